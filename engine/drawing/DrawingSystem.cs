@@ -1,0 +1,31 @@
+namespace Kestro.Engine.Drawing;
+
+/// <summary>What there is to draw: the enabled cameras in drawing order, the renderers and the lights.</summary>
+public sealed class DrawingSystem
+{
+    private readonly Runtime runtime;
+    private readonly List<Camera> cameras = [];
+
+    internal DrawingSystem(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Enabled cameras by depth, then by creation order.</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    public HashSet<MeshRenderer> Renderers { get; } = [];
+    public HashSet<Light> Lights { get; } = [];
+
+    internal void AddCamera(Camera c)
+    {
+        cameras.Add(c);
+        Sort();
+    }
+
+    internal void RemoveCamera(Camera c) => cameras.Remove(c);
+
+    /// <summary>Called when a camera's depth changes, which the scene roots do while they fade.</summary>
+    public void Sort()
+    {
+        cameras.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
+        _ = runtime;
+    }
+}

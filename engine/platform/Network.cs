@@ -1,0 +1,63 @@
+using System.Net;
+
+namespace Kestro.Engine.Platform;
+
+public sealed record WebResponse(int Status, byte[] Body, string? Error)
+{
+    public bool Ok => Error is null && Status is >= 200 and < 300;
+
+    public string Text => System.Text.Encoding.UTF8.GetString(Body);
+}
+
+/// <summary>The network as the rules see it: a reachability answer and plain HTTP requests.</summary>
+public interface INetwork
+{
+    bool IsReachable { get; }
+
+    Task<WebResponse> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel = default);
+}
+
+/// <summary>Real HTTP through the standard client.</summary>
+public sealed class HttpNetwork : INetwork, IDisposable
+{
+    private readonly HttpClient client = new(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All });
+
+    public bool IsReachable { get; set; } = true;
+
+    public async Task<WebResponse> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel)
+    {
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        limit.CancelAfter(timeout);
+        try
+        {
+            using var response = await client.SendAsync(request, limit.Token).ConfigureAwait(false);
+            var body = await response.Content.ReadAsByteArrayAsync(limit.Token).ConfigureAwait(false);
+            return new WebResponse(
+                (int)response.StatusCode,
+                body,
+                response.IsSuccessStatusCode ? null : response.ReasonPhrase ?? "HTTP error"
+            );
+        }
+        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+        {
+            return new WebResponse(0, [], "timed out");
+        }
+        catch (HttpRequestException e)
+        {
+            return new WebResponse(0, [], e.Message);
+        }
+    }
+
+    public void Dispose() => client.Dispose();
+}
+
+/// <summary>No network at all: unreachable, and every request fails at once.</summary>
+public sealed class NoNetwork : INetwork
+{
+    public static readonly NoNetwork Instance = new();
+
+    public bool IsReachable => false;
+
+    public Task<WebResponse> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel) =>
+        Task.FromResult(new WebResponse(0, [], "no network"));
+}

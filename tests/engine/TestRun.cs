@@ -1,0 +1,51 @@
+using Kestro.Engine.Input;
+using Kestro.Engine.Platform;
+
+namespace Kestro.Engine.Tests;
+
+/// <summary>A run with an empty scene and a throwaway data folder, that fails the test on any fault.</summary>
+public sealed class TestRun : IDisposable
+{
+    public TestRun(int seed = 1, ContentCatalog? content = null)
+    {
+        Folder = Directory.CreateTempSubdirectory("kestro-test-").FullName;
+        Runtime = new Runtime(
+            new RuntimePorts
+            {
+                DataFolder = Folder,
+                Seed = seed,
+                Content = content ?? new ContentCatalog(),
+                Settings = new MemorySettingsStore(),
+            }
+        );
+        Scene = Runtime.Scenes.CreateEmpty("Test");
+    }
+
+    public string Folder { get; }
+    public Runtime Runtime { get; }
+    public Scene Scene { get; }
+
+    public SceneObject Create(string name = "Object") => Scene.CreateRoot(name);
+
+    public void Step(int frames = 1, params InputEvent[] input)
+    {
+        for (var i = 0; i < frames; i++)
+            Runtime.Step(GameTime.FixedStep, i == 0 ? input : null);
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / GameTime.FixedStep));
+
+    public void AssertNoFaults() => Assert.True(Runtime.Faults.Count == 0, string.Join("\n", Runtime.Faults));
+
+    public void Dispose()
+    {
+        var faults = Runtime.Faults.ToList();
+        Runtime.Dispose();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException) { }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
