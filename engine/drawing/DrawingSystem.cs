@@ -14,6 +14,9 @@ public sealed class DrawingSystem
     public HashSet<MeshRenderer> Renderers { get; } = [];
     public HashSet<Light> Lights { get; } = [];
 
+    /// <summary>The canvases to draw; each registers itself while enabled.</summary>
+    public List<ICanvasDrawing> Canvases { get; } = [];
+
     internal void AddCamera(Camera c)
     {
         cameras.Add(c);
