@@ -38,6 +38,7 @@ public sealed partial class Runtime : IDisposable
         CosmeticRandom = new Random(unchecked(ports.Seed * 7919 + 17));
         Settings = ports.Settings ?? new JsonSettingsStore(Path.Combine(ports.DataFolder, "settings.json"), Log.Warning);
         Resources = new Resources(this);
+        Web = new WebRequests(this);
         CreateSystems();
     }
 
@@ -54,6 +55,7 @@ public sealed partial class Runtime : IDisposable
     public InputState Input { get; }
     public ISettingsStore Settings { get; }
     public Resources Resources { get; }
+    public WebRequests Web { get; }
 
     /// <summary>Game time for streams: stands still while the time scale is 0.</summary>
     public GameClock GameClock { get; }

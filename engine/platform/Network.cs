@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Kestro.Engine.Platform;
 
-public sealed record WebResponse(int Status, byte[] Body, string? Error)
+public sealed record WebAnswer(int Status, byte[] Body, string? Error)
 {
     public bool Ok => Error is null && Status is >= 200 and < 300;
 
@@ -14,7 +14,7 @@ public interface INetwork
 {
     bool IsReachable { get; }
 
-    Task<WebResponse> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel = default);
+    Task<WebAnswer> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel = default);
 }
 
 /// <summary>Real HTTP through the standard client.</summary>
@@ -24,7 +24,7 @@ public sealed class HttpNetwork : INetwork, IDisposable
 
     public bool IsReachable { get; set; } = true;
 
-    public async Task<WebResponse> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel)
+    public async Task<WebAnswer> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         limit.CancelAfter(timeout);
@@ -32,7 +32,7 @@ public sealed class HttpNetwork : INetwork, IDisposable
         {
             using var response = await client.SendAsync(request, limit.Token).ConfigureAwait(false);
             var body = await response.Content.ReadAsByteArrayAsync(limit.Token).ConfigureAwait(false);
-            return new WebResponse(
+            return new WebAnswer(
                 (int)response.StatusCode,
                 body,
                 response.IsSuccessStatusCode ? null : response.ReasonPhrase ?? "HTTP error"
@@ -40,11 +40,11 @@ public sealed class HttpNetwork : INetwork, IDisposable
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
-            return new WebResponse(0, [], "timed out");
+            return new WebAnswer(0, [], "timed out");
         }
         catch (HttpRequestException e)
         {
-            return new WebResponse(0, [], e.Message);
+            return new WebAnswer(0, [], e.Message);
         }
     }
 
@@ -58,6 +58,6 @@ public sealed class NoNetwork : INetwork
 
     public bool IsReachable => false;
 
-    public Task<WebResponse> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel) =>
-        Task.FromResult(new WebResponse(0, [], "no network"));
+    public Task<WebAnswer> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel) =>
+        Task.FromResult(new WebAnswer(0, [], "no network"));
 }

@@ -1,0 +1,37 @@
+using R3;
+
+namespace Kestro.Engine.Reactive;
+
+/// <summary>The steps of a component's life as streams, each ending with the component.</summary>
+public static class ComponentStreams
+{
+    /// <summary>Fires once when the component is destroyed (at once if it already is).</summary>
+    public static Observable<Unit> OnDestroyedAsObservable(this Component component)
+    {
+        if (component.IsDestroyed)
+            return Observable.Return(Unit.Default);
+        var destroyed = new Subject<Unit>();
+        component.Bind(
+            Disposable.Create(() =>
+            {
+                destroyed.OnNext(Unit.Default);
+                destroyed.OnCompleted();
+            })
+        );
+        return destroyed;
+    }
+
+    /// <summary>Every frame while the component is active and enabled, at the frame step.</summary>
+    public static Observable<Unit> FrameAsObservable(this Component component) =>
+        Observable
+            .EveryUpdate(component.Runtime.Frames)
+            .Where(component, static (_, c) => c.IsActiveAndEnabled)
+            .TakeUntil(component.OnDestroyedAsObservable());
+
+    /// <summary>Every physics step while the component is active and enabled, after the step's contacts.</summary>
+    public static Observable<Unit> PhysicsStepAsObservable(this Component component) =>
+        Observable
+            .EveryUpdate(component.Runtime.PhysicsFrames)
+            .Where(component, static (_, c) => c.IsActiveAndEnabled)
+            .TakeUntil(component.OnDestroyedAsObservable());
+}
