@@ -69,6 +69,9 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Ticks once per physics step, after the step's contacts.</summary>
     public StepFrames PhysicsFrames { get; } = new();
 
+    /// <summary>Ticks once per frame at its very end, after everything else has run.</summary>
+    public StepFrames EndOfFrames { get; } = new();
+
     /// <summary>The rules' random source.</summary>
     public Random Random { get; }
 
@@ -108,6 +111,7 @@ public sealed partial class Runtime : IDisposable
         Run(Dispatch.LateFrame, "late frame", static c => c.OnLateFrame());
         Run(Dispatch.EndOfFrame, "end of frame", static c => c.OnEndOfFrame());
         Routines.Step(endOfFrame: true);
+        EndOfFrames.Tick(OnStreamFault);
         StepEndOfFrameSystems();
         RunDestruction();
     }

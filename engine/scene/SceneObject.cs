@@ -280,6 +280,17 @@ public sealed partial class SceneObject
         }
     }
 
+    private List<Action>? whenDestroyed;
+
+    /// <summary>Runs once when this object is destroyed, after its components' destruction steps.</summary>
+    public void WhenDestroyed(Action action)
+    {
+        if (IsDestroyed)
+            action();
+        else
+            (whenDestroyed ??= []).Add(action);
+    }
+
     internal void DestroyTree()
     {
         if (IsDestroyed)
@@ -291,6 +302,10 @@ public sealed partial class SceneObject
             c.DestroyNow(wasActive);
         IsDestroyed = true;
         Detach();
+        if (whenDestroyed is not null)
+            foreach (var action in whenDestroyed)
+                Runtime.CurrentOrNull?.Guard(action, Path + " (destroyed)", static a => a());
+        whenDestroyed = null;
     }
 
     private void Detach()
