@@ -10,7 +10,9 @@ public sealed class SystemWallClock : IWallClock
 {
     public static readonly SystemWallClock Instance = new();
 
+#pragma warning disable RS0030 // the one place that reads the computer's clock
     public DateTimeOffset Now => DateTimeOffset.Now;
+#pragma warning restore RS0030
 }
 
 /// <summary>A wall clock that tests move by hand.</summary>

@@ -30,8 +30,5 @@ public static class ObjectStreams
     public static Observable<Unit> PhysicsStepAsObservable(this SceneObject target) => Every(target, Runtime.Current.PhysicsFrames);
 
     private static Observable<Unit> Every(SceneObject target, FrameProvider frames) =>
-        Observable
-            .EveryUpdate(frames)
-            .TakeUntil(target.OnDestroyedAsObservable())
-            .Where(target, static (_, o) => o.ActiveInHierarchy);
+        Observable.EveryUpdate(frames).TakeUntil(target.OnDestroyedAsObservable()).Where(target, static (_, o) => o.ActiveInHierarchy);
 }
