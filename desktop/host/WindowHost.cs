@@ -63,6 +63,8 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
         run.Step(GameTime.FixedStep, input);
         if (withInput)
             pending.Clear();
+        if (options.LogInput)
+            LogWhatTheRulesSaw();
         if (sound is not null)
             sound.Queue(run.Audio.FrameMix);
         if (options.Frames is { } limit && ++frames >= limit)
@@ -136,6 +138,19 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             run.Log.Error($"screenshot: cannot write {path}: {e.Message}");
+        }
+    }
+
+    // The button as the rules saw it this frame: a press and release within one frame show over two frames.
+    private void LogWhatTheRulesSaw()
+    {
+        var input = run.Input;
+        if (input.PointerPressed || input.PointerReleased)
+        {
+            var what = input.PointerPressed ? "pressed" : "released";
+            run.Log.Info(
+                string.Create(CultureInfo.InvariantCulture, $"seen: {what} {input.PointerPosition.X:0.0} {input.PointerPosition.Y:0.0}")
+            );
         }
     }
 
