@@ -150,6 +150,16 @@ sleep 0.2
 xdotool mousemove --window "$window" 300 100 mousedown 1 sleep 0.05 mouseup 1
 expect resized-corner 300 100 >>"$work/expected"
 sleep 0.2
+# The back key and typed text.
+xdotool key --window "$window" Escape
+xdotool type --window "$window" --delay 30 'k2'
+sleep 0.2
+# Out of sight and back: the game pauses and resumes.
+xdotool windowunmap --sync "$window"
+sleep 0.3
+xdotool windowmap --sync "$window"
+xdotool windowfocus "$window" 2>/dev/null
+sleep 0.3
 # The close button.
 python3 scripts/x11-close.py "$window"
 closed=no
@@ -190,6 +200,10 @@ seen=$(awk '$3 == "seen:" {
     if ($4 != want || (want == "released" && $1 <= at)) bad = 1
     at = $1; n++ } END { print (bad ? "out of order" : n / 2 " clicks") }' "$log")
 check "the rules see every press and release, each in a frame of its own ($seen)" test "$seen" = "5 clicks"
+keys=$(awk '$3 == "input:" && $4 ~ /^(KeyDown|KeyUp|Text)$/ { printf "%s%s:%s", sep, $4, $5; sep = " " }' "$log")
+check "Escape and typed text arrive ($keys)" test "$keys" = "KeyDown:Escape KeyUp:Escape Text:k Text:2"
+check "out of sight the game pauses, and resumes when shown" \
+  bash -c "grep -A1 'window: minimised, paused' '$log' | grep -q 'window: restored'"
 moves=$(awk '$3 == "input:" && $4 == "PointerMove" && $5 > 150 && $6 < 800' "$log" | wc -l)
 check "the drag's moves arrive between press and release ($moves moves)" test "$moves" -ge 5
 check "the game logged no error" bash -c "! grep -q ' error ' '$log'"

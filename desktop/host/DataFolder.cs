@@ -21,7 +21,7 @@ public static class DataFolder
             return Path.GetFullPath(requested);
         if (!linux)
             return Path.Combine(localAppData, Name);
-        // The base directory spec says a relative value is to be ignored.
+        // XDG asks that a relative value be ignored.
         var root =
             !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome) ? xdgDataHome : Path.Combine(home, ".local", "share");
         return Path.Combine(root, Name);

@@ -93,10 +93,13 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
                     box = Letterbox.Fit(e.window.data1, e.window.data2, run.ScreenWidth, run.ScreenHeight);
                     run.Log.Info($"window: {e.window.data1}x{e.window.data2}");
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                // A window out of sight is a phone app in the background.
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                     SetMinimised(true);
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                     SetMinimised(false);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
