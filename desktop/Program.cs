@@ -1,10 +1,67 @@
+using Kestro.Desktop.Demo;
+using Kestro.Desktop.Host;
+using Kestro.Engine;
+using SDL;
+using static SDL.SDL3;
+
 namespace Kestro.Desktop;
 
 public static class Program
 {
+    public const string Title = "Kestro";
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("the window is not built yet");
-        return args.Length >= 0 ? 1 : 0;
+        var (options, error) = HostOptions.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Kestro: {error}");
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 64;
+        }
+
+        var folder = DataFolder.Choose(options.DataFolder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Kestro cannot use its data folder {folder}: {e.Message}");
+            return 3;
+        }
+
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        {
+            Console.Error.WriteLine($"Kestro needs a display: {SDL_GetError()}");
+            return 2;
+        }
+        try
+        {
+            return Play(options, folder);
+        }
+        catch (SdlException e)
+        {
+            Console.Error.WriteLine($"Kestro {e.Message}");
+            return 2;
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static int Play(HostOptions options, string folder)
+    {
+        using var log = new FileLogSink(Path.Combine(folder, GameStart.LogFileName));
+        var seed = options.Seed ?? Random.Shared.Next();
+        using var run = GameStart.CreateRun(folder, seed, DemoScene.Register(new ContentCatalog()), log);
+        using var window = SdlWindow.Open(Title, run.ScreenWidth, run.ScreenHeight);
+        using var drawer = FrameDrawers.Create(window.Gl, run.ScreenWidth, run.ScreenHeight);
+        using var sound = SdlSound.Open(run.Log);
+        run.Audio.MixEnabled = sound is not null;
+        new WindowHost(run, window, drawer, sound, options).Run();
+        run.Log.Info($"quit after {run.Time.FrameCount} frames");
+        return 0;
     }
 }

@@ -1,0 +1,101 @@
+using System.Text;
+using Kestro.Engine;
+
+namespace Kestro.Desktop.Host;
+
+/// <summary>
+/// Appends each log line to a file and flushes it at once, so a crash loses nothing. Past its size limit the file
+/// moves aside to one ".1" copy and a fresh file begins, so the log never holds more than twice the limit.
+/// </summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    public const long DefaultLimit = 1 << 20;
+
+    private readonly object gate = new();
+    private readonly string path;
+    private readonly long limit;
+    private FileStream? stream;
+    private bool broken;
+
+    public FileLogSink(string path, long limit = DefaultLimit)
+    {
+        this.path = path;
+        this.limit = limit;
+        Open();
+    }
+
+    public string FilePath => path;
+
+    public void Write(LogLine line) => WriteText($"{line.Frame, 7} {Label(line.Level)} {line.Text}");
+
+    /// <summary>A line from the host itself, outside any frame.</summary>
+    public void WriteText(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text + "\n");
+        lock (gate)
+        {
+            if (stream is null)
+                return;
+            try
+            {
+                if (stream.Length > 0 && stream.Length + bytes.Length > limit)
+                    RollOver();
+                stream.Write(bytes);
+                stream.Flush();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Fail(e);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            stream?.Dispose();
+            stream = null;
+        }
+    }
+
+    private static string Label(LogLevel level) =>
+        level switch
+        {
+            LogLevel.Warning => "warning",
+            LogLevel.Error => "error",
+            _ => "info",
+        };
+
+    private void RollOver()
+    {
+        stream!.Dispose();
+        stream = null;
+        File.Move(path, path + ".1", overwrite: true);
+        Open();
+    }
+
+    private void Open()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(e);
+        }
+    }
+
+    // A log that cannot be written must not stop the game: say so once and go on without it.
+    private void Fail(Exception e)
+    {
+        stream?.Dispose();
+        stream = null;
+        if (broken)
+            return;
+        broken = true;
+        Console.Error.WriteLine($"Kestro cannot write its log {path}: {e.Message}");
+    }
+}

@@ -1,0 +1,9 @@
+using Silk.NET.OpenGL;
+
+namespace Kestro.Desktop.Host;
+
+/// <summary>The one place that picks the window's renderer.</summary>
+public static class FrameDrawers
+{
+    public static IFrameDrawer Create(GL gl, int logicalWidth, int logicalHeight) => new StandInDrawer(gl, logicalWidth, logicalHeight);
+}

@@ -1,0 +1,29 @@
+using Kestro.Engine;
+
+namespace Kestro.Desktop.Host;
+
+/// <summary>Makes the run the window shows: its ports, its log file, and its first scene.</summary>
+public static class GameStart
+{
+    public const string LogFileName = "kestro.log";
+
+    public static Runtime CreateRun(string dataFolder, int seed, ContentCatalog content, ILogSink sink)
+    {
+        var run = new Runtime(
+            new RuntimePorts
+            {
+                DataFolder = dataFolder,
+                Seed = seed,
+                Content = content,
+                LogSink = sink,
+            }
+        );
+        run.Log.Info($"start: seed {seed}, data {dataFolder}");
+        if (content.SceneNames.Count == 0)
+            run.Log.Error("start: the content has no scene");
+        else
+            using (run.Enter())
+                run.Scenes.LoadNow(content.SceneNames[0]);
+        return run;
+    }
+}

@@ -1,0 +1,13 @@
+using Kestro.Engine;
+
+namespace Kestro.Desktop.Host;
+
+/// <summary>What the window needs from a renderer: a picture of the run, and that picture's pixels back.</summary>
+public interface IFrameDrawer : IDisposable
+{
+    /// <summary>Draws the run into the letterboxed area of the window's framebuffer.</summary>
+    void Draw(Runtime run, int drawableWidth, int drawableHeight);
+
+    /// <summary>The framebuffer's pixels as RGBA, top row first.</summary>
+    byte[] ReadPixels(int width, int height);
+}

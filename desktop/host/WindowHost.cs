@@ -1,0 +1,167 @@
+using System.Globalization;
+using Kestro.Engine;
+using Kestro.Engine.Input;
+using SDL;
+using static SDL.SDL3;
+
+namespace Kestro.Desktop.Host;
+
+/// <summary>
+/// The window's loop: gathers every event in order, steps the run in fixed frames of 1/60 s, draws, and feeds the
+/// sound device. Minimising pauses the run; the close button quits.
+/// </summary>
+public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawer drawer, SdlSound? sound, HostOptions options)
+{
+    /// <summary>A late window catches up this many frames at most and gives up the rest.</summary>
+    public const int MaxFramesAtOnce = 4;
+
+    private readonly List<InputEvent> pending = [];
+    private readonly FramePacer pacer = new(GameTime.FixedStep, MaxFramesAtOnce);
+    private bool quit;
+    private bool minimised;
+    private int frames;
+
+    public void Run()
+    {
+        window.StartTextInput();
+        var last = SDL_GetPerformanceCounter();
+        var frequency = (double)SDL_GetPerformanceFrequency();
+        while (!quit)
+        {
+            PollEvents();
+            if (quit)
+                break;
+            var now = SDL_GetPerformanceCounter();
+            var elapsed = (now - last) / frequency;
+            last = now;
+            if (minimised)
+            {
+                SDL_WaitEventTimeout(null, 100);
+                continue;
+            }
+            var due = pacer.Advance(elapsed);
+            if (due == 0)
+            {
+                SleepUntilDue();
+                continue;
+            }
+            for (var i = 0; i < due && !quit; i++)
+                StepOnce(i == 0);
+            DrawFrame();
+            window.Swap();
+        }
+        if (options.Screenshot is { } path)
+            WriteScreenshot(path);
+    }
+
+    private void StepOnce(bool withInput)
+    {
+        var input = withInput && pending.Count > 0 ? pending : null;
+        if (input is not null && options.LogInput)
+            foreach (var e in input)
+                run.Log.Info(Describe(e));
+        run.Step(GameTime.FixedStep, input);
+        if (withInput)
+            pending.Clear();
+        if (options.LogInput)
+            LogWhatTheRulesSaw();
+        if (sound is not null)
+            sound.Queue(run.Audio.FrameMix);
+        if (options.Frames is { } limit && ++frames >= limit)
+            quit = true;
+    }
+
+    private void DrawFrame()
+    {
+        var (width, height) = window.PixelSize;
+        drawer.Draw(run, width, height);
+    }
+
+    private void PollEvents()
+    {
+        var (width, height) = window.Size;
+        var box = Letterbox.Fit(width, height, run.ScreenWidth, run.ScreenHeight);
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    quit = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                    box = Letterbox.Fit(e.window.data1, e.window.data2, run.ScreenWidth, run.ScreenHeight);
+                    run.Log.Info($"window: {e.window.data1}x{e.window.data2}");
+                    break;
+                // A window out of sight is a phone app in the background.
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                    SetMinimised(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                    SetMinimised(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    run.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                default:
+                    SdlInput.Translate(e, box, run.ScreenWidth, run.ScreenHeight, pending);
+                    break;
+            }
+        }
+    }
+
+    private void SetMinimised(bool value)
+    {
+        if (minimised == value)
+            return;
+        minimised = value;
+        run.Log.Info(value ? "window: minimised, paused" : "window: restored");
+        run.SetPaused(value);
+        pacer.Reset();
+    }
+
+    private void SleepUntilDue()
+    {
+        var wait = pacer.SecondsUntilNextFrame;
+        if (wait > 0)
+            SDL_DelayNS((ulong)(wait * 1e9));
+    }
+
+    private void WriteScreenshot(string path)
+    {
+        try
+        {
+            var (width, height) = window.PixelSize;
+            DrawFrame();
+            Screenshot.WritePng(path, drawer.ReadPixels(width, height), width, height);
+            run.Log.Info($"screenshot: {path} ({width}x{height})");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            run.Log.Error($"screenshot: cannot write {path}: {e.Message}");
+        }
+    }
+
+    // The button as the rules saw it this frame: a press and release within one frame show over two frames.
+    private void LogWhatTheRulesSaw()
+    {
+        var input = run.Input;
+        if (input.PointerPressed || input.PointerReleased)
+        {
+            var what = input.PointerPressed ? "pressed" : "released";
+            run.Log.Info(
+                string.Create(CultureInfo.InvariantCulture, $"seen: {what} {input.PointerPosition.X:0.0} {input.PointerPosition.Y:0.0}")
+            );
+        }
+    }
+
+    private static string Describe(InputEvent e) =>
+        e.Kind switch
+        {
+            InputEventKind.KeyDown or InputEventKind.KeyUp => $"input: {e.Kind} {e.Key}",
+            InputEventKind.Text => $"input: {e.Kind} {e.Text}",
+            _ => string.Create(CultureInfo.InvariantCulture, $"input: {e.Kind} {e.Position.X:0.0} {e.Position.Y:0.0}"),
+        };
+}

@@ -1,0 +1,249 @@
+#!/usr/bin/env bash
+# Plays the real window on a virtual screen of its own: clicks, drags, a click shorter than a frame, a resize and
+# the close button, and checks that each arrives where it was aimed. Also checks the starts that must not fail
+# loudly: no display, no sound device, damaged settings. One line per check; non-zero exit on any failure.
+set -uo pipefail
+cd "$(dirname "$0")/.."
+here=$(pwd)
+
+if [ "$(uname -s)" != Linux ]; then
+  echo "skip  the window test runs on Linux only"
+  exit 0
+fi
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 LC_ALL=C.UTF-8
+# Software GL spends more time trimming the heap than drawing without this.
+export MALLOC_TRIM_THRESHOLD_=1073741824
+
+failures=0
+pass() { echo "ok    $*"; }
+fail() {
+  echo "FAIL  $*"
+  failures=$((failures + 1))
+}
+check() { # check NAME COMMAND...
+  local name=$1
+  shift
+  if "$@"; then pass "$name"; else fail "$name"; fi
+}
+
+# --- what the test needs -------------------------------------------------------------------------------------------
+
+missing=()
+command -v Xvfb >/dev/null || missing+=(xvfb)
+command -v xdotool >/dev/null || missing+=(xdotool)
+command -v xauth >/dev/null || missing+=(xauth)
+command -v python3 >/dev/null || missing+=(python3)
+for lib in libGL.so.1:libgl1 libGLX_mesa.so.0:libglx-mesa0 dri/swrast_dri.so:libgl1-mesa-dri; do
+  ldconfig -p | grep -q "${lib%%:*}" || [ -e "/usr/lib/x86_64-linux-gnu/${lib%%:*}" ] || missing+=("${lib##*:}")
+done
+if [ ${#missing[@]} -gt 0 ]; then
+  echo "..    installing ${missing[*]}"
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null || {
+    echo "FAIL  cannot install ${missing[*]}"
+    exit 1
+  }
+fi
+
+dotnet build desktop -c Release -warnaserror -nologo -v quiet >/dev/null || {
+  echo "FAIL  the desktop build does not build"
+  exit 1
+}
+game="$here/desktop/bin/Release/net10.0/$(dotnet --info | awk '/RID:/ {print $2; exit}')/Kestro"
+[ -x "$game" ] || game=$(find "$here/desktop/bin/Release" -name Kestro -type f -perm -u+x | head -n 1)
+
+work=$(mktemp -d -t kestro-window-XXXXXX)
+xvfb_pid=""
+game_pid=""
+cleanup() {
+  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null
+  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null
+  [ -n "${KEEP:-}" ] || rm -rf "$work"
+}
+trap cleanup EXIT
+
+# --- a virtual screen on a free display number ---------------------------------------------------------------------
+
+screen_width=1024
+screen_height=1200
+for n in $(seq 71 140); do
+  [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ] && continue
+  Xvfb ":$n" -screen 0 "${screen_width}x${screen_height}x24" -nolisten tcp >"$work/xvfb.log" 2>&1 &
+  xvfb_pid=$!
+  for _ in $(seq 50); do
+    [ -e "/tmp/.X11-unix/X$n" ] && break
+    kill -0 "$xvfb_pid" 2>/dev/null || break
+    sleep 0.1
+  done
+  if [ -e "/tmp/.X11-unix/X$n" ] && kill -0 "$xvfb_pid" 2>/dev/null; then
+    export DISPLAY=":$n"
+    break
+  fi
+  kill "$xvfb_pid" 2>/dev/null
+  xvfb_pid=""
+done
+if [ -z "$xvfb_pid" ]; then
+  echo "FAIL  cannot start a virtual screen"
+  exit 1
+fi
+
+# --- playing the window --------------------------------------------------------------------------------------------
+
+data="$work/play"
+"$game" --data "$data" --seed 7 --log-input --screenshot "$work/shot.png" >"$work/play.out" 2>&1 &
+game_pid=$!
+
+window=$(timeout 20 xdotool search --sync --name '^Kestro$' 2>/dev/null | head -n 1)
+if [ -z "$window" ]; then
+  fail "the window opens, titled Kestro"
+  echo "$failures check(s) failed"
+  exit 1
+fi
+pass "the window opens, titled Kestro"
+xdotool windowfocus --sync "$window" 2>/dev/null || xdotool windowfocus "$window"
+sleep 0.5
+
+size() { xdotool getwindowgeometry "$window" | awk '/Geometry:/ {sub("x", " ", $2); print $2}'; }
+read -r width height < <(size)
+check "the window keeps the screen's shape (${width}x${height})" \
+  awk -v w="$width" -v h="$height" 'BEGIN { exit !(h <= '"$screen_height"' && (w / h - 640 / 1136) ^ 2 < 0.0001) }'
+
+# Where a window point lands on the logical 640x1136 screen, origin bottom-left, for the window's size now.
+expect() { # expect NAME X Y -> "NAME X Y LX LY"
+  awk -v n="$1" -v x="$2" -v y="$3" -v w="$width" -v h="$height" 'BEGIN {
+    s = w / 640 < h / 1136 ? w / 640 : h / 1136
+    ox = (w - 640 * s) / 2; oy = (h - 1136 * s) / 2
+    printf "%s %d %d %.1f %.1f\n", n, x, y, (x - ox) / s, 1136 - (y - oy) / s }'
+}
+: >"$work/expected"
+
+# A click held for a moment.
+xdotool mousemove --window "$window" 100 200 mousedown 1 sleep 0.1 mouseup 1
+expect click 100 200 >>"$work/expected"
+sleep 0.2
+# A drag: press, move in steps, release.
+xdotool mousemove --window "$window" 200 300 mousedown 1
+expect drag-from 200 300 >>"$work/expected"
+for step in 1 2 3 4 5; do
+  xdotool mousemove --window "$window" $((200 + step * 40)) $((300 + step * 60))
+  sleep 0.02
+done
+xdotool mouseup 1
+expect drag-to 400 600 >>"$work/expected"
+sleep 0.2
+# A click shorter than one frame: press and release with nothing in between.
+xdotool mousemove --window "$window" 300 900 mousedown 1 mouseup 1
+expect quick-click 300 900 >>"$work/expected"
+sleep 0.2
+# Resize to a wide window: the picture sits between bars, and the pointer must still land where it points.
+xdotool windowsize "$window" 900 700
+for _ in $(seq 20); do
+  read -r width height < <(size)
+  [ "$width" = 900 ] && break
+  sleep 0.1
+done
+sleep 0.3
+check "the window resizes (${width}x${height})" test "$width" = 900 -a "$height" = 700
+xdotool mousemove --window "$window" 450 350 mousedown 1 mouseup 1
+expect resized-centre 450 350 >>"$work/expected"
+sleep 0.2
+xdotool mousemove --window "$window" 300 100 mousedown 1 sleep 0.05 mouseup 1
+expect resized-corner 300 100 >>"$work/expected"
+sleep 0.2
+# The back key and typed text.
+xdotool key --window "$window" Escape
+xdotool type --window "$window" --delay 30 'k2'
+sleep 0.2
+# Out of sight and back: the game pauses and resumes.
+xdotool windowunmap --sync "$window"
+sleep 0.3
+xdotool windowmap --sync "$window"
+xdotool windowfocus "$window" 2>/dev/null
+sleep 0.3
+# The close button.
+python3 scripts/x11-close.py "$window"
+closed=no
+for _ in $(seq 100); do
+  if ! kill -0 "$game_pid" 2>/dev/null; then
+    closed=yes
+    break
+  fi
+  sleep 0.1
+done
+if [ $closed = yes ]; then
+  wait "$game_pid"
+  code=$?
+  game_pid=""
+  check "the close button quits the game (exit $code)" test "$code" = 0
+else
+  fail "the close button quits the game"
+fi
+
+# Every press and release arrived, in order, at the logical point it was aimed at (within 2 logical pixels).
+log="$data/kestro.log"
+awk '$3 == "input:" && ($4 == "PointerDown" || $4 == "PointerUp") { print $4, $5, $6 }' "$log" >"$work/arrived"
+while read -r name x y lx ly; do
+  kinds="PointerDown PointerUp"
+  case $name in drag-from) kinds=PointerDown ;; drag-to) kinds=PointerUp ;; esac
+  for kind in $kinds; do
+    line=$(head -n 1 "$work/arrived")
+    sed -i 1d "$work/arrived"
+    check "$name $kind at window $x,$y reaches logical $lx,$ly (got ${line#* })" \
+      awk -v l="$line" -v k="$kind" -v ex="$lx" -v ey="$ly" \
+      'BEGIN { split(l, f, " "); exit !(f[1] == k && (f[2] - ex) ^ 2 <= 4 && (f[3] - ey) ^ 2 <= 4) }'
+  done
+done <"$work/expected"
+check "no press or release arrived that was not made" test ! -s "$work/arrived"
+# The rules see each press and release, the quick click's too, in frames of their own.
+seen=$(awk '$3 == "seen:" {
+    want = n % 2 ? "released" : "pressed"
+    if ($4 != want || (want == "released" && $1 <= at)) bad = 1
+    at = $1; n++ } END { print (bad ? "out of order" : n / 2 " clicks") }' "$log")
+check "the rules see every press and release, each in a frame of its own ($seen)" test "$seen" = "5 clicks"
+keys=$(awk '$3 == "input:" && $4 ~ /^(KeyDown|KeyUp|Text)$/ { printf "%s%s:%s", sep, $4, $5; sep = " " }' "$log")
+check "Escape and typed text arrive ($keys)" test "$keys" = "KeyDown:Escape KeyUp:Escape Text:k Text:2"
+check "out of sight the game pauses, and resumes when shown" \
+  bash -c "grep -A1 'window: minimised, paused' '$log' | grep -q 'window: restored'"
+moves=$(awk '$3 == "input:" && $4 == "PointerMove" && $5 > 150 && $6 < 800' "$log" | wc -l)
+check "the drag's moves arrive between press and release ($moves moves)" test "$moves" -ge 5
+check "the game logged no error" bash -c "! grep -q ' error ' '$log'"
+
+if [ -s "$work/shot.png" ]; then
+  read -r shot_width shot_height colours < <(python3 scripts/png-colours.py "$work/shot.png")
+  check "the screenshot (${shot_width}x${shot_height}) is not blank ($colours colours)" test "${colours:-0}" -gt 1
+else
+  fail "the screenshot is written"
+fi
+
+# --- starts that must not fail loudly ------------------------------------------------------------------------------
+
+env -u DISPLAY -u WAYLAND_DISPLAY "$game" --data "$work/nodisplay" >"$work/nodisplay.out" 2>"$work/nodisplay.err"
+code=$?
+lines=$(wc -l <"$work/nodisplay.err")
+check "with no display: exit $code and one line: $(head -n 1 "$work/nodisplay.err")" \
+  test "$code" -ne 0 -a "$lines" -eq 1 -a -n "$(grep '^Kestro needs a display' "$work/nodisplay.err")"
+
+SDL_AUDIO_DRIVER=nosuchdriver "$game" --data "$work/nosound" --frames 20 >/dev/null 2>&1
+code=$?
+check "with a sound driver that fails: exit $code, a log line, a game that runs" \
+  test "$code" = 0 -a -n "$(grep 'warning sound: .*silent' "$work/nosound/kestro.log")" \
+  -a -n "$(grep 'quit after 20 frames' "$work/nosound/kestro.log")"
+
+SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$work/sound.raw" "$game" --data "$work/sound" --frames 30 >/dev/null 2>&1
+code=$?
+bytes=$(stat -c %s "$work/sound.raw" 2>/dev/null || echo 0)
+check "with a sound device: exit $code, the mix reaches it ($bytes bytes)" test "$code" = 0 -a "$bytes" -gt 0
+
+mkdir -p "$work/damaged"
+printf '{"music": 1, "sou' >"$work/damaged/settings.json"
+"$game" --data "$work/damaged" --frames 20 >/dev/null 2>&1
+code=$?
+check "with damaged settings: exit $code, the file set aside, the game runs" \
+  test "$code" = 0 -a -e "$work/damaged/settings.json.damaged" \
+  -a -n "$(grep 'quit after 20 frames' "$work/damaged/kestro.log")"
+
+if [ $failures -gt 0 ]; then
+  echo "$failures window check(s) failed"
+  exit 1
+fi
+echo "all window checks hold"
