@@ -17,6 +17,7 @@ public sealed partial class Runtime : IDisposable
 
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<Fault> faults = [];
+    private readonly Action<Exception> onStreamFault;
     private long componentOrder;
     private bool disposed;
 
@@ -27,6 +28,7 @@ public sealed partial class Runtime : IDisposable
         Ports = ports;
         Directory.CreateDirectory(ports.DataFolder);
         current = this;
+        onStreamFault = OnStreamFault;
         Log = new Log(this) { Sink = ports.LogSink };
         Content = ports.Content;
         Scenes = new SceneSystem(this);
@@ -102,16 +104,16 @@ public sealed partial class Runtime : IDisposable
         for (var steps = Time.TakePhysicsSteps(); steps > 0; steps--)
             RunPhysicsStep();
         Run(Dispatch.Frame, "frame", static c => c.OnFrame());
-        Frames.Tick(OnStreamFault);
+        Frames.Tick(onStreamFault);
         Routines.Step(endOfFrame: false);
-        GameClock.Fire(OnStreamFault);
-        RealClock.Fire(OnStreamFault);
+        GameClock.Fire(onStreamFault);
+        RealClock.Fire(onStreamFault);
         StepTimersAndTweens();
         StepAnimation();
         Run(Dispatch.LateFrame, "late frame", static c => c.OnLateFrame());
         Run(Dispatch.EndOfFrame, "end of frame", static c => c.OnEndOfFrame());
         Routines.Step(endOfFrame: true);
-        EndOfFrames.Tick(OnStreamFault);
+        EndOfFrames.Tick(onStreamFault);
         StepEndOfFrameSystems();
         RunDestruction();
     }
@@ -232,7 +234,7 @@ public sealed partial class Runtime : IDisposable
             Run(Dispatch.PhysicsStep, "physics step", static c => c.OnPhysicsStep());
             StepPhysics(GameTime.FixedStep);
             Time.CountPhysicsStep();
-            PhysicsFrames.Tick(OnStreamFault);
+            PhysicsFrames.Tick(onStreamFault);
         }
         finally
         {

@@ -1,0 +1,32 @@
+using R3;
+
+namespace Kestro.Engine.Tests.Scenes;
+
+public sealed class AllocationTests
+{
+    private sealed class Busy : Component
+    {
+        public int Frames;
+
+        protected internal override void OnFrame() => Frames++;
+
+        protected internal override void OnLateFrame() => Frames++;
+
+        protected internal override void OnPhysicsStep() => Frames++;
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        using var run = new TestRun();
+        for (var i = 0; i < 20; i++)
+            run.Create($"Busy{i}").Add<Busy>();
+        var ticks = 0;
+        Observable.EveryUpdate().Subscribe(_ => ticks++).AddTo(run.Scene.Roots[0].Get<Busy>()!);
+        run.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Step(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(130, ticks);
+    }
+}
