@@ -158,8 +158,9 @@ public sealed partial class AnimationController : Component
     /// <summary>Clears the triggers a taken transition tested.</summary>
     internal void Consume(Transition t)
     {
-        foreach (var c in t.Conditions)
-            if (parameterIndex.TryGetValue(c.Hash, out var i) && types[i] == ParameterType.Trigger)
+        var conditions = t.Conditions;
+        for (var k = 0; k < conditions.Count; k++)
+            if (parameterIndex.TryGetValue(conditions[k].Hash, out var i) && types[i] == ParameterType.Trigger)
                 values[i] = 0f;
     }
 

@@ -137,8 +137,10 @@ internal sealed class LayerPlayback
 
     private void TakeTransition()
     {
-        foreach (var t in layer.FromAny)
+        var fromAny = layer.FromAny;
+        for (var i = 0; i < fromAny.Count; i++)
         {
+            var t = fromAny[i];
             var playing = t.Target.Index == current.State || (InTransition && t.Target.Index == next.State);
             if ((!playing || t.CanRestartSelf) && Holds(t, current))
             {
@@ -148,11 +150,12 @@ internal sealed class LayerPlayback
         }
         if (InTransition)
             return;
-        foreach (var t in layer.States[current.State].Transitions)
+        var transitions = layer.States[current.State].Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
-            if (Holds(t, current))
+            if (Holds(transitions[i], current))
             {
-                Take(t);
+                Take(transitions[i]);
                 return;
             }
         }
@@ -168,8 +171,9 @@ internal sealed class LayerPlayback
             if (n < exit - Slack)
                 return false;
         }
-        foreach (var c in t.Conditions)
-            if (!owner.Holds(c))
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (!owner.Holds(conditions[i]))
                 return false;
         return true;
     }

@@ -76,8 +76,9 @@ internal sealed class StateMotion
         var last = clip.Loop ? Math.Min((long)Math.Floor(to), first + 8) : 0;
         for (var loop = first; loop <= last; loop++)
         {
-            foreach (var e in events)
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 var at = loop + (length > 0f ? e.Time / length : 0.0);
                 if (at > from && at <= to + 1e-9)
                     owner.SendEvent(e);

@@ -41,11 +41,23 @@ internal sealed class EventListener : Component
 {
     public List<string> Heard { get; } = [];
 
-    public void Step(int foot) => Heard.Add($"step {foot} @{Time.FrameCount}");
+    /// <summary>Counts without writing, for measuring allocation.</summary>
+    public bool Quiet { get; set; }
 
-    public void Relay(Beat beat) => Heard.Add($"{beat} @{Time.FrameCount}");
+    public int Count { get; private set; }
 
-    public void Clap() => Heard.Add($"clap @{Time.FrameCount}");
+    public void Step(int foot) => Hear(Quiet ? null : $"step {foot}");
+
+    public void Relay(Beat beat) => Hear(Quiet ? null : $"{beat}");
+
+    public void Clap() => Hear("clap");
+
+    private void Hear(string? what)
+    {
+        Count++;
+        if (!Quiet)
+            Heard.Add($"{what} @{Time.FrameCount}");
+    }
 }
 
 internal sealed class Glow : Component
@@ -57,17 +69,15 @@ internal sealed class Glow : Component
 internal sealed class Tracer : StateBehaviour
 {
     public static readonly AsyncLocal<List<string>> Trace = new();
-    private string? updated;
+    private readonly HashSet<string> updated = [];
 
     public override void OnEnter(AnimationController controller, StateInfo state, int layer) =>
         Trace.Value?.Add($"{state.Name}.enter @{controller.Time.FrameCount}");
 
     public override void OnUpdate(AnimationController controller, StateInfo state, int layer)
     {
-        if (updated == state.Name)
-            return;
-        updated = state.Name;
-        Trace.Value?.Add($"{state.Name}.update @{controller.Time.FrameCount}");
+        if (updated.Add(state.Name))
+            Trace.Value?.Add($"{state.Name}.update @{controller.Time.FrameCount}");
     }
 
     public override void OnExit(AnimationController controller, StateInfo state, int layer) =>
