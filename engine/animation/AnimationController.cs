@@ -129,7 +129,7 @@ public sealed partial class AnimationController : Component
         var dt = frameTime * Speed;
         for (var i = 0; i < layers.Length; i++)
         {
-            pose.BeginLayer();
+            pose.BeginLayer(i == 0);
             layers[i].Step(dt, pose);
             pose.EndLayer(i == 0, layers[i].Weight);
         }

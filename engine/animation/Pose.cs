@@ -62,8 +62,12 @@ internal sealed class Pose
         return new BoundClip(clip, poseSlots, propertySlots);
     }
 
-    public void BeginLayer()
+    private bool baseLayer;
+
+    /// <summary>Starts a layer; on a later layer, an axis without a curve takes the pose of the layers below.</summary>
+    public void BeginLayer(bool isBase)
     {
+        baseLayer = isBase;
         Array.Clear(weight);
         Array.Clear(sumV);
         Array.Clear(sumQ);
@@ -82,7 +86,13 @@ internal sealed class Pose
                 continue;
             var slot = slots[s];
             var track = clip.Poses[i];
-            var rest = slot.Channel == PoseChannel.Rotation ? slot.RestEuler : slot.RestV;
+            var rest = (slot.Channel, baseLayer) switch
+            {
+                (PoseChannel.Rotation, true) => slot.RestEuler,
+                (PoseChannel.Rotation, false) => Euler.FromQuaternion(outQ[s]),
+                (_, true) => slot.RestV,
+                _ => outV[s],
+            };
             var v = new Vector3(track.X?.Evaluate(time) ?? rest.X, track.Y?.Evaluate(time) ?? rest.Y, track.Z?.Evaluate(time) ?? rest.Z);
             if (slot.Channel == PoseChannel.Rotation)
             {

@@ -82,4 +82,20 @@ public sealed class ClipTests
         run.Step();
         Assert.Equal(4f, rig.Root.LocalPosition.X, 1e-4f);
     }
+
+    [Fact]
+    public void A_later_layer_overrides_what_it_animates_by_its_weight_and_leaves_the_rest()
+    {
+        using var run = new TestRun();
+        var graph = new AnimatorGraph();
+        graph.Layer("Base").State("Pose", new AnimationClip("Pose", loop: true).Position("", Curve.Constant(1f), Curve.Constant(1f), null));
+        graph.Layer("Wave", weight: 0.5f).State("Wave", new AnimationClip("Wave", loop: true).Position("", Curve.Constant(3f), null, null));
+        var rig = new Rig(run, graph);
+        run.Step();
+        Assert.Equal(2f, rig.Root.LocalPosition.X, 1e-4f);
+        Assert.Equal(1f, rig.Root.LocalPosition.Y, 1e-4f);
+        rig.Controller.SetLayerWeight(rig.Controller.GetLayerIndex("Wave"), 0f);
+        run.Step();
+        Assert.Equal(1f, rig.Root.LocalPosition.X, 1e-4f);
+    }
 }
