@@ -19,6 +19,11 @@ dotnet build Kestro.slnx -c Release -warnaserror -nologo -v quiet
 step "tests"
 dotnet test Kestro.slnx -c Release --no-build -nologo -v quiet
 
+step "playtest"
+for script in playtest/scripts/*.play; do
+  dotnet run --project playtest -c Release --no-build -- play "$script"
+done
+
 if [ -x scripts/window-test.sh ]; then
   step "window"
   scripts/window-test.sh

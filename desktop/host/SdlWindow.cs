@@ -52,7 +52,14 @@ public sealed unsafe class SdlWindow : IDisposable
         var (width, height) = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
             ? WindowSize.LargestFitting(usable.w, usable.h, logicalWidth, logicalHeight)
             : (logicalWidth / 2, logicalHeight / 2);
+        var window = OpenSized(title, width, height);
+        SDL_SetWindowMinimumSize(window.window, logicalWidth / 8, logicalHeight / 8);
+        return window;
+    }
 
+    /// <summary>Opens the window at exactly this size in window coordinates, as the playtest's pictures want.</summary>
+    public static SdlWindow OpenSized(string title, int width, int height)
+    {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -76,7 +83,6 @@ public sealed unsafe class SdlWindow : IDisposable
         // Synchronise with the display where it can; the frame pacer keeps time either way.
         if (!SDL_GL_SetSwapInterval(-1))
             SDL_GL_SetSwapInterval(1);
-        SDL_SetWindowMinimumSize(window, logicalWidth / 8, logicalHeight / 8);
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         return new SdlWindow(window, context, gl);
     }

@@ -1,0 +1,46 @@
+using Kestro.Desktop.Host;
+using Kestro.Engine;
+using SDL;
+using static SDL.SDL3;
+
+namespace Kestro.Playtest;
+
+/// <summary>Draws a run with the window's own renderer, at the logical screen's size, and writes PNG files.</summary>
+public sealed class Pictures : IDisposable
+{
+    private readonly SdlWindow window;
+    private readonly IFrameDrawer drawer;
+
+    private Pictures(SdlWindow window, IFrameDrawer drawer)
+    {
+        this.window = window;
+        this.drawer = drawer;
+    }
+
+    /// <summary>None where there is no display; the caller says so and goes on without pictures.</summary>
+    public static Pictures? Open(int width, int height, out string? why)
+    {
+        why = null;
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            why = "no display for pictures: " + SDL_GetError();
+            return null;
+        }
+        var window = SdlWindow.OpenSized("Kestro playtest", width, height);
+        return new Pictures(window, FrameDrawers.Create(window.Gl, width, height));
+    }
+
+    public void Shoot(Runtime run, string path)
+    {
+        var (w, h) = window.PixelSize;
+        drawer.Draw(run, w, h);
+        Screenshot.WritePng(path, drawer.ReadPixels(w, h), w, h);
+    }
+
+    public void Dispose()
+    {
+        drawer.Dispose();
+        window.Dispose();
+        SDL_Quit();
+    }
+}

@@ -1,0 +1,47 @@
+using Kestro.Playtest.Verbs;
+
+namespace Kestro.Playtest;
+
+/// <summary>The scripted player: <c>dotnet run --project playtest -c Release -- VERB</c>.</summary>
+public static class Program
+{
+    private const string Usage = """
+        usage: playtest VERB [--seed N] [--data DIR]
+          play FILE [--shots DIR]   run one script (an empty script just boots)
+          shots DIR                 a picture of every scene, and a contact sheet
+        """;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0)
+        {
+            Console.Error.WriteLine(Usage);
+            return 64;
+        }
+        Options options;
+        try
+        {
+            options = new Options(args.Skip(1));
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 64;
+        }
+        var report = new Report(options.Repeat(args[0]));
+        switch (args[0])
+        {
+            case "play":
+                PlayVerb.Run(options, report);
+                break;
+            case "shots":
+                ShotsVerb.Run(options, report);
+                break;
+            default:
+                Console.Error.WriteLine($"unknown verb {args[0]}");
+                Console.Error.WriteLine(Usage);
+                return 64;
+        }
+        return report.Finish();
+    }
+}

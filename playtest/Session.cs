@@ -1,0 +1,52 @@
+using System.Numerics;
+using Kestro.Desktop.Demo;
+using Kestro.Desktop.Host;
+using Kestro.Engine;
+using Kestro.Engine.Drawing;
+
+namespace Kestro.Playtest;
+
+/// <summary>One run of the shipped game for the playtest, started the way the window starts it.</summary>
+public sealed class Session : IDisposable
+{
+    private readonly FileLogSink sink;
+
+    public Session(string dataFolder, int seed)
+    {
+        DataFolder = dataFolder;
+        sink = new FileLogSink(Path.Combine(dataFolder, GameStart.LogFileName));
+        Run = GameStart.CreateRun(dataFolder, seed, Content(), sink);
+    }
+
+    public string DataFolder { get; }
+    public Runtime Run { get; }
+
+    /// <summary>What the game ships; the window shows the same.</summary>
+    public static ContentCatalog Content() => DemoScene.Register(new ContentCatalog());
+
+    /// <summary>Every fault and error line of the run, for the verdict.</summary>
+    public IEnumerable<string> Problems =>
+        Run
+            .Faults.Select(f => "fault: " + f)
+            .Concat(Run.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => "error: " + l.Text))
+            .Distinct();
+
+    /// <summary>The screen point of a widget or object by path or name: a canvas rect's centre, or a world object seen by the main camera.</summary>
+    public Vector2? Locate(string widget)
+    {
+        using var scope = Run.Enter();
+        var target = Run.Scenes.FindObject(widget);
+        if (target is null)
+            return null;
+        if (Camera.Main is not { } camera)
+            return null;
+        var p = camera.WorldToScreenPoint(target.Position);
+        return p.Z > 0 ? new Vector2(p.X, p.Y) : null;
+    }
+
+    public void Dispose()
+    {
+        Run.Dispose();
+        sink.Dispose();
+    }
+}
