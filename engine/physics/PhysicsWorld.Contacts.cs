@@ -125,7 +125,14 @@ public sealed partial class PhysicsWorld
         pair.Points = points;
     }
 
-    private static void AddPoint(ref ContactPoints points, ref Vector3 normal, uint usage, uint mask, in ContactData.Contact contact, Vector3 origin)
+    private static void AddPoint(
+        ref ContactPoints points,
+        ref Vector3 normal,
+        uint usage,
+        uint mask,
+        in ContactData.Contact contact,
+        Vector3 origin
+    )
     {
         if ((usage & mask) == 0)
             return;
@@ -216,7 +223,20 @@ public sealed partial class PhysicsWorld
                 var otherTurn = otherCarrier.Orientation;
                 var otherPosition = otherCarrier.Position;
                 if (
-                    NarrowPhase.Sweep(in a, in c, in turn, in otherTurn, in start, in otherPosition, in sweep, in zero, out _, out _, out _, out var lambda)
+                    NarrowPhase.Sweep(
+                        in a,
+                        in c,
+                        in turn,
+                        in otherTurn,
+                        in start,
+                        in otherPosition,
+                        in sweep,
+                        in zero,
+                        out _,
+                        out _,
+                        out _,
+                        out var lambda
+                    )
                     && lambda <= 1f
                 )
                     GetPair(triggerPairs, trigger, entrant).SeenIn = stepNumber;

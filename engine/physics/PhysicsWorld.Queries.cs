@@ -25,14 +25,28 @@ public sealed partial class PhysicsWorld
     private DynamicTree.SweepCastFilterPre? sweepPre;
     private DynamicTree.SweepCastFilterPost? sweepPost;
 
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers, TriggerQuery triggers = TriggerQuery.Ignore)
+    public bool Raycast(
+        Vector3 origin,
+        Vector3 direction,
+        out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.AllLayers,
+        TriggerQuery triggers = TriggerQuery.Ignore
+    )
     {
         RaycastAll(origin, direction, hitBuffer, maxDistance, layerMask, triggers);
         return First(out hit);
     }
 
     /// <summary>Every shape along the ray, into <paramref name="hits"/> (cleared first); returns the count.</summary>
-    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers, TriggerQuery triggers = TriggerQuery.Ignore)
+    public int RaycastAll(
+        Vector3 origin,
+        Vector3 direction,
+        List<RaycastHit> hits,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.AllLayers,
+        TriggerQuery triggers = TriggerQuery.Ignore
+    )
     {
         hits.Clear();
         if (direction.LengthSquared() < 1e-12f)
@@ -40,23 +54,55 @@ public sealed partial class PhysicsWorld
         Sync(forStep: false);
         var dir = Vector3.Normalize(direction);
         BeginQuery(hits, layerMask, triggers, MathF.Min(maxDistance, Unbounded));
-        world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), queryLength, rayPre ??= AcceptProxy, rayPost ??= CollectRay, out _, out _, out _);
+        world.DynamicTree.RayCast(
+            origin.ToJ(),
+            dir.ToJ(),
+            queryLength,
+            rayPre ??= AcceptProxy,
+            rayPost ??= CollectRay,
+            out _,
+            out _,
+            out _
+        );
         foreach (ref var h in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(hits))
             h = h with { Point = origin + dir * h.Distance };
         return EndQuery(hits);
     }
 
-    public bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit, int layerMask = PhysicsLayers.AllLayers, TriggerQuery triggers = TriggerQuery.Ignore) =>
-        Raycast(from, to - from, out hit, (to - from).Length(), layerMask, triggers);
+    public bool Linecast(
+        Vector3 from,
+        Vector3 to,
+        out RaycastHit hit,
+        int layerMask = PhysicsLayers.AllLayers,
+        TriggerQuery triggers = TriggerQuery.Ignore
+    ) => Raycast(from, to - from, out hit, (to - from).Length(), layerMask, triggers);
 
     /// <summary>Sweeps a box from <paramref name="center"/> along <paramref name="direction"/>.</summary>
-    public bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, Quaternion rotation, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers, TriggerQuery triggers = TriggerQuery.Ignore)
+    public bool BoxCast(
+        Vector3 center,
+        Vector3 halfExtents,
+        Vector3 direction,
+        Quaternion rotation,
+        out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.AllLayers,
+        TriggerQuery triggers = TriggerQuery.Ignore
+    )
     {
         BoxCastAll(center, halfExtents, direction, rotation, hitBuffer, maxDistance, layerMask, triggers);
         return First(out hit);
     }
 
-    public int BoxCastAll(Vector3 center, Vector3 halfExtents, Vector3 direction, Quaternion rotation, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers, TriggerQuery triggers = TriggerQuery.Ignore)
+    public int BoxCastAll(
+        Vector3 center,
+        Vector3 halfExtents,
+        Vector3 direction,
+        Quaternion rotation,
+        List<RaycastHit> hits,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.AllLayers,
+        TriggerQuery triggers = TriggerQuery.Ignore
+    )
     {
         hits.Clear();
         if (direction.LengthSquared() < 1e-12f)
@@ -67,12 +113,32 @@ public sealed partial class PhysicsWorld
         var turn = Euler.Sanitize(rotation).ToJ();
         var position = center.ToJ();
         BeginQuery(hits, layerMask, triggers, MathF.Min(maxDistance, Unbounded));
-        world.DynamicTree.SweepCastBox(half, turn, position, dir, queryLength, sweepPre ??= AcceptProxy, sweepPost ??= CollectSweep, out _, out _, out _, out _, out _);
+        world.DynamicTree.SweepCastBox(
+            half,
+            turn,
+            position,
+            dir,
+            queryLength,
+            sweepPre ??= AcceptProxy,
+            sweepPost ??= CollectSweep,
+            out _,
+            out _,
+            out _,
+            out _,
+            out _
+        );
         return EndQuery(hits);
     }
 
     /// <summary>Every shape that overlaps the box, into <paramref name="into"/> (cleared first) in creation order.</summary>
-    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Shape> into, int layerMask = PhysicsLayers.AllLayers, TriggerQuery triggers = TriggerQuery.Ignore)
+    public int OverlapBox(
+        Vector3 center,
+        Vector3 halfExtents,
+        Quaternion rotation,
+        List<Shape> into,
+        int layerMask = PhysicsLayers.AllLayers,
+        TriggerQuery triggers = TriggerQuery.Ignore
+    )
     {
         into.Clear();
         Sync(forStep: false);
@@ -116,7 +182,18 @@ public sealed partial class PhysicsWorld
             return point;
         var probe = SupportPrimitives.CreatePoint();
         var identity = JQuaternion.Identity;
-        return NarrowPhase.Distance(in probe, in s, in identity, carrier.Orientation, in p, carrier.Position, out _, out var onShape, out _, out _)
+        return NarrowPhase.Distance(
+            in probe,
+            in s,
+            in identity,
+            carrier.Orientation,
+            in p,
+            carrier.Position,
+            out _,
+            out var onShape,
+            out _,
+            out _
+        )
             ? onShape.ToV()
             : point;
     }
@@ -133,11 +210,13 @@ public sealed partial class PhysicsWorld
 
     private int EndQuery(List<RaycastHit> hits)
     {
-        hits.Sort(static (a, b) =>
-        {
-            var c = a.Distance.CompareTo(b.Distance);
-            return c != 0 ? c : a.Shape.Order.CompareTo(b.Shape.Order);
-        });
+        hits.Sort(
+            static (a, b) =>
+            {
+                var c = a.Distance.CompareTo(b.Distance);
+                return c != 0 ? c : a.Shape.Order.CompareTo(b.Shape.Order);
+            }
+        );
         collecting = hitBuffer;
         return hits.Count;
     }

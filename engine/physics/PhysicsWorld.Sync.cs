@@ -174,7 +174,10 @@ public sealed partial class PhysicsWorld
         b.Friction = body.Shapes.Count > 0 ? friction : PhysicsMaterial.Default.Friction;
         b.Restitution = bounciness;
         // Without solids the body is a small ball.
-        var scaled = volume > 0f ? Scale(inertia, body.Mass / volume) : JSymmetricMatrix.CreateScale(0.1f * body.Mass, 0.1f * body.Mass, 0.1f * body.Mass);
+        var scaled =
+            volume > 0f
+                ? Scale(inertia, body.Mass / volume)
+                : JSymmetricMatrix.CreateScale(0.1f * body.Mass, 0.1f * body.Mass, 0.1f * body.Mass);
         scaled.M11 = MathF.Max(scaled.M11, InertiaFloor);
         scaled.M22 = MathF.Max(scaled.M22, InertiaFloor);
         scaled.M33 = MathF.Max(scaled.M33, InertiaFloor);
@@ -227,7 +230,8 @@ public sealed partial class PhysicsWorld
     private static JSymmetricMatrix Add(JSymmetricMatrix a, JSymmetricMatrix b) =>
         new(a.M11 + b.M11, a.M12 + b.M12, a.M13 + b.M13, a.M22 + b.M22, a.M23 + b.M23, a.M33 + b.M33);
 
-    private static JSymmetricMatrix Scale(JSymmetricMatrix a, float s) => new(a.M11 * s, a.M12 * s, a.M13 * s, a.M22 * s, a.M23 * s, a.M33 * s);
+    private static JSymmetricMatrix Scale(JSymmetricMatrix a, float s) =>
+        new(a.M11 * s, a.M12 * s, a.M13 * s, a.M22 * s, a.M23 * s, a.M33 * s);
 
     private static void ApplySettings(RigidBody body)
     {

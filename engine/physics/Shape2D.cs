@@ -104,14 +104,26 @@ public sealed partial class PhysicsWorld
     internal void Remove(Shape2D shape) => shapes2D.Remove(shape);
 
     /// <summary>The nearest flat shape along the ray; a zero direction asks what lies under the point.</summary>
-    public bool Raycast2D(Vector2 origin, Vector2 direction, out RaycastHit2D hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers)
+    public bool Raycast2D(
+        Vector2 origin,
+        Vector2 direction,
+        out RaycastHit2D hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.AllLayers
+    )
     {
         RaycastAll2D(origin, direction, hits2D, maxDistance, layerMask);
         hit = hits2D.Count > 0 ? hits2D[0] : default;
         return hits2D.Count > 0;
     }
 
-    public int RaycastAll2D(Vector2 origin, Vector2 direction, List<RaycastHit2D> hits, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers)
+    public int RaycastAll2D(
+        Vector2 origin,
+        Vector2 direction,
+        List<RaycastHit2D> hits,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.AllLayers
+    )
     {
         hits.Clear();
         var dir = direction.LengthSquared() > 1e-12f ? Vector2.Normalize(direction) : Vector2.Zero;
@@ -119,11 +131,13 @@ public sealed partial class PhysicsWorld
         foreach (var shape in shapes2D)
             if ((layerMask & (1 << shape.Layer)) != 0 && shape.Cast(origin, dir, reach) is { } t)
                 hits.Add(new RaycastHit2D(shape, origin + dir * t, t));
-        hits.Sort(static (a, b) =>
-        {
-            var c = a.Distance.CompareTo(b.Distance);
-            return c != 0 ? c : a.Shape.Order.CompareTo(b.Shape.Order);
-        });
+        hits.Sort(
+            static (a, b) =>
+            {
+                var c = a.Distance.CompareTo(b.Distance);
+                return c != 0 ? c : a.Shape.Order.CompareTo(b.Shape.Order);
+            }
+        );
         return hits.Count;
     }
 

@@ -32,8 +32,22 @@ public static class Scenario
             for (var i = 0; i < 3; i++)
                 PhysicsKit.Box(scene, $"Floor{i}", new Vector3(-4f + 4f * i, -0.5f, 0f), new Vector3(4f, 1f, 2f));
             PhysicsKit.Box(scene, "Wall", new Vector3(3f, 1f, 0f), new Vector3(0.05f, 2f, 2f));
-            var loadA = PhysicsKit.Box(scene, "LoadA", new Vector3(-2f, 6f - 0.3f * 11 - 0.3f, 0f), new Vector3(0.4f), 1f, PhysicsKit.HumanLayer);
-            var loadB = PhysicsKit.Box(scene, "LoadB", new Vector3(1f, 6f - 0.3f * 7 - 0.3f, 0f), new Vector3(0.4f), 1f, PhysicsKit.HumanLayer);
+            var loadA = PhysicsKit.Box(
+                scene,
+                "LoadA",
+                new Vector3(-2f, 6f - 0.3f * 11 - 0.3f, 0f),
+                new Vector3(0.4f),
+                1f,
+                PhysicsKit.HumanLayer
+            );
+            var loadB = PhysicsKit.Box(
+                scene,
+                "LoadB",
+                new Vector3(1f, 6f - 0.3f * 7 - 0.3f, 0f),
+                new Vector3(0.4f),
+                1f,
+                PhysicsKit.HumanLayer
+            );
             var ropeA = PhysicsKit.BuildRope(scene, new Vector3(-2f, 6f, 0f), 12, load: loadA.Get<RigidBody>());
             PhysicsKit.BuildRope(scene, new Vector3(1f, 6f, 0f), 8, load: loadB.Get<RigidBody>());
             foreach (var link in ropeA.Links)
