@@ -18,7 +18,7 @@ internal sealed class DemoCaption : Component, ICanvasDrawing
 
     protected override void OnCreate()
     {
-        var face = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
+        var face = Face();
         var title = Label("Kestro", face, 84, SKColors.White, new SKColor(40, 90, 150, 120));
         var subtitle = Label("cut the rope, reach the door", face, 30, SKColors.White, new SKColor(40, 90, 150, 90));
         var button = Button("Play", face);
@@ -27,6 +27,23 @@ internal sealed class DemoCaption : Component, ICanvasDrawing
         Place(title, width / 2f, height - 90);
         Place(subtitle, width / 2f, height - 150);
         Place(button, width / 2f, 70);
+    }
+
+    /// <summary>
+    /// Until the game ships its own font, the demo borrows a common system face when there is one.
+    /// </summary>
+    private static SKTypeface Face()
+    {
+        string[] candidates =
+        [
+            "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+            "C:/Windows/Fonts/arialbd.ttf",
+            "/System/Library/Fonts/Helvetica.ttc",
+        ];
+        foreach (var path in candidates)
+            if (File.Exists(path) && SKTypeface.FromFile(path) is { } face)
+                return face;
+        return SKTypeface.Default;
     }
 
     protected override void OnEnable() => Runtime.Drawing.Canvases.Add(this);

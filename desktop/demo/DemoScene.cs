@@ -18,7 +18,7 @@ public static class DemoScene
     {
         var camera = scene.CreateRoot("Camera");
         camera.Tag = "MainCamera";
-        camera.Position = new Vector3(0, 0.9f, -13.5f);
+        camera.Position = new Vector3(0, 1.0f, -15.5f);
         camera.EulerAngles = new Vector3(4, 0, 0);
         camera.Add<Camera>(c =>
         {
@@ -27,7 +27,7 @@ public static class DemoScene
         });
 
         var sun = scene.CreateRoot("Sun");
-        sun.EulerAngles = new Vector3(48, -32, 0);
+        sun.EulerAngles = new Vector3(48, 58, 0);
         sun.Add<Light>(l =>
         {
             l.Color = Color.Hex("#fff4e2");

@@ -82,7 +82,7 @@ internal static class ShaderSources
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
             float shadow = sunShadow(n);
             vec3 hemisphere = mix(uGround, uSky, n.y * 0.5 + 0.5);
-            vec3 light = hemisphere * 0.62 + uSunColor * diffuse * mix(0.35, 1.0, shadow) * 0.62;
+            vec3 light = hemisphere * mix(0.5, 0.62, shadow) + uSunColor * diffuse * shadow * 0.6;
             vec3 rgb = albedo.rgb * light;
             float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0);
             rgb += uSky * rim * 0.18 * (0.5 + 0.5 * shadow);
