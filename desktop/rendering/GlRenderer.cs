@@ -39,7 +39,7 @@ public sealed partial class GlRenderer : IDisposable
         meshes = new GpuMeshes(gl);
         textures = new GpuTextures(gl) { DrawnTarget = rt => targets.TryGetValue(rt, out var t) ? t.Texture : null };
         batch = new QuadBatch(gl);
-        shadowMap = new ShadowMap(gl, 2048);
+        shadowMap = new ShadowMap(gl, 1024);
     }
 
     /// <summary>Renders every enabled camera of the run, then the canvases, into the window's back buffer.</summary>

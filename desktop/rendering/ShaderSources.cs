@@ -67,7 +67,7 @@ internal static class ShaderSources
             float lit = 0.0;
             // Each tap is itself a 2x2 filtered comparison, so sixteen of them read as a soft penumbra.
             for (int i = 0; i < 16; i++)
-                lit += texture(uShadowMap, vec3(p.xy + taps[i] * uShadowTexel * 2.5, p.z - bias));
+                lit += texture(uShadowMap, vec3(p.xy + taps[i] * uShadowTexel * 1.5, p.z - bias));
             return lit / 16.0;
         }
 
