@@ -3,16 +3,19 @@ namespace Kestro.Engine.Drawing;
 /// <summary>What there is to draw: the enabled cameras in drawing order, the renderers and the lights.</summary>
 public sealed class DrawingSystem
 {
-    private readonly Runtime runtime;
     private readonly List<Camera> cameras = [];
 
-    internal DrawingSystem(Runtime runtime) => this.runtime = runtime;
+    internal DrawingSystem(Runtime runtime) => _ = runtime;
 
     /// <summary>Enabled cameras by depth, then by creation order.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
 
     public HashSet<MeshRenderer> Renderers { get; } = [];
     public HashSet<Light> Lights { get; } = [];
+    public HashSet<SpriteRenderer> Sprites { get; } = [];
+    public HashSet<ParticleSystem> Particles { get; } = [];
+    public HashSet<TrailRenderer> Trails { get; } = [];
+    public HashSet<WorldText> Texts { get; } = [];
 
     /// <summary>The canvases to draw; each registers itself while enabled.</summary>
     public List<ICanvasDrawing> Canvases { get; } = [];
@@ -26,9 +29,5 @@ public sealed class DrawingSystem
     internal void RemoveCamera(Camera c) => cameras.Remove(c);
 
     /// <summary>Called when a camera's depth changes, which the scene roots do while they fade.</summary>
-    public void Sort()
-    {
-        cameras.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
-        _ = runtime;
-    }
+    public void Sort() => cameras.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
 }

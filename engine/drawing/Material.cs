@@ -71,4 +71,9 @@ public static class Shaders
 
     /// <summary>Colour and texture as they are, unlit.</summary>
     public const string Unlit = "Unlit";
+
+    /// <summary>
+    /// Lit, charring from the point "_Center" outwards as "_Timer" runs from 0 to 1, with glowing embers at the edge.
+    /// </summary>
+    public const string Burnt = "Burnt";
 }

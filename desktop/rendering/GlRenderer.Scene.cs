@@ -1,0 +1,211 @@
+using System.Numerics;
+using Kestro.Engine;
+using Kestro.Engine.Drawing;
+using Silk.NET.OpenGL;
+
+namespace Kestro.Desktop.Rendering;
+
+/// <summary>The 3D part of a camera: shadows, opaque meshes, then everything see-through from back to front.</summary>
+public sealed partial class GlRenderer
+{
+    /// <summary>Turns a projection's depth of 0..1 into GL's -1..1.</summary>
+    private static readonly Matrix4x4 DepthToGl = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
+
+    private static readonly Material DefaultMaterial = new("default");
+
+    private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
+    private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
+
+    /// <summary>Which winding faces the camera once the left-handed world has been projected.</summary>
+    internal FrontFaceDirection FrontFace { get; set; } = FrontFaceDirection.CW;
+
+    private void DrawScene(Runtime run, Camera camera, int x, int y, int w, int h)
+    {
+        var eye = camera.Owner.Position;
+        var viewProjection = camera.ViewProjection * DepthToGl;
+        Gather(run, camera, eye);
+        var light = SunOf(run);
+        var lightViewProjection = Matrix4x4.Identity;
+        var shadows = light is { Shadows: true } && opaque.Count + transparent.Count > 0;
+        if (shadows)
+        {
+            lightViewProjection = LightViewProjection(light!, camera);
+            DrawShadowMap(lightViewProjection);
+            RebindAfterShadows(run, camera);
+            gl.Viewport(x, y, (uint)w, (uint)h);
+        }
+
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.FrontFace(FrontFace);
+        meshProgram.Use();
+        SetMatrix(meshProgram["uViewProjection"], viewProjection);
+        SetMatrix(meshProgram["uLightViewProjection"], lightViewProjection);
+        gl.Uniform1(meshProgram["uTexture"], 0);
+        gl.Uniform1(meshProgram["uShadowMap"], 1);
+        gl.Uniform1(meshProgram["uShadowTexel"], 1f / shadowMap.Size);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        SetVector(meshProgram["uCameraPosition"], eye);
+        var sunColor = light is null ? Vector3.Zero : light.Color.ToVector3() * light.Intensity;
+        var toSun = light is null ? Vector3.UnitY : -Vector3.Normalize(light.Owner.Forward);
+        SetVector(meshProgram["uToSun"], toSun);
+        SetVector(meshProgram["uSunColor"], sunColor);
+        SetVector(meshProgram["uSky"], light?.SkyColor.ToVector3() ?? Vector3.One);
+        SetVector(meshProgram["uGround"], light?.GroundColor.ToVector3() ?? Vector3.One);
+
+        gl.DepthMask(true);
+        foreach (var (r, _) in opaque)
+            DrawMesh(r, shadows);
+        gl.DepthMask(false);
+        foreach (var (r, _) in transparent)
+            DrawMesh(r, shadows);
+        DrawWorldQuads(run, camera, viewProjection, eye);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.DepthTest);
+    }
+
+    private void Gather(Runtime run, Camera camera, Vector3 eye)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        foreach (var r in run.Drawing.Renderers)
+        {
+            if (r.Mesh is not { } mesh || mesh.DrawnIndices == 0 || (camera.CullingMask & (1 << r.Owner.Layer)) == 0)
+                continue;
+            var material = r.Material ?? DefaultMaterial;
+            var (min, max) = CachedCentre(r);
+            var centre = Vector3.Transform((min + max) * 0.5f, r.Owner.WorldMatrix);
+            var item = (r, Vector3.DistanceSquared(centre, eye));
+            (material.Blend == BlendMode.Opaque && material.Color.A >= 1f ? opaque : transparent).Add(item);
+        }
+        opaque.Sort(
+            static (a, b) => CompareQueue(a.Renderer, b.Renderer) is var q and not 0 ? q : a.Renderer.Order.CompareTo(b.Renderer.Order)
+        );
+        transparent.Sort(static (a, b) => CompareQueue(a.Renderer, b.Renderer) is var q and not 0 ? q : b.Distance.CompareTo(a.Distance));
+    }
+
+    private static int CompareQueue(MeshRenderer a, MeshRenderer b) => (a.Material?.Queue ?? 0).CompareTo(b.Material?.Queue ?? 0);
+
+    /// <summary>The bounds of a mesh, which change only with its version.</summary>
+    private (Vector3 Min, Vector3 Max) CachedCentre(MeshRenderer r)
+    {
+        var mesh = r.Mesh!;
+        if (bounds.TryGetValue(mesh, out var b) && b.Version == mesh.Version)
+            return (b.Min, b.Max);
+        var (min, max) = mesh.Bounds();
+        bounds[mesh] = (min, max, mesh.Version);
+        return (min, max);
+    }
+
+    private readonly Dictionary<Mesh, (Vector3 Min, Vector3 Max, int Version)> bounds = new(ReferenceEqualityComparer.Instance);
+
+    private static Light? SunOf(Runtime run)
+    {
+        Light? best = null;
+        foreach (var l in run.Drawing.Lights)
+            if (best is null || l.Order < best.Order)
+                best = l;
+        return best;
+    }
+
+    /// <summary>
+    /// The sun's view of a square around the point where the camera looks nearest the world's origin, which is
+    /// where a stage stands.
+    /// </summary>
+    private static Matrix4x4 LightViewProjection(Light light, Camera camera)
+    {
+        var eye = camera.Owner.Position;
+        var forward = camera.Owner.Forward;
+        var along = Math.Clamp(Vector3.Dot(-eye, forward), camera.Near + 1f, camera.Far);
+        var focus = eye + forward * along;
+        var direction = Vector3.Normalize(light.Owner.Forward);
+        var up = MathF.Abs(direction.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
+        var extent = light.ShadowExtent;
+        var view = Matrix4x4.CreateLookAtLeftHanded(focus - direction * extent * 4, focus, up);
+        var projection = Matrix4x4.CreateOrthographicLeftHanded(extent * 2, extent * 2, 0.1f, extent * 8);
+        return view * projection * DepthToGl;
+    }
+
+    private void DrawShadowMap(Matrix4x4 lightViewProjection)
+    {
+        shadowMap.Begin();
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        // Pushing depth back by the slope keeps lit faces from shadowing themselves.
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(1.5f, 2f);
+        depthProgram.Use();
+        SetMatrix(depthProgram["uLightViewProjection"], lightViewProjection);
+        var model = depthProgram["uModel"];
+        foreach (var (r, _) in opaque)
+        {
+            if (!r.CastShadows)
+                continue;
+            SetMatrix(model, r.Owner.WorldMatrix);
+            var count = meshes.Bind(r.Mesh!);
+            unsafe
+            {
+                gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)0);
+            }
+        }
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    private void RebindAfterShadows(Runtime run, Camera camera)
+    {
+        if (camera.Target is { } t && targets.TryGetValue(t, out var target))
+            target.BindForDrawing();
+        else
+            screen!.BindForDrawing();
+        _ = run;
+    }
+
+    private void DrawMesh(MeshRenderer r, bool shadows)
+    {
+        var material = r.Material ?? DefaultMaterial;
+        var world = r.Owner.WorldMatrix;
+        SetMatrix(meshProgram["uModel"], world);
+        Matrix4x4.Invert(world, out var inverse);
+        SetNormalMatrix(meshProgram["uNormalMatrix"], Matrix4x4.Transpose(inverse));
+        var c = material.Color;
+        gl.Uniform4(meshProgram["uColor"], c.R, c.G, c.B, c.A);
+        var mode = material.Shader switch
+        {
+            Shaders.Unlit => 1,
+            Shaders.Burnt => 2,
+            _ => 0,
+        };
+        gl.Uniform1(meshProgram["uMode"], mode);
+        if (mode == 2)
+        {
+            var centre = material.GetVector("_Center");
+            gl.Uniform4(meshProgram["uBurn"], centre.X, centre.Y, centre.Z, material.GetFloat("_Timer"));
+        }
+        gl.Uniform1(meshProgram["uReceiveShadows"], shadows && r.ReceiveShadows ? 1 : 0);
+        gl.BindTexture(TextureTarget.Texture2D, textures.Get(material.Texture, textures.White));
+        UseBlend(material.Blend == BlendMode.Opaque && c.A < 1f ? BlendMode.Transparent : material.Blend);
+        if (material.DoubleSided)
+            gl.Disable(EnableCap.CullFace);
+        else
+            gl.Enable(EnableCap.CullFace);
+        var count = meshes.Bind(r.Mesh!);
+        unsafe
+        {
+            gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)0);
+        }
+    }
+
+    private void SetVector(int location, Vector3 v) => gl.Uniform3(location, v.X, v.Y, v.Z);
+
+    private unsafe void SetNormalMatrix(int location, Matrix4x4 m)
+    {
+        var n = stackalloc float[9] { m.M11, m.M12, m.M13, m.M21, m.M22, m.M23, m.M31, m.M32, m.M33 };
+        gl.UniformMatrix3(location, 1, false, n);
+    }
+}

@@ -1,0 +1,290 @@
+using System.Numerics;
+
+namespace Kestro.Engine.Drawing;
+
+/// <summary>The rounded primitives, each centred on the placement's origin unless said otherwise.</summary>
+public sealed partial class MeshBuilder
+{
+    /// <summary>A box of a full size whose edges and corners are rounded by a radius.</summary>
+    public MeshBuilder RoundedBox(Vector3 size, float radius, int segments = 3)
+    {
+        var half = size * 0.5f;
+        radius = Math.Clamp(radius, 0f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+        segments = radius <= 0f ? 0 : Math.Max(1, segments);
+        var from = indices.Count;
+        Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        for (var axis = 0; axis < 3; axis++)
+        for (var sign = -1; sign <= 1; sign += 2)
+        {
+            var n = axes[axis] * sign;
+            var u = axes[(axis + 1) % 3];
+            var v = axes[(axis + 2) % 3];
+            var hu = Vector3.Dot(half, u);
+            var hv = Vector3.Dot(half, v);
+            var steps = Steps(hu, radius, segments);
+            var stepsV = Steps(hv, radius, segments);
+            var inner = half - new Vector3(radius);
+            var row = steps.Length;
+            var start = positions.Count;
+            foreach (var sv in stepsV)
+            foreach (var su in steps)
+            {
+                var p = n * Vector3.Dot(half, n * sign) + u * su + v * sv;
+                var core = Vector3.Clamp(p, -inner, inner);
+                var d = p - core;
+                var normal = d.LengthSquared() > 1e-12f ? Vector3.Normalize(d) : n;
+                Vertex(core + normal * radius, normal, new Vector2((su / hu + 1) * 0.5f, (sv / hv + 1) * 0.5f));
+            }
+            for (var j = 0; j + 1 < stepsV.Length; j++)
+            for (var i = 0; i + 1 < row; i++)
+            {
+                var a = start + j * row + i;
+                Quad(a, a + 1, a + 1 + row, a + row);
+            }
+        }
+        Orient(from);
+        return this;
+    }
+
+    /// <summary>A sphere, or an ellipsoid with different radii.</summary>
+    public MeshBuilder Sphere(float radius, int sides = 16, int rings = 10) => Ellipsoid(new Vector3(radius), sides, rings);
+
+    public MeshBuilder Ellipsoid(Vector3 radii, int sides = 16, int rings = 10)
+    {
+        var profile = new List<Vector2>(rings + 1);
+        for (var i = 0; i <= rings; i++)
+        {
+            var a = MathF.PI * i / rings - MathF.PI / 2;
+            profile.Add(new Vector2(MathF.Cos(a), MathF.Sin(a)));
+        }
+        var keep = transform;
+        var keepNormal = normalTransform;
+        Place(Vector3.Zero, Quaternion.Identity, radii);
+        transform *= keep;
+        Matrix4x4.Invert(transform, out var inverse);
+        normalTransform = Matrix4x4.Transpose(inverse);
+        Lathe(profile, sides);
+        transform = keep;
+        normalTransform = keepNormal;
+        return this;
+    }
+
+    /// <summary>A capsule standing on the y axis; its height counts the round ends.</summary>
+    public MeshBuilder Capsule(float radius, float height, int sides = 16, int rings = 10)
+    {
+        var straight = MathF.Max(0f, height - 2 * radius) / 2;
+        var profile = new List<Vector2>();
+        var halfRings = Math.Max(2, rings / 2);
+        for (var i = 0; i <= halfRings; i++)
+        {
+            var a = MathF.PI / 2 * i / halfRings - MathF.PI / 2;
+            profile.Add(new Vector2(MathF.Cos(a) * radius, MathF.Sin(a) * radius - straight));
+        }
+        for (var i = 0; i <= halfRings; i++)
+        {
+            var a = MathF.PI / 2 * i / halfRings;
+            profile.Add(new Vector2(MathF.Cos(a) * radius, MathF.Sin(a) * radius + straight));
+        }
+        return Lathe(profile, sides);
+    }
+
+    /// <summary>A cylinder standing on the y axis, its rims rounded by a bevel radius.</summary>
+    public MeshBuilder Cylinder(float radius, float height, float bevel = 0f, int sides = 16) =>
+        Frustum(radius, radius, height, bevel, sides);
+
+    /// <summary>A cone standing on the y axis with its base at the origin's height minus half the height.</summary>
+    public MeshBuilder Cone(float radius, float height, float bevel = 0f, int sides = 16) => Frustum(radius, 0f, height, bevel, sides);
+
+    /// <summary>A solid of revolution from a bottom radius to a top radius, with rounded rims.</summary>
+    public MeshBuilder Frustum(float bottom, float top, float height, float bevel = 0f, int sides = 16)
+    {
+        var h = height / 2;
+        bevel = Math.Clamp(bevel, 0f, MathF.Min(h, MathF.Max(bottom, top)) * 0.99f);
+        var profile = new List<Vector2> { new(0, -h) };
+        Rim(profile, new Vector2(bottom, -h), new Vector2(-1, 0), new Vector2(top - bottom, height), bevel);
+        if (top > 0)
+            Rim(profile, new Vector2(top, h), new Vector2(bottom - top, -height), new Vector2(-1, 0), bevel);
+        else
+            profile.Add(new Vector2(0, h));
+        profile.Add(new Vector2(0, h));
+        return Lathe(profile, sides);
+    }
+
+    /// <summary>
+    /// A surface of revolution about the y axis through (radius, y) points from bottom to top. A point given twice
+    /// makes a sharp rim there.
+    /// </summary>
+    public MeshBuilder Lathe(IReadOnlyList<Vector2> profile, int sides = 16)
+    {
+        var from = indices.Count;
+        var start = positions.Count;
+        var count = profile.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var normal2 = ProfileNormal(profile, i);
+            for (var k = 0; k <= sides; k++)
+            {
+                var a = MathF.Tau * k / sides;
+                var (c, s) = (MathF.Cos(a), MathF.Sin(a));
+                var p = new Vector3(profile[i].X * c, profile[i].Y, profile[i].X * s);
+                var n = new Vector3(normal2.X * c, normal2.Y, normal2.X * s);
+                Vertex(p, n, new Vector2((float)k / sides, (float)i / (count - 1)));
+            }
+        }
+        var row = sides + 1;
+        for (var i = 0; i + 1 < count; i++)
+        {
+            if (Vector2.DistanceSquared(profile[i], profile[i + 1]) < 1e-12f)
+                continue;
+            for (var k = 0; k < sides; k++)
+            {
+                var a = start + i * row + k;
+                Quad(a, a + 1, a + 1 + row, a + row);
+            }
+        }
+        Orient(from);
+        return this;
+    }
+
+    /// <summary>
+    /// A tube through a path, with a radius at each point (or one for all) and closed ends. The rings turn with
+    /// the path without twisting.
+    /// </summary>
+    public MeshBuilder Tube(IReadOnlyList<Vector3> path, float radius, int sides = 8, bool caps = true, IReadOnlyList<float>? radii = null)
+    {
+        if (path.Count < 2)
+            return this;
+        var from = indices.Count;
+        var start = positions.Count;
+        var tangent = Vector3.Normalize(path[1] - path[0]);
+        var normal = Perpendicular(tangent);
+        var row = sides + 1;
+        for (var i = 0; i < path.Count; i++)
+        {
+            var next = i + 1 < path.Count ? path[i + 1] - path[i] : path[i] - path[i - 1];
+            var prev = i > 0 ? path[i] - path[i - 1] : next;
+            var t = Vector3.Normalize(Vector3.Normalize(next) + Vector3.Normalize(prev));
+            if (!float.IsFinite(t.X))
+                t = tangent;
+            // Carry the ring's frame along the path: drop the part of the old normal that now lies along the path.
+            normal = Vector3.Normalize(normal - t * Vector3.Dot(normal, t));
+            tangent = t;
+            var binormal = Vector3.Cross(t, normal);
+            var r = radii is null ? radius : radii[Math.Min(i, radii.Count - 1)];
+            for (var k = 0; k <= sides; k++)
+            {
+                var a = MathF.Tau * k / sides;
+                var n = normal * MathF.Cos(a) + binormal * MathF.Sin(a);
+                Vertex(path[i] + n * r, n, new Vector2((float)k / sides, (float)i / (path.Count - 1)));
+            }
+        }
+        for (var i = 0; i + 1 < path.Count; i++)
+        for (var k = 0; k < sides; k++)
+        {
+            var a = start + i * row + k;
+            Quad(a, a + 1, a + 1 + row, a + row);
+        }
+        if (caps)
+        {
+            Cap(path[0], Vector3.Normalize(path[0] - path[1]), start, sides);
+            Cap(path[^1], Vector3.Normalize(path[^1] - path[^2]), start + (path.Count - 1) * row, sides);
+        }
+        Orient(from);
+        return this;
+    }
+
+    /// <summary>A flat rectangle in the xy plane facing -z (towards the camera of a side view).</summary>
+    public MeshBuilder Panel(Vector2 size, Color? top = null, Color? bottom = null)
+    {
+        var from = indices.Count;
+        var keep = Color;
+        var h = size / 2;
+        Color = bottom ?? keep;
+        var a = Vertex(new Vector3(-h.X, -h.Y, 0), -Vector3.UnitZ, new Vector2(0, 1));
+        var b = Vertex(new Vector3(h.X, -h.Y, 0), -Vector3.UnitZ, new Vector2(1, 1));
+        Color = top ?? keep;
+        var c = Vertex(new Vector3(h.X, h.Y, 0), -Vector3.UnitZ, new Vector2(1, 0));
+        var d = Vertex(new Vector3(-h.X, h.Y, 0), -Vector3.UnitZ, new Vector2(0, 0));
+        Color = keep;
+        Quad(a, b, c, d);
+        Orient(from);
+        return this;
+    }
+
+    private void Cap(Vector3 centre, Vector3 outward, int ringStart, int sides)
+    {
+        var ring = new int[sides];
+        for (var k = 0; k < sides; k++)
+            ring[k] = Vertex(Vector3.Transform(positions[ringStart + k], Inverse(transform)), outward, Vector2.Zero);
+        var mid = Vertex(centre, outward, new Vector2(0.5f, 0.5f));
+        for (var k = 0; k < sides; k++)
+            Triangle(mid, ring[k], ring[(k + 1) % sides]);
+    }
+
+    private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    private static Vector3 Perpendicular(Vector3 v)
+    {
+        var other = MathF.Abs(v.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
+        return Vector3.Normalize(Vector3.Cross(v, other));
+    }
+
+    /// <summary>Adds a rim at a corner, given the directions back along the profile and on along it: round, or sharp.</summary>
+    private static void Rim(List<Vector2> profile, Vector2 corner, Vector2 back, Vector2 outgoing, float bevel)
+    {
+        var din = Vector2.Normalize(back);
+        var dout = Vector2.Normalize(outgoing);
+        if (bevel <= 0f)
+        {
+            profile.Add(corner);
+            profile.Add(corner);
+            return;
+        }
+        var a = corner + din * bevel;
+        var b = corner + dout * bevel;
+        const int steps = 4;
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = (float)i / steps;
+            // A quadratic curve through the corner's two tangent points reads as a round rim.
+            var p = (1 - t) * (1 - t) * a + 2 * (1 - t) * t * corner + t * t * b;
+            profile.Add(p);
+        }
+    }
+
+    private static Vector2 ProfileNormal(IReadOnlyList<Vector2> profile, int i)
+    {
+        static Vector2 SegmentNormal(Vector2 from, Vector2 to)
+        {
+            var d = to - from;
+            return Vector2.Normalize(new Vector2(d.Y, -d.X));
+        }
+        var hasPrev = i > 0 && Vector2.DistanceSquared(profile[i - 1], profile[i]) > 1e-12f;
+        var hasNext = i + 1 < profile.Count && Vector2.DistanceSquared(profile[i], profile[i + 1]) > 1e-12f;
+        // A repeated point is a sharp rim: each copy has only one real neighbour and takes that side's normal.
+        var n = Vector2.Zero;
+        if (hasPrev)
+            n += SegmentNormal(profile[i - 1], profile[i]);
+        if (hasNext)
+            n += SegmentNormal(profile[i], profile[i + 1]);
+        if (n.LengthSquared() < 1e-12f)
+            return new Vector2(0, i == 0 ? -1 : 1);
+        return Vector2.Normalize(n);
+    }
+
+    /// <summary>Values along one axis of a rounded box: dense in the rounded bands, one cell across the flat middle.</summary>
+    private static float[] Steps(float half, float radius, int segments)
+    {
+        if (segments == 0)
+            return [-half, half];
+        var values = new float[2 * (segments + 1)];
+        for (var i = 0; i <= segments; i++)
+        {
+            var a = MathF.PI / 2 * i / segments;
+            var offset = radius - radius * MathF.Sin(a);
+            values[i] = -half + offset;
+            values[values.Length - 1 - i] = half - offset;
+        }
+        return values;
+    }
+}
