@@ -57,7 +57,7 @@ public static class Program
         var seed = options.Seed ?? Random.Shared.Next();
         using var run = GameStart.CreateRun(folder, seed, DemoScene.Register(new ContentCatalog()), log);
         using var window = SdlWindow.Open(Title, run.ScreenWidth, run.ScreenHeight);
-        using var drawer = FrameDrawers.Create(window.Gl, run.ScreenWidth, run.ScreenHeight);
+        using var drawer = FrameDrawers.Create(window.Gl);
         using var sound = SdlSound.Open(run.Log);
         run.Audio.MixEnabled = sound is not null;
         new WindowHost(run, window, drawer, sound, options).Run();

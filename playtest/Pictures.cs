@@ -27,7 +27,7 @@ public sealed class Pictures : IDisposable
             return null;
         }
         var window = SdlWindow.OpenSized("Kestro playtest", width, height);
-        return new Pictures(window, FrameDrawers.Create(window.Gl, width, height));
+        return new Pictures(window, FrameDrawers.Create(window.Gl));
     }
 
     public void Shoot(Runtime run, string path)

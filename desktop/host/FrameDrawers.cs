@@ -1,3 +1,4 @@
+using Kestro.Desktop.Rendering;
 using Silk.NET.OpenGL;
 
 namespace Kestro.Desktop.Host;
@@ -5,5 +6,5 @@ namespace Kestro.Desktop.Host;
 /// <summary>The one place that picks the window's renderer.</summary>
 public static class FrameDrawers
 {
-    public static IFrameDrawer Create(GL gl, int logicalWidth, int logicalHeight) => new StandInDrawer(gl, logicalWidth, logicalHeight);
+    public static IFrameDrawer Create(GL gl) => new GlRenderer(gl);
 }

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Kestro.Desktop.Host;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Silk.NET.OpenGL;
@@ -12,7 +13,7 @@ namespace Kestro.Desktop.Rendering;
 /// Draws a run's cameras and canvases with OpenGL 3.3: each camera into its part of the letterboxed portrait
 /// screen or into its render texture, 4x multisampled, then the canvases over them.
 /// </summary>
-public sealed partial class GlRenderer : IDisposable
+public sealed partial class GlRenderer : IFrameDrawer
 {
     private const int Samples = 4;
     private static readonly Color BarColor = new(0.07f, 0.07f, 0.08f);
