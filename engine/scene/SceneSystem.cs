@@ -100,7 +100,7 @@ public sealed class SceneSystem
     {
         foreach (var scene in All)
         foreach (var root in scene.Roots)
-            if (FindTag(root, tag) is { } found)
+            if (FindActive(root, o => o.Tag == tag) is { } found)
                 return found;
         return null;
     }
@@ -115,7 +115,7 @@ public sealed class SceneSystem
             return null;
         foreach (var scene in All)
         foreach (var root in scene.Roots)
-            if (FindName(root, pathOrName) is { } found)
+            if (FindActive(root, o => o.Name == pathOrName) is { } found)
                 return found;
         return null;
     }
@@ -185,26 +185,15 @@ public sealed class SceneSystem
             active = loaded.LastOrDefault();
     }
 
-    private static SceneObject? FindTag(SceneObject o, string tag)
+    /// <summary>The first active object, depth first, that matches.</summary>
+    private static SceneObject? FindActive(SceneObject o, Func<SceneObject, bool> match)
     {
         if (!o.ActiveInHierarchy)
             return null;
-        if (o.Tag == tag)
+        if (match(o))
             return o;
         foreach (var child in o.Children)
-            if (FindTag(child, tag) is { } found)
-                return found;
-        return null;
-    }
-
-    private static SceneObject? FindName(SceneObject o, string name)
-    {
-        if (!o.ActiveInHierarchy)
-            return null;
-        if (o.Name == name)
-            return o;
-        foreach (var child in o.Children)
-            if (FindName(child, name) is { } found)
+            if (FindActive(child, match) is { } found)
                 return found;
         return null;
     }
