@@ -88,7 +88,10 @@ public sealed class Image : Graphic
         var unitsToPixels = Rect.Rect.Width > 0 ? world.Width / Rect.Rect.Width : sink.PixelScale;
         var k = unitsToPixels / sprite.PixelsPerUnit;
         // Borders shrink together when the rectangle is smaller than they are.
-        var shrink = MathF.Min(1f, MathF.Min(world.Width / MathF.Max(1e-3f, b.Horizontal * k), world.Height / MathF.Max(1e-3f, b.Vertical * k)));
+        var shrink = MathF.Min(
+            1f,
+            MathF.Min(world.Width / MathF.Max(1e-3f, b.Horizontal * k), world.Height / MathF.Max(1e-3f, b.Vertical * k))
+        );
         k *= shrink;
         Span<float> xs = [world.Left, world.Left + b.Left * k, world.Right - b.Right * k, world.Right];
         Span<float> ys = [world.Top, world.Top + b.Bottom * k, world.Bottom - b.Top * k, world.Bottom];

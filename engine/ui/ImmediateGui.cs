@@ -59,7 +59,14 @@ public sealed class ImmediateGui : ICanvasDrawing
         if (text.Length == 0)
             return;
         var world = ToScreen(rect);
-        var style = new TextStyle(Fonts.Default, FontSize, TextColor, TextAlign, OutlineColor: new Color(0, 0, 0, 0.8f), OutlineWidth: 1.5f);
+        var style = new TextStyle(
+            Fonts.Default,
+            FontSize,
+            TextColor,
+            TextAlign,
+            OutlineColor: new Color(0, 0, 0, 0.8f),
+            OutlineWidth: 1.5f
+        );
         var key = new TextKey(text, style, rect.Width, Scale.Y);
         if (!texts.TryGetValue(key, out var shown))
         {
@@ -75,13 +82,16 @@ public sealed class ImmediateGui : ICanvasDrawing
     {
         var world = ToScreen(rect);
         var input = runtime.Input;
-        var held = input.PointerHeld && world.Contains(pressAt.X, pressAt.Y) && world.Contains(input.PointerPosition.X, input.PointerPosition.Y);
+        var held =
+            input.PointerHeld && world.Contains(pressAt.X, pressAt.Y) && world.Contains(input.PointerPosition.X, input.PointerPosition.Y);
         sink.Add(world, null, UiQuad.FullUv, held ? new Color(0.3f, 0.3f, 0.35f, 0.9f) : new Color(0.15f, 0.15f, 0.2f, 0.8f));
         var align = TextAlign;
         TextAlign = Alignment.Center;
         Label(rect, text);
         TextAlign = align;
-        return input.PointerReleased && world.Contains(pressAt.X, pressAt.Y) && world.Contains(input.PointerPosition.X, input.PointerPosition.Y);
+        return input.PointerReleased
+            && world.Contains(pressAt.X, pressAt.Y)
+            && world.Contains(input.PointerPosition.X, input.PointerPosition.Y);
     }
 
     /// <summary>Covers the whole screen, as a fade does.</summary>
@@ -106,11 +116,13 @@ public sealed class ImmediateGui : ICanvasDrawing
     }
 
     /// <summary>Starts a new frame's drawing on the first call of the frame.</summary>
-    internal void BeginFrame()
+    internal void BeginFrame() => BeginFrame(runtime.Time.FrameCount);
+
+    internal void BeginFrame(int frameCount)
     {
-        if (frame == runtime.Time.FrameCount)
+        if (frame == frameCount)
             return;
-        frame = runtime.Time.FrameCount;
+        frame = frameCount;
         quads.Clear();
         if (runtime.Input.PointerPressed)
             pressAt = runtime.Input.PointerPosition;

@@ -66,7 +66,15 @@ public sealed class Label : Graphic
     }
 
     /// <summary>Adds the quad of a rendered text, aligned in a rectangle.</summary>
-    internal static void Place(QuadSink sink, RectangleF world, float unitsToPixels, TextLayout layout, TextStyle style, Texture texture, Color color)
+    internal static void Place(
+        QuadSink sink,
+        RectangleF world,
+        float unitsToPixels,
+        TextLayout layout,
+        TextStyle style,
+        Texture texture,
+        Color color
+    )
     {
         var k = unitsToPixels;
         var f = k / sink.PixelScale;
@@ -91,7 +99,14 @@ public sealed class Label : Graphic
 
     private TextLayout Layout(float size, float wrapWidth, ref TextLayout? memo)
     {
-        if (memo is { } m && m.Text == Text && m.Size == size && m.WrapWidth == wrapWidth && m.Spacing == LineSpacing && m.Face == (Font ?? Fonts.Default))
+        if (
+            memo is { } m
+            && m.Text == Text
+            && m.Size == size
+            && m.WrapWidth == wrapWidth
+            && m.Spacing == LineSpacing
+            && m.Face == (Font ?? Fonts.Default)
+        )
             return m;
         return memo = TextLayout.Build(Font ?? Fonts.Default, Text, size, LineSpacing, wrapWidth);
     }

@@ -29,12 +29,16 @@ public sealed class UiCompositor : IDisposable
         foreach (var c in all)
             if (c is Canvas canvas)
                 canvas.Rebuild();
-        all.Sort(static (a, b) =>
-        {
-            var da = a.Camera?.Depth ?? float.PositiveInfinity;
-            var db = b.Camera?.Depth ?? float.PositiveInfinity;
-            return da != db ? da.CompareTo(db) : a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order);
-        });
+        all.Sort(
+            static (a, b) =>
+            {
+                var da = a.Camera?.Depth ?? float.PositiveInfinity;
+                var db = b.Camera?.Depth ?? float.PositiveInfinity;
+                return da != db ? da.CompareTo(db)
+                    : a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder)
+                    : a.Order.CompareTo(b.Order);
+            }
+        );
         foreach (var c in all)
             Draw(c.Quads);
     }
@@ -59,7 +63,12 @@ public sealed class UiCompositor : IDisposable
             else
             {
                 var image = ImageOf(q.Texture);
-                var src = new SKRect(q.Uv.Left * q.Texture.Width, q.Uv.Top * q.Texture.Height, q.Uv.Right * q.Texture.Width, q.Uv.Bottom * q.Texture.Height);
+                var src = new SKRect(
+                    q.Uv.Left * q.Texture.Width,
+                    q.Uv.Top * q.Texture.Height,
+                    q.Uv.Right * q.Texture.Width,
+                    q.Uv.Bottom * q.Texture.Height
+                );
                 paint.Color = SKColors.White;
                 using var tint = SKColorFilter.CreateBlendMode(ToSk(q.Color), SKBlendMode.Modulate);
                 paint.ColorFilter = tint;

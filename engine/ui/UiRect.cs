@@ -80,7 +80,10 @@ public sealed class UiRect : Component
                 return Owner.WorldMatrix;
             var local = Owner.LocalPosition;
             var at = new Vector3(anchored + AnchorReference() + Drift(), local.Z);
-            var own = Matrix4x4.CreateScale(Owner.LocalScale) * Matrix4x4.CreateFromQuaternion(Owner.LocalRotation) * Matrix4x4.CreateTranslation(at);
+            var own =
+                Matrix4x4.CreateScale(Owner.LocalScale)
+                * Matrix4x4.CreateFromQuaternion(Owner.LocalRotation)
+                * Matrix4x4.CreateTranslation(at);
             var parent = ParentRect?.WorldMatrix ?? Owner.Parent?.WorldMatrix ?? Matrix4x4.Identity;
             return own * parent;
         }
@@ -120,9 +123,11 @@ public sealed class UiRect : Component
     }
 
     /// <summary>A screen point in this rectangle's space (origin at the pivot).</summary>
-    public Vector2 ScreenToLocal(Vector2 screen) => Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(screen, inverse) : Vector2.Zero;
+    public Vector2 ScreenToLocal(Vector2 screen) =>
+        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(screen, inverse) : Vector2.Zero;
 
-    public void SetSize(float width, float height) => SizeDelta = new Vector2(width, height) - (ParentRect?.Size ?? Vector2.Zero) * (AnchorMax - AnchorMin);
+    public void SetSize(float width, float height) =>
+        SizeDelta = new Vector2(width, height) - (ParentRect?.Size ?? Vector2.Zero) * (AnchorMax - AnchorMin);
 
     /// <summary>Fills the parent, inset by the given margins.</summary>
     public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)

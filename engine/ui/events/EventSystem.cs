@@ -118,7 +118,12 @@ public sealed class EventSystem : Component
         var wasDragging = pointer.IsDragging;
         var pressedClick = click;
         Finish();
-        if (!wasDragging && pressedClick is not null && Alive(pressedClick) && Find<IPointerClickHandler>(Raycast(at)?.Owner) == pressedClick)
+        if (
+            !wasDragging
+            && pressedClick is not null
+            && Alive(pressedClick)
+            && Find<IPointerClickHandler>(Raycast(at)?.Owner) == pressedClick
+        )
             pressedClick.OnPointerClick(pointer);
     }
 

@@ -59,7 +59,15 @@ public static class UiKit
         return image;
     }
 
-    public static Label Caption(SceneObject parent, string name, string text, float fontSize, Vector2 size, Color? color = null, bool outlined = true)
+    public static Label Caption(
+        SceneObject parent,
+        string name,
+        string text,
+        float fontSize,
+        Vector2 size,
+        Color? color = null,
+        bool outlined = true
+    )
     {
         var label = Rect(parent, name, size).Owner.Add<Label>();
         label.Text = text;

@@ -23,7 +23,16 @@ public static class TextRaster
             canvas.Clear(SKColors.Transparent);
             using var font = style.Font.CreateFont(layout.Size * scale);
             if (style.HasShadow)
-                DrawLines(canvas, font, layout, style, scale, pad, style.ShadowOffset * new System.Numerics.Vector2(1, -1) * scale, Paint(style.ShadowColor, style.OutlineWidth * scale));
+                DrawLines(
+                    canvas,
+                    font,
+                    layout,
+                    style,
+                    scale,
+                    pad,
+                    style.ShadowOffset * new System.Numerics.Vector2(1, -1) * scale,
+                    Paint(style.ShadowColor, style.OutlineWidth * scale)
+                );
             if (style.HasOutline)
                 DrawLines(canvas, font, layout, style, scale, pad, default, Paint(style.OutlineColor, style.OutlineWidth * scale));
             DrawLines(canvas, font, layout, style, scale, pad, default, Paint(style.Color, 0f));
@@ -51,11 +60,7 @@ public static class TextRaster
 
     private static SKPaint Paint(Color color, float stroke)
     {
-        var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Color = new SKColor(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A)),
-        };
+        var paint = new SKPaint { IsAntialias = true, Color = new SKColor(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A)) };
         if (stroke > 0f)
         {
             paint.Style = SKPaintStyle.StrokeAndFill;
@@ -65,7 +70,16 @@ public static class TextRaster
         return paint;
     }
 
-    private static void DrawLines(SKCanvas canvas, SKFont font, TextLayout layout, TextStyle style, float scale, float pad, System.Numerics.Vector2 offset, SKPaint paint)
+    private static void DrawLines(
+        SKCanvas canvas,
+        SKFont font,
+        TextLayout layout,
+        TextStyle style,
+        float scale,
+        float pad,
+        System.Numerics.Vector2 offset,
+        SKPaint paint
+    )
     {
         using (paint)
         {
@@ -77,7 +91,8 @@ public static class TextRaster
                     continue;
                 var slack = boxWidth - line.Width * scale;
                 var x = pad + slack * (style.Horizontal + 1) / 2f + offset.X;
-                var y = pad + (i * layout.LineHeight + (layout.LineHeight - layout.NaturalLineHeight) / 2f + layout.Ascent) * scale + offset.Y;
+                var y =
+                    pad + (i * layout.LineHeight + (layout.LineHeight - layout.NaturalLineHeight) / 2f + layout.Ascent) * scale + offset.Y;
                 canvas.DrawText(layout.Text.Substring(line.Start, line.Length), x, y, SKTextAlign.Left, font, paint);
             }
         }

@@ -39,5 +39,6 @@ public readonly record struct TextStyle(
     public bool HasShadow => ShadowOffset != Vector2.Zero && ShadowColor.A > 0f;
 
     /// <summary>How far outline and shadow reach beyond the glyphs, at size 1.</summary>
-    public float Reach => (HasOutline ? OutlineWidth : 0f) + (HasShadow ? MathF.Max(MathF.Abs(ShadowOffset.X), MathF.Abs(ShadowOffset.Y)) : 0f) + 1f;
+    public float Reach =>
+        (HasOutline ? OutlineWidth : 0f) + (HasShadow ? MathF.Max(MathF.Abs(ShadowOffset.X), MathF.Abs(ShadowOffset.Y)) : 0f) + 1f;
 }

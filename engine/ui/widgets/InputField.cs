@@ -15,6 +15,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDeselectHand
     private readonly Subject<string> ended = new();
     private string text = "";
 
+    public InputField() => PressedScale = 1f;
+
     public Label? TextLabel { get; set; }
 
     /// <summary>Shown while the text is empty.</summary>

@@ -196,7 +196,8 @@ public class ScrollView : Component, IDragHandler
 
     private Vector2 Local(PointerEvent e) => View.ScreenToLocal(e.Position);
 
-    private static float Fraction(float p, float start, float end) => MathF.Abs(end - start) < 1e-3f ? 0f : Math.Clamp((p - start) / (end - start), 0f, 1f);
+    private static float Fraction(float p, float start, float end) =>
+        MathF.Abs(end - start) < 1e-3f ? 0f : Math.Clamp((p - start) / (end - start), 0f, 1f);
 
     private static float Rubber(float want, float min, float max, float viewSize)
     {

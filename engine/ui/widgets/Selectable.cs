@@ -25,7 +25,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>True when this widget and every canvas group above it allow interaction.</summary>
     public bool IsInteractable => Interactable && CanvasGroup.AllowsInteraction(Owner);
 
-    internal Color CurrentTint => !IsInteractable ? DisabledTint : IsPressed ? PressedTint : Color.White;
+    internal Color CurrentTint =>
+        !IsInteractable ? DisabledTint
+        : IsPressed ? PressedTint
+        : Color.White;
 
     public virtual void OnPointerDown(PointerEvent e)
     {

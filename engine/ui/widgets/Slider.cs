@@ -11,6 +11,9 @@ public sealed class Slider : Selectable, IDragHandler
 {
     private readonly ReactiveProperty<float> value = new(0f);
 
+    // The track stays put under the finger, so that the value follows the pointer exactly.
+    public Slider() => PressedScale = 1f;
+
     public float Min { get; set; }
     public float Max { get; set; } = 1f;
     public bool WholeNumbers { get; set; }

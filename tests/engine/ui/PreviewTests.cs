@@ -13,7 +13,15 @@ public sealed class PreviewTests
         var panel = UiKit.Panel(root, "Panel", new Vector2(560, 860));
         var p = panel.Owner;
         UiKit.Caption(p, "Title", "设置 Settings", 52, new Vector2(460, 70)).Rect.AnchoredPosition = new Vector2(0, 370);
-        var sub = UiKit.Caption(p, "Subtitle", "找到通往大门的路 — find the way to the door", 26, new Vector2(480, 80), UiKit.Palette.Ink, outlined: false);
+        var sub = UiKit.Caption(
+            p,
+            "Subtitle",
+            "找到通往大门的路 — find the way to the door",
+            26,
+            new Vector2(480, 80),
+            UiKit.Palette.Ink,
+            outlined: false
+        );
         sub.Rect.AnchoredPosition = new Vector2(0, 300);
         UiKit.IconButton(p, "ButtonClose", Icon.Close, 72, UiKit.Palette.Blue).Get<UiRect>()!.AnchoredPosition = new Vector2(250, 400);
         UiKit.Slider(p, "Volume", new Vector2(420, 36)).Value = 0.65f;
@@ -30,7 +38,10 @@ public sealed class PreviewTests
             var text = UiKit.Caption(cell.Owner, "Text", row, 28, new Vector2(400, 56), UiKit.Palette.Ink, outlined: false);
             text.Align = Alignment.Left;
         }
-        UiKit.Button(p, "ButtonDecide", "开始 Play", Icon.Play, new Vector2(300, 96)).Get<UiRect>()!.AnchoredPosition = new Vector2(0, -340);
+        UiKit.Button(p, "ButtonDecide", "开始 Play", Icon.Play, new Vector2(300, 96)).Get<UiRect>()!.AnchoredPosition = new Vector2(
+            0,
+            -340
+        );
         var home = UiKit.Button(root, "ButtonHome", "主页", Icon.Home, new Vector2(220, 90), UiKit.Palette.Green);
         home.Get<UiRect>()!.AnchoredPosition = new Vector2(-150, -500);
         var retry = UiKit.Button(root, "ButtonRetry", "重试", Icon.Retry, new Vector2(220, 90));
