@@ -6,7 +6,7 @@ namespace Kestro.Engine.Tests;
 /// <summary>A run with an empty scene and a throwaway data folder, that fails the test on any fault.</summary>
 public sealed class TestRun : IDisposable
 {
-    public TestRun(int seed = 1, ContentCatalog? content = null)
+    public TestRun(int seed = 1, ContentCatalog? content = null, (int Width, int Height)? screen = null)
     {
         Folder = Directory.CreateTempSubdirectory("kestro-test-").FullName;
         Runtime = new Runtime(
@@ -16,6 +16,8 @@ public sealed class TestRun : IDisposable
                 Seed = seed,
                 Content = content ?? new ContentCatalog(),
                 Settings = new MemorySettingsStore(),
+                ScreenWidth = screen?.Width ?? 640,
+                ScreenHeight = screen?.Height ?? 1136,
             }
         );
         Scene = Runtime.Scenes.CreateEmpty("Test");

@@ -1,0 +1,193 @@
+using Kestro.Engine.Drawing;
+using SkiaSharp;
+
+namespace Kestro.Engine.Ui;
+
+public enum Icon
+{
+    None,
+    Play,
+    Home,
+    Retry,
+    Settings,
+    Close,
+    Check,
+    Coin,
+}
+
+/// <summary>The kit's pictures, drawn by code at twice their size in canvas units so they stay sharp.</summary>
+internal static class KitArt
+{
+    public const float Density = 2f;
+
+    public static Sprite Panel() =>
+        Draw(
+            "kit:panel",
+            160,
+            160,
+            new Insets(56, 60, 56, 56),
+            c =>
+            {
+                using var shadow = Fill(new SKColor(0, 0, 0, 60), blur: 5);
+                c.DrawRoundRect(new SKRect(6, 12, 154, 156), 44, 44, shadow);
+                using var body = Fill(SKColors.White);
+                c.DrawRoundRect(new SKRect(6, 6, 154, 150), 44, 44, body);
+            }
+        );
+
+    /// <summary>A pill, white on top and grey on its lip, so that one picture serves every button colour.</summary>
+    public static Sprite Button() =>
+        Draw(
+            "kit:button",
+            160,
+            128,
+            new Insets(56, 56, 56, 48),
+            c =>
+            {
+                using var lip = Fill(new SKColor(178, 178, 178));
+                c.DrawRoundRect(new SKRect(4, 14, 156, 124), 50, 50, lip);
+                using var body = new SKPaint
+                {
+                    IsAntialias = true,
+                    Shader = SKShader.CreateLinearGradient(
+                        new SKPoint(0, 4),
+                        new SKPoint(0, 112),
+                        [new SKColor(255, 255, 255), new SKColor(232, 232, 232)],
+                        SKShaderTileMode.Clamp
+                    ),
+                };
+                c.DrawRoundRect(new SKRect(4, 4, 156, 112), 50, 50, body);
+                using var shine = Fill(new SKColor(255, 255, 255, 90));
+                c.DrawRoundRect(new SKRect(30, 14, 130, 34), 10, 10, shine);
+            }
+        );
+
+    public static Sprite Pill() =>
+        Draw(
+            "kit:pill",
+            64,
+            48,
+            new Insets(20, 20, 20, 20),
+            c =>
+            {
+                using var body = Fill(SKColors.White);
+                c.DrawRoundRect(new SKRect(0, 0, 64, 48), 20, 20, body);
+            }
+        );
+
+    public static Sprite Knob() =>
+        Draw(
+            "kit:knob",
+            72,
+            72,
+            default,
+            c =>
+            {
+                using var shadow = Fill(new SKColor(0, 0, 0, 70), blur: 3);
+                c.DrawCircle(36, 39, 30, shadow);
+                using var body = Fill(SKColors.White);
+                c.DrawCircle(36, 35, 30, body);
+            }
+        );
+
+    public static Sprite Box() =>
+        Draw(
+            "kit:box",
+            72,
+            72,
+            new Insets(24, 24, 24, 24),
+            c =>
+            {
+                using var body = Fill(SKColors.White);
+                c.DrawRoundRect(new SKRect(2, 2, 70, 70), 18, 18, body);
+            }
+        );
+
+    public static Sprite IconSprite(Icon icon) =>
+        Draw(
+            "kit:icon:" + icon,
+            96,
+            96,
+            default,
+            c =>
+            {
+                using var stroke = new SKPaint
+                {
+                    IsAntialias = true,
+                    Color = SKColors.White,
+                    Style = SKPaintStyle.Stroke,
+                    StrokeWidth = 12,
+                    StrokeCap = SKStrokeCap.Round,
+                    StrokeJoin = SKStrokeJoin.Round,
+                };
+                using var fill = Fill(SKColors.White);
+                switch (icon)
+                {
+                    case Icon.Play:
+                        c.DrawPath(Path("M30 18 L78 48 L30 78 Z"), fill);
+                        c.DrawPath(Path("M30 18 L78 48 L30 78 Z"), stroke);
+                        break;
+                    case Icon.Home:
+                        c.DrawPath(Path("M14 46 L48 16 L82 46"), stroke);
+                        c.DrawPath(Path("M24 44 L24 80 L72 80 L72 44 L48 24 Z"), fill);
+                        break;
+                    case Icon.Retry:
+                        c.DrawArc(new SKRect(18, 18, 78, 78), -60, 290, false, stroke);
+                        c.DrawPath(Path("M62 8 L84 28 L56 36 Z"), fill);
+                        break;
+                    case Icon.Settings:
+                        for (var i = 0; i < 8; i++)
+                        {
+                            var a = i * MathF.PI / 4f;
+                            c.DrawLine(
+                                48 + 22 * MathF.Cos(a),
+                                48 + 22 * MathF.Sin(a),
+                                48 + 36 * MathF.Cos(a),
+                                48 + 36 * MathF.Sin(a),
+                                stroke
+                            );
+                        }
+                        c.DrawCircle(48, 48, 20, stroke);
+                        break;
+                    case Icon.Close:
+                        c.DrawLine(24, 24, 72, 72, stroke);
+                        c.DrawLine(72, 24, 24, 72, stroke);
+                        break;
+                    case Icon.Check:
+                        c.DrawPath(Path("M18 50 L40 72 L80 26"), stroke);
+                        break;
+                    case Icon.Coin:
+                        using (var gold = Fill(new SKColor(255, 200, 40)))
+                            c.DrawCircle(48, 48, 40, gold);
+                        using (var rim = Fill(new SKColor(230, 150, 20)))
+                            c.DrawCircle(48, 48, 28, rim);
+                        using (var face = Fill(new SKColor(255, 222, 90)))
+                            c.DrawCircle(48, 48, 22, face);
+                        break;
+                }
+            }
+        );
+
+    private static SKPath Path(string svg) => SKPath.ParseSvgPathData(svg);
+
+    private static SKPaint Fill(SKColor color, float blur = 0f) =>
+        new()
+        {
+            IsAntialias = true,
+            Color = color,
+            MaskFilter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null,
+        };
+
+    private static Sprite Draw(string name, int width, int height, Insets border, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            paint(canvas);
+        }
+        var texture = new Texture(name, width, height);
+        TextRaster.CopyUnpremultiplied(bitmap, texture);
+        return new Sprite(texture, border, Density);
+    }
+}
