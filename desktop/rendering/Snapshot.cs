@@ -31,38 +31,46 @@ public static unsafe class Snapshot
             }
         );
 
-    /// <summary>Median milliseconds to step and draw a frame of the demo scene, and of a bare cleared screen.</summary>
-    public static (double Demo, double Bare) Measure(int frames = 120, int width = 640, int height = 1136)
+    /// <summary>
+    /// Median milliseconds to step and draw a frame of the demo scene and of a bare cleared screen, and the most
+    /// bytes a single <see cref="GlRenderer.Draw"/> of the demo allocated after warming up.
+    /// </summary>
+    public static (double Demo, double Bare, long DrawBytes) Measure(int frames = 120, int width = 640, int height = 1136)
     {
-        var result = (0.0, 0.0);
+        var result = (0.0, 0.0, 0L);
         WithWindow(
             width,
             height,
             (gl, renderer) =>
             {
                 using (var demo = DemoRun())
-                    result.Item1 = Median(gl, renderer, demo, frames, width, height);
+                    (result.Item1, result.Item3) = Median(gl, renderer, demo, frames, width, height);
                 using var bare = NewRun(new ContentCatalog().AddScene("Bare", BuildBare), "Bare");
-                result.Item2 = Median(gl, renderer, bare, frames, width, height);
+                result.Item2 = Median(gl, renderer, bare, frames, width, height).Ms;
             }
         );
         return result;
     }
 
-    private static double Median(GL gl, GlRenderer renderer, Runtime run, int frames, int width, int height)
+    private static (double Ms, long DrawBytes) Median(GL gl, GlRenderer renderer, Runtime run, int frames, int width, int height)
     {
         var times = new double[frames];
+        var worst = 0L;
         for (var i = -10; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             run.Step(GameTime.FixedStep);
+            var before = GC.GetAllocatedBytesForCurrentThread();
             renderer.Draw(run, width, height);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             gl.Finish();
-            if (i >= 0)
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (i < 0)
+                continue;
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            worst = Math.Max(worst, bytes);
         }
         Array.Sort(times);
-        return times[frames / 2];
+        return (times[frames / 2], worst);
     }
 
     private static Runtime DemoRun() => NewRun(DemoScene.Register(new ContentCatalog()), DemoScene.Name);

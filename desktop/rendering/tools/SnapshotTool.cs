@@ -4,9 +4,11 @@ using Kestro.Desktop.Rendering;
 // kestro-snapshot --measure       prints the median ms per frame of the demo scene and of a bare frame
 if (args is ["--measure", ..])
 {
-    var (demo, bare) = Snapshot.Measure();
+    var (demo, bare, bytes) = Snapshot.Measure();
     Console.WriteLine($"demo {demo:F2} ms");
     Console.WriteLine($"bare {bare:F2} ms");
+    Console.WriteLine($"ratio {demo / bare:F2}");
+    Console.WriteLine($"draw-bytes {bytes}");
     return 0;
 }
 if (args is not [var file])
