@@ -12,7 +12,8 @@ public static class DemoScene
 {
     public const string Name = "Demo";
 
-    public static ContentCatalog Register(ContentCatalog content) => content.AddScene(Name, Build);
+    /// <summary>Adds the demo and, after it, the renderer's gallery.</summary>
+    public static ContentCatalog Register(ContentCatalog content) => GalleryScene.Register(content.AddScene(Name, Build));
 
     public static void Build(Scene scene)
     {

@@ -14,14 +14,14 @@ namespace Kestro.Desktop.Rendering;
 /// </summary>
 public static unsafe class Snapshot
 {
-    /// <summary>Draws the demo scene after some frames and writes the picture to a PNG file.</summary>
-    public static void Write(string file, int width = 640, int height = 1136, int frames = 30) =>
+    /// <summary>Draws a scene of the demo catalogue after some frames and writes the picture to a PNG file.</summary>
+    public static void Write(string file, string scene = DemoScene.Name, int width = 640, int height = 1136, int frames = 30) =>
         WithWindow(
             width,
             height,
             (gl, renderer) =>
             {
-                using var run = DemoRun();
+                using var run = NewRun(DemoScene.Register(new ContentCatalog()), scene);
                 for (var i = 0; i < frames; i++)
                     run.Step(GameTime.FixedStep);
                 renderer.Draw(run, width, height);
@@ -75,7 +75,7 @@ public static unsafe class Snapshot
 
     private static Runtime DemoRun() => NewRun(DemoScene.Register(new ContentCatalog()), DemoScene.Name);
 
-    private static Runtime NewRun(ContentCatalog content, string scene)
+    public static Runtime NewRun(ContentCatalog content, string scene)
     {
         var run = new Runtime(
             new RuntimePorts
@@ -91,7 +91,7 @@ public static unsafe class Snapshot
 
     private static void BuildBare(Scene scene) => scene.CreateRoot("Camera").Add<Camera>();
 
-    private static void WithWindow(int width, int height, Action<GL, GlRenderer> body)
+    public static void WithWindow(int width, int height, Action<GL, GlRenderer> body)
     {
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new InvalidOperationException("no display: " + SDL3.SDL_GetError());
