@@ -32,7 +32,7 @@ internal sealed class DemoCaption : Component, ICanvasDrawing
     /// <summary>
     /// Until the game ships its own font, the demo borrows a common system face when there is one.
     /// </summary>
-    private static SKTypeface Face()
+    internal static SKTypeface Face()
     {
         string[] candidates =
         [
@@ -60,7 +60,7 @@ internal sealed class DemoCaption : Component, ICanvasDrawing
             )
         );
 
-    private static Texture Label(string text, SKTypeface face, float size, SKColor fill, SKColor shadow)
+    internal static Texture Label(string text, SKTypeface face, float size, SKColor fill, SKColor shadow)
     {
         using var font = new SKFont(face, size);
         var w = (int)MathF.Ceiling(font.MeasureText(text)) + 24;

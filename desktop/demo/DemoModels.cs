@@ -8,13 +8,16 @@ internal static class DemoModels
 {
     private const float Ground = -1.55f;
 
+    /// <summary>The height of the grass, where things stand.</summary>
+    public const float GroundHeight = Ground;
+
     public static Mesh Sky() =>
         new MeshBuilder().Place(new Vector3(0, 1, 14)).Panel(new Vector2(24, 36), Color.Hex("#4f9ee3"), Color.Hex("#fbd9c2")).Build("sky");
 
     public static Mesh Island()
     {
         var b = new MeshBuilder();
-        b.Paint("#7fd45e").Place(new Vector3(0, Ground - 0.2f, 0.6f)).RoundedBox(new Vector3(5.4f, 0.42f, 3.4f), 0.2f, 4);
+        b.Paint("#74c955").Place(new Vector3(0, Ground - 0.2f, 0.6f)).RoundedBox(new Vector3(5.4f, 0.42f, 3.4f), 0.2f, 4);
         b.Paint("#bd8552").Place(new Vector3(0, Ground - 0.72f, 0.6f)).RoundedBox(new Vector3(5.1f, 0.7f, 3.1f), 0.16f, 3);
         b.Paint("#9a6440").Place(new Vector3(0.1f, Ground - 1.18f, 0.6f)).RoundedBox(new Vector3(4.6f, 0.36f, 2.7f), 0.14f, 3);
         var rocks = new (float X, float Z, float R, float H)[]
@@ -27,9 +30,9 @@ internal static class DemoModels
             (1.0f, 1.6f, 0.6f, 1.2f),
             (0.0f, 1.4f, 0.7f, 2.5f),
         };
-        b.Paint("#a08f8a");
+        b.Paint("#c9b5ad");
         foreach (var (x, z, r, h) in rocks)
-            b.Place(new Vector3(x, Ground - 1.3f - h / 2, z), new Vector3(180, x * 40, 0)).Cone(r, h, 0.05f, 6);
+            b.Place(new Vector3(x, Ground - 1.3f - h / 2, z), new Vector3(0, x * 40, 0)).Lathe(Rock(r, h), 12);
         // Flowers and stepping stones along the grass.
         for (var i = 0; i < 9; i++)
         {
@@ -71,8 +74,8 @@ internal static class DemoModels
                 .Cone(0.16f, 0.35f, 0.03f, 8);
         var crowns = new (Vector3 At, float R, string Tone)[]
         {
-            (new(-1.9f, 3.0f, 0.6f), 0.95f, "#58be5a"),
-            (new(-0.9f, 3.35f, 0.6f), 0.95f, "#66c964"),
+            (new(-1.9f, 2.8f, 0.6f), 0.9f, "#58be5a"),
+            (new(-0.9f, 3.05f, 0.6f), 0.88f, "#66c964"),
             (new(-2.5f, 2.55f, 0.7f), 0.7f, "#4fae52"),
             (new(-0.2f, 2.95f, 0.7f), 0.7f, "#58be5a"),
             (new(0.45f, 3.05f, 0.8f), 0.5f, "#6dcf66"),
@@ -153,6 +156,11 @@ internal static class DemoModels
                 .Place(new Vector3(x, y, z))
                 .RoundedBox(new Vector3(w - 0.04f, 0.27f, 0.5f), 0.05f, 2);
         }
+        // Mortar behind the bricks, set back so each brick still stands proud of it.
+        b.Paint("#c9b9a0");
+        b.Place(new Vector3(x0 + 0.02f, Ground + 1.06f, z)).RoundedBox(new Vector3(0.42f, 2.06f, 0.4f), 0.03f, 1);
+        b.Place(new Vector3(x0 + 1.38f, Ground + 1.06f, z)).RoundedBox(new Vector3(0.55f, 2.06f, 0.4f), 0.03f, 1);
+        b.Place(new Vector3(x0 + 0.73f, Ground + 1.68f, z)).RoundedBox(new Vector3(1.84f, 0.82f, 0.4f), 0.03f, 1);
         b.Paint("#c97650");
         for (var i = 0; i <= 8; i++)
         {
@@ -206,6 +214,25 @@ internal static class DemoModels
                 .Place(at + new Vector3(0, height * (0.2f + i * 0.22f) + h / 2, 0))
                 .Cone(height * (0.42f - i * 0.1f), h, 0.02f, 10);
         }
+    }
+
+    /// <summary>A hanging stone: a rounded shoulder narrowing to a blunt point below.</summary>
+    private static List<Vector2> Rock(float r, float h)
+    {
+        var profile = new List<Vector2>();
+        for (var i = 0; i <= 10; i++)
+        {
+            var t = i / 10f;
+            // Fuller near the top, with a soft round tip rather than a spike.
+            var width = r * MathF.Pow(MathF.Sin(t * MathF.PI / 2), 0.7f);
+            profile.Add(new Vector2(MathF.Max(width, 0.0f), -h / 2 + h * t * 0.92f));
+        }
+        for (var i = 1; i <= 4; i++)
+        {
+            var a = i / 4f * MathF.PI / 2;
+            profile.Add(new Vector2(r * MathF.Cos(a), h / 2 * 0.84f + r * 0.35f * MathF.Sin(a)));
+        }
+        return profile;
     }
 
     private static List<Vector3> Curve(Vector3 a, Vector3 control, Vector3 c, int points)

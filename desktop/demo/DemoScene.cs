@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
+using SkiaSharp;
 
 namespace Kestro.Desktop.Demo;
 
@@ -12,22 +13,25 @@ public static class DemoScene
 {
     public const string Name = "Demo";
 
-    public static ContentCatalog Register(ContentCatalog content) => content.AddScene(Name, Build);
+    /// <summary>Adds the demo and, after it, the renderer's gallery.</summary>
+    public static ContentCatalog Register(ContentCatalog content) => GalleryScene.Register(content.AddScene(Name, Build));
 
     public static void Build(Scene scene)
     {
         var camera = scene.CreateRoot("Camera");
         camera.Tag = "MainCamera";
-        camera.Position = new Vector3(0, 1.0f, -15.5f);
-        camera.EulerAngles = new Vector3(4, 0, 0);
+        // High enough to see the grass as a stage, where the shadows fall.
+        camera.Position = new Vector3(0, 3.4f, -15f);
+        camera.EulerAngles = new Vector3(12, 0, 0);
         camera.Add<Camera>(c =>
         {
-            c.FieldOfView = 40;
+            c.FieldOfView = 42;
             c.ClearColor = Color.Hex("#8cc6ee");
         });
 
         var sun = scene.CreateRoot("Sun");
-        sun.EulerAngles = new Vector3(48, 58, 0);
+        // From the front left and high, so that shadows fall back and right across the grass.
+        sun.EulerAngles = new Vector3(52, 32, 0);
         sun.Add<Light>(l =>
         {
             l.Color = Color.Hex("#fff4e2");
@@ -44,7 +48,54 @@ public static class DemoScene
         Add(scene, "Rope", DemoModels.Rope());
         Add(scene, "Person", DemoModels.Person());
         Add(scene, "Clouds", DemoModels.Clouds(), receive: false);
+        ContactShadows(scene);
         scene.CreateRoot("Caption").Add<DemoCaption>();
+    }
+
+    /// <summary>Soft dark pools on the grass where things stand or hang, which the sun's shadows alone leave vague.</summary>
+    private static void ContactShadows(Scene scene)
+    {
+        var blob = TextureImages.Draw(
+            "contact shadow",
+            64,
+            64,
+            canvas =>
+            {
+                using var shader = SKShader.CreateRadialGradient(
+                    new SKPoint(32, 32),
+                    32,
+                    [new SKColor(0, 0, 0, 255), new SKColor(0, 0, 0, 140), new SKColor(0, 0, 0, 0)],
+                    [0f, 0.45f, 1f],
+                    SKShaderTileMode.Clamp
+                );
+                using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+                canvas.DrawRect(0, 0, 64, 64, paint);
+            }
+        );
+        var ground = DemoModels.GroundHeight + 0.012f;
+        (float X, float Z, float W, float D, float Alpha)[] pools =
+        [
+            (-1.72f, 0.5f, 1.3f, 0.7f, 0.42f),
+            (0.0f, 0.55f, 1.1f, 0.55f, 0.22f),
+            (-0.95f, 1.0f, 0.8f, 0.45f, 0.35f),
+            (1.75f, -0.55f, 0.75f, 0.4f, 0.35f),
+            (-0.4f, 1.22f, 1.0f, 0.45f, 0.3f),
+            (2.35f, 0.52f, 0.8f, 0.4f, 0.3f),
+            (1.67f, 0.62f, 2.2f, 0.5f, 0.25f),
+        ];
+        for (var i = 0; i < pools.Length; i++)
+        {
+            var (x, z, w, d, alpha) = pools[i];
+            var o = scene.CreateRoot("ContactShadow" + i);
+            o.Position = new Vector3(x, ground, z);
+            o.EulerAngles = new Vector3(90, 0, 0);
+            o.Add<SpriteRenderer>(s =>
+            {
+                s.Texture = blob;
+                s.Color = new Color(0.05f, 0.12f, 0.02f, alpha);
+                s.Size = new Vector2(w, d);
+            });
+        }
     }
 
     private static void Add(Scene scene, string name, Mesh mesh, string shader = Shaders.Lit, bool shadows = true, bool receive = true)

@@ -30,30 +30,22 @@ public sealed partial class GlRenderer
         if (shadows)
         {
             lightViewProjection = LightViewProjection(light!, camera);
-            DrawShadowMap(lightViewProjection);
-            RebindAfterShadows(run, camera);
-            gl.Viewport(x, y, (uint)w, (uint)h);
+            if (shadowCasters.Changed(opaque, lightViewProjection))
+            {
+                DrawShadowMap(lightViewProjection);
+                RebindAfterShadows(camera);
+                gl.Viewport(x, y, (uint)w, (uint)h);
+            }
         }
 
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.FrontFace(FrontFace);
-        meshProgram.Use();
-        SetMatrix(meshProgram["uViewProjection"], viewProjection);
-        SetMatrix(meshProgram["uLightViewProjection"], lightViewProjection);
-        gl.Uniform1(meshProgram["uTexture"], 0);
-        gl.Uniform1(meshProgram["uShadowMap"], 1);
-        gl.Uniform1(meshProgram["uShadowTexel"], 1f / shadowMap.Size);
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
         gl.ActiveTexture(TextureUnit.Texture0);
-        SetVector(meshProgram["uCameraPosition"], eye);
-        var sunColor = light is null ? Vector3.Zero : light.Color.ToVector3() * light.Intensity;
-        var toSun = light is null ? Vector3.UnitY : -Vector3.Normalize(light.Owner.Forward);
-        SetVector(meshProgram["uToSun"], toSun);
-        SetVector(meshProgram["uSunColor"], sunColor);
-        SetVector(meshProgram["uSky"], light?.SkyColor.ToVector3() ?? Vector3.One);
-        SetVector(meshProgram["uGround"], light?.GroundColor.ToVector3() ?? Vector3.One);
+        scene = new SceneUniforms(viewProjection, lightViewProjection, eye, light);
+        meshPrograms.BeginPass();
 
         gl.DepthMask(true);
         foreach (var (r, _) in opaque)
@@ -66,6 +58,26 @@ public sealed partial class GlRenderer
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.DepthTest);
+    }
+
+    /// <summary>What every surface of a pass shares: the camera and the sun.</summary>
+    private readonly record struct SceneUniforms(Matrix4x4 ViewProjection, Matrix4x4 LightViewProjection, Vector3 Eye, Light? Sun);
+
+    private SceneUniforms scene;
+
+    private void SetSceneUniforms(ShaderProgram program)
+    {
+        var light = scene.Sun;
+        SetMatrix(program["uViewProjection"], scene.ViewProjection);
+        SetMatrix(program["uLightViewProjection"], scene.LightViewProjection);
+        gl.Uniform1(program["uTexture"], 0);
+        gl.Uniform1(program["uShadowMap"], 1);
+        gl.Uniform1(program["uShadowTexel"], 1f / shadowMap.Size);
+        SetVector(program["uCameraPosition"], scene.Eye);
+        SetVector(program["uToSun"], light is null ? Vector3.UnitY : -Vector3.Normalize(light.Owner.Forward));
+        SetVector(program["uSunColor"], light is null ? Vector3.Zero : light.Color.ToVector3() * light.Intensity);
+        SetVector(program["uSky"], light?.SkyColor.ToVector3() ?? Vector3.One);
+        SetVector(program["uGround"], light?.GroundColor.ToVector3() ?? Vector3.One);
     }
 
     private void Gather(Runtime run, Camera camera, Vector3 eye)
@@ -82,8 +94,12 @@ public sealed partial class GlRenderer
             var item = (r, Vector3.DistanceSquared(centre, eye));
             (material.Blend == BlendMode.Opaque && material.Color.A >= 1f ? opaque : transparent).Add(item);
         }
+        // Near to far, so that the depth test spares the fragment shader most hidden pixels.
         opaque.Sort(
-            static (a, b) => CompareQueue(a.Renderer, b.Renderer) is var q and not 0 ? q : a.Renderer.Order.CompareTo(b.Renderer.Order)
+            static (a, b) =>
+                CompareQueue(a.Renderer, b.Renderer) is var q and not 0 ? q
+                : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance)
+                : a.Renderer.Order.CompareTo(b.Renderer.Order)
         );
         transparent.Sort(static (a, b) => CompareQueue(a.Renderer, b.Renderer) is var q and not 0 ? q : b.Distance.CompareTo(a.Distance));
     }
@@ -157,37 +173,33 @@ public sealed partial class GlRenderer
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
-    private void RebindAfterShadows(Runtime run, Camera camera)
+    private void RebindAfterShadows(Camera camera)
     {
         if (camera.Target is { } t && targets.TryGetValue(t, out var target))
             target.BindForDrawing();
         else
             screen!.BindForDrawing();
-        _ = run;
     }
 
     private void DrawMesh(MeshRenderer r, bool shadows)
     {
         var material = r.Material ?? DefaultMaterial;
+        var receives = shadows && r.ReceiveShadows;
+        var kind = MeshPrograms.KindOf(material, receives);
+        if (meshPrograms.Use(kind, out var program))
+            SetSceneUniforms(program);
         var world = r.Owner.WorldMatrix;
-        SetMatrix(meshProgram["uModel"], world);
+        SetMatrix(program["uModel"], world);
         Matrix4x4.Invert(world, out var inverse);
-        SetNormalMatrix(meshProgram["uNormalMatrix"], Matrix4x4.Transpose(inverse));
+        SetNormalMatrix(program["uNormalMatrix"], Matrix4x4.Transpose(inverse));
         var c = material.Color;
-        gl.Uniform4(meshProgram["uColor"], c.R, c.G, c.B, c.A);
-        var mode = material.Shader switch
-        {
-            Shaders.Unlit => 1,
-            Shaders.Burnt => 2,
-            _ => 0,
-        };
-        gl.Uniform1(meshProgram["uMode"], mode);
-        if (mode == 2)
+        gl.Uniform4(program["uColor"], c.R, c.G, c.B, c.A);
+        if (kind == SurfaceKind.Burnt)
         {
             var centre = material.GetVector("_Center");
-            gl.Uniform4(meshProgram["uBurn"], centre.X, centre.Y, centre.Z, material.GetFloat("_Timer"));
+            gl.Uniform4(program["uBurn"], centre.X, centre.Y, centre.Z, material.GetFloat("_Timer"));
+            gl.Uniform1(program["uReceiveShadows"], receives ? 1 : 0);
         }
-        gl.Uniform1(meshProgram["uReceiveShadows"], shadows && r.ReceiveShadows ? 1 : 0);
         gl.BindTexture(TextureTarget.Texture2D, textures.Get(material.Texture, textures.White));
         UseBlend(material.Blend == BlendMode.Opaque && c.A < 1f ? BlendMode.Transparent : material.Blend);
         if (material.DoubleSided)

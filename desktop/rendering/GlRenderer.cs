@@ -19,13 +19,14 @@ public sealed partial class GlRenderer : IFrameDrawer
     private static readonly Color BarColor = new(0.07f, 0.07f, 0.08f);
 
     private readonly GL gl;
-    private readonly ShaderProgram meshProgram;
+    private readonly MeshPrograms meshPrograms;
     private readonly ShaderProgram depthProgram;
     private readonly ShaderProgram quadProgram;
     private readonly GpuMeshes meshes;
     private readonly GpuTextures textures;
     private readonly QuadBatch batch;
     private readonly ShadowMap shadowMap;
+    private readonly ShadowCasters shadowCasters = new();
     private readonly Dictionary<RenderTexture, RenderTarget> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<ICanvasDrawing> canvases = [];
     private RenderTarget? screen;
@@ -34,13 +35,14 @@ public sealed partial class GlRenderer : IFrameDrawer
     public GlRenderer(GL gl)
     {
         this.gl = gl;
-        meshProgram = new ShaderProgram(gl, "mesh", ShaderSources.MeshVertex, ShaderSources.MeshFragment);
+        meshPrograms = new MeshPrograms(gl);
         depthProgram = new ShaderProgram(gl, "depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         quadProgram = new ShaderProgram(gl, "quad", ShaderSources.QuadVertex, ShaderSources.QuadFragment);
         meshes = new GpuMeshes(gl);
         textures = new GpuTextures(gl) { DrawnTarget = rt => targets.TryGetValue(rt, out var t) ? t.Texture : null };
         batch = new QuadBatch(gl);
-        shadowMap = new ShadowMap(gl, 1024);
+        // Coarse on purpose: the filter's three texels then make a penumbra a few screen pixels wide.
+        shadowMap = new ShadowMap(gl, 512);
     }
 
     /// <summary>Renders every enabled camera of the run, then the canvases, into the window's back buffer.</summary>
@@ -61,8 +63,10 @@ public sealed partial class GlRenderer : IFrameDrawer
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
 
         GatherCanvases(run);
-        foreach (var camera in run.Drawing.Cameras)
+        var cameras = run.Drawing.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (camera.Target is { } texture)
                 DrawIntoTexture(run, camera, texture);
             else
@@ -97,7 +101,7 @@ public sealed partial class GlRenderer : IFrameDrawer
         batch.Dispose();
         textures.Dispose();
         meshes.Dispose();
-        meshProgram.Dispose();
+        meshPrograms.Dispose();
         depthProgram.Dispose();
         quadProgram.Dispose();
     }

@@ -29,74 +29,81 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The surface shader, compiled once for each kind of surface with one of UNLIT, LIT, SHADOWED or BURNT defined:
+    /// software GL pays for every branch a program holds, taken or not.
+    /// </summary>
     public const string MeshFragment = """
-        #version 330 core
         in vec3 vWorld;
         in vec3 vNormal;
         in vec4 vColor;
         in vec2 vUv;
         in vec4 vShadow;
         uniform vec4 uColor;
-        uniform int uMode;           // 0 lit, 1 unlit, 2 burnt
         uniform sampler2D uTexture;
         uniform sampler2DShadow uShadowMap;
         uniform float uShadowTexel;
-        uniform int uReceiveShadows;
         uniform vec3 uToSun;
         uniform vec3 uSunColor;
         uniform vec3 uSky;
         uniform vec3 uGround;
         uniform vec3 uCameraPosition;
         uniform vec4 uBurn;          // centre, time
+        uniform int uReceiveShadows; // read by the burnt variant only, which serves both
         out vec4 fragColor;
 
-        const vec2 taps[16] = vec2[](
-            vec2(-0.94201624, -0.39906216), vec2(0.94558609, -0.76890725), vec2(-0.09418410, -0.92938870),
-            vec2(0.34495938, 0.29387760), vec2(-0.91588581, 0.45771432), vec2(-0.81544232, -0.87912464),
-            vec2(-0.38277543, 0.27676845), vec2(0.97484398, 0.75648379), vec2(0.44323325, -0.97511554),
-            vec2(0.53742981, -0.47373420), vec2(-0.26496911, -0.41893023), vec2(0.79197514, 0.19090188),
-            vec2(-0.24188840, 0.99706507), vec2(-0.81409955, 0.91437590), vec2(0.19984126, 0.78641367),
-            vec2(0.14383161, -0.14100790));
-
-        float sunShadow(vec3 n) {
+        #if defined(SHADOWED) || defined(BURNT)
+        // Nine filtered comparisons a texel apart: each is itself a 2x2 bilinear test, so together they ramp
+        // smoothly over three texels, and the map is coarse enough for that to read as a soft penumbra.
+        float sunShadow(vec3 n, float facing) {
+        #ifdef BURNT
             if (uReceiveShadows == 0) return 1.0;
+        #endif
             vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float slope = 1.0 - clamp(dot(n, uToSun), 0.0, 1.0);
-            float bias = 0.0015 + 0.004 * slope;
+            float bias = 0.002 + 0.006 * (1.0 - clamp(facing, 0.0, 1.0));
+            float z = p.z - bias;
+            float t = uShadowTexel;
             float lit = 0.0;
-            // Each tap is itself a 2x2 filtered comparison, so sixteen of them read as a soft penumbra.
-            for (int i = 0; i < 16; i++)
-                lit += texture(uShadowMap, vec3(p.xy + taps[i] * uShadowTexel * 1.5, p.z - bias));
-            return lit / 16.0;
+            for (int y = -1; y <= 1; y++)
+                for (int x = -1; x <= 1; x++)
+                    lit += texture(uShadowMap, vec3(p.xy + vec2(x, y) * t, z));
+            return lit / 9.0;
         }
+        #else
+        float sunShadow(vec3 n, float facing) { return 1.0; }
+        #endif
 
         void main() {
             vec4 albedo = vColor * uColor * texture(uTexture, vUv);
-            if (uMode == 1) { fragColor = albedo; return; }
+        #ifdef UNLIT
+            fragColor = albedo;
+        #else
             vec3 n = normalize(vNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 toEye = normalize(uCameraPosition - vWorld);
             float facing = dot(n, uToSun);
             // Wrapped diffuse keeps the dark side soft, as under an overcast toy-box sky.
-            float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
-            float shadow = sunShadow(n);
+            float diffuse = clamp((facing + 0.3) / 1.3, 0.0, 1.0);
+            // Faces turned from the sun are dark anyway; they skip the shadow map.
+            float shadow = facing > -0.3 ? sunShadow(n, facing) : 0.0;
             vec3 hemisphere = mix(uGround, uSky, n.y * 0.5 + 0.5);
-            vec3 light = hemisphere * mix(0.5, 0.62, shadow) + uSunColor * diffuse * shadow * 0.6;
+            vec3 light = hemisphere * mix(0.55, 0.68, shadow) + uSunColor * diffuse * shadow * 0.55;
             vec3 rgb = albedo.rgb * light;
-            float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0);
-            rgb += uSky * rim * 0.18 * (0.5 + 0.5 * shadow);
+            float rim = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
+            rgb += uSky * rim * rim * rim * 0.16 * (0.5 + 0.5 * shadow);
             vec3 halfway = normalize(uToSun + toEye);
-            rgb += uSunColor * pow(clamp(dot(n, halfway), 0.0, 1.0), 40.0) * 0.08 * shadow;
-            if (uMode == 2) {
-                float reach = uBurn.w * 1.6;
-                float d = distance(vWorld, uBurn.xyz);
-                float charred = 1.0 - smoothstep(reach - 0.25, reach, d);
-                rgb = mix(rgb, vec3(0.09, 0.07, 0.06) * light, charred);
-                float ember = smoothstep(reach - 0.3, reach - 0.1, d) * (1.0 - smoothstep(reach - 0.1, reach + 0.05, d));
-                rgb += vec3(1.0, 0.45, 0.1) * ember * (1.0 - uBurn.w * 0.6);
-            }
+            rgb += uSunColor * pow(clamp(dot(n, halfway), 0.0, 1.0), 40.0) * 0.07 * shadow;
+        #ifdef BURNT
+            float reach = uBurn.w * 1.6;
+            float d = distance(vWorld, uBurn.xyz);
+            float charred = 1.0 - smoothstep(reach - 0.25, reach, d);
+            rgb = mix(rgb, vec3(0.09, 0.07, 0.06) * light, charred);
+            float ember = smoothstep(reach - 0.3, reach - 0.1, d) * (1.0 - smoothstep(reach - 0.1, reach + 0.05, d));
+            rgb += vec3(1.0, 0.45, 0.1) * ember * (1.0 - uBurn.w * 0.6);
+        #endif
             fragColor = vec4(rgb, albedo.a);
+        #endif
         }
         """;
 

@@ -14,14 +14,14 @@ namespace Kestro.Desktop.Rendering;
 /// </summary>
 public static unsafe class Snapshot
 {
-    /// <summary>Draws the demo scene after some frames and writes the picture to a PNG file.</summary>
-    public static void Write(string file, int width = 640, int height = 1136, int frames = 30) =>
+    /// <summary>Draws a scene of the demo catalogue after some frames and writes the picture to a PNG file.</summary>
+    public static void Write(string file, string scene = DemoScene.Name, int width = 640, int height = 1136, int frames = 30) =>
         WithWindow(
             width,
             height,
             (gl, renderer) =>
             {
-                using var run = DemoRun();
+                using var run = NewRun(DemoScene.Register(new ContentCatalog()), scene);
                 for (var i = 0; i < frames; i++)
                     run.Step(GameTime.FixedStep);
                 renderer.Draw(run, width, height);
@@ -31,43 +31,51 @@ public static unsafe class Snapshot
             }
         );
 
-    /// <summary>Median milliseconds to step and draw a frame of the demo scene, and of a bare cleared screen.</summary>
-    public static (double Demo, double Bare) Measure(int frames = 120, int width = 640, int height = 1136)
+    /// <summary>
+    /// Median milliseconds to step and draw a frame of the demo scene and of a bare cleared screen, and the most
+    /// bytes a single <see cref="GlRenderer.Draw"/> of the demo allocated after warming up.
+    /// </summary>
+    public static (double Demo, double Bare, long DrawBytes) Measure(int frames = 120, int width = 640, int height = 1136)
     {
-        var result = (0.0, 0.0);
+        var result = (0.0, 0.0, 0L);
         WithWindow(
             width,
             height,
             (gl, renderer) =>
             {
                 using (var demo = DemoRun())
-                    result.Item1 = Median(gl, renderer, demo, frames, width, height);
+                    (result.Item1, result.Item3) = Median(gl, renderer, demo, frames, width, height);
                 using var bare = NewRun(new ContentCatalog().AddScene("Bare", BuildBare), "Bare");
-                result.Item2 = Median(gl, renderer, bare, frames, width, height);
+                result.Item2 = Median(gl, renderer, bare, frames, width, height).Ms;
             }
         );
         return result;
     }
 
-    private static double Median(GL gl, GlRenderer renderer, Runtime run, int frames, int width, int height)
+    private static (double Ms, long DrawBytes) Median(GL gl, GlRenderer renderer, Runtime run, int frames, int width, int height)
     {
         var times = new double[frames];
+        var worst = 0L;
         for (var i = -10; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             run.Step(GameTime.FixedStep);
+            var before = GC.GetAllocatedBytesForCurrentThread();
             renderer.Draw(run, width, height);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             gl.Finish();
-            if (i >= 0)
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (i < 0)
+                continue;
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            worst = Math.Max(worst, bytes);
         }
         Array.Sort(times);
-        return times[frames / 2];
+        return (times[frames / 2], worst);
     }
 
     private static Runtime DemoRun() => NewRun(DemoScene.Register(new ContentCatalog()), DemoScene.Name);
 
-    private static Runtime NewRun(ContentCatalog content, string scene)
+    public static Runtime NewRun(ContentCatalog content, string scene)
     {
         var run = new Runtime(
             new RuntimePorts
@@ -83,7 +91,7 @@ public static unsafe class Snapshot
 
     private static void BuildBare(Scene scene) => scene.CreateRoot("Camera").Add<Camera>();
 
-    private static void WithWindow(int width, int height, Action<GL, GlRenderer> body)
+    public static void WithWindow(int width, int height, Action<GL, GlRenderer> body)
     {
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new InvalidOperationException("no display: " + SDL3.SDL_GetError());

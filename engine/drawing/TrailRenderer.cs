@@ -11,6 +11,7 @@ public sealed class TrailRenderer : Component
     private Vector3[] points = new Vector3[64];
     private float[] times = new float[64];
     private int start;
+    private bool looseHead;
 
     /// <summary>Seconds a point stays in the trail.</summary>
     public float Lifetime { get; set; } = 0.25f;
@@ -40,7 +41,7 @@ public sealed class TrailRenderer : Component
     public Color ColorAt(float age) => Color.Lerp(StartColor, EndColor, age);
 
     /// <summary>Forgets every point, so that the next stroke does not join the last one.</summary>
-    public void Clear() => PointCount = 0;
+    public void Clear() => (PointCount, looseHead) = (0, false);
 
     protected override void OnEnable() => Runtime.Drawing.Trails.Add(this);
 
@@ -58,16 +59,40 @@ public sealed class TrailRenderer : Component
             start = (start + 1) % points.Length;
             PointCount--;
         }
+        if (PointCount == 0)
+            looseHead = false;
         if (!Emitting)
             return;
         var here = Owner.Position;
-        if (PointCount > 0 && Vector3.Distance(Point(PointCount - 1), here) < MinVertexDistance)
+        if (PointCount > 0)
         {
+            // Between laid points a loose head follows the object, measured from the last point laid so that a
+            // slow mover still bends its trail.
+            var laid = PointCount - (looseHead ? 1 : 0);
+            var d = laid > 0 ? Vector3.Distance(Point(laid - 1), here) : float.MaxValue;
             var last = (start + PointCount - 1) % points.Length;
-            if (PointCount > 1)
+            if (looseHead)
+            {
                 points[last] = here;
-            return;
+                if (d >= MinVertexDistance)
+                    (times[last], looseHead) = (now, false);
+                return;
+            }
+            if (d < MinVertexDistance)
+            {
+                if (d > 1e-6f)
+                {
+                    Lay(here, now);
+                    looseHead = true;
+                }
+                return;
+            }
         }
+        Lay(here, now);
+    }
+
+    private void Lay(Vector3 here, float now)
+    {
         if (PointCount == points.Length)
             Grow();
         var at = (start + PointCount) % points.Length;

@@ -94,6 +94,29 @@ public sealed class EffectsTests
     }
 
     [Fact]
+    public void Trail_of_a_slow_mover_bends_with_its_path()
+    {
+        using var run = new TestRun();
+        var o = run.Create("Slow");
+        var trail = o.Add<TrailRenderer>(t =>
+        {
+            t.Lifetime = 10f;
+            t.MinVertexDistance = 0.05f;
+        });
+        // A quarter circle at a hundredth of a unit a frame, well under the distance between points.
+        for (var i = 0; i <= 60; i++)
+        {
+            var a = i / 60f * MathF.PI / 2;
+            o.Position = new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * 0.4f;
+            run.Step();
+        }
+        Assert.InRange(trail.PointCount, 10, 14);
+        Assert.Equal(o.Position, trail.Point(trail.PointCount - 1));
+        var middle = trail.Point(trail.PointCount / 2);
+        Assert.InRange(middle.Length(), 0.39f, 0.41f);
+    }
+
+    [Fact]
     public void World_text_rasterises_once_per_change_and_png_round_trips()
     {
         using var run = new TestRun();
