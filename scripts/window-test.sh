@@ -242,6 +242,22 @@ check "with damaged settings: exit $code, the file set aside, the game runs" \
   test "$code" = 0 -a -e "$work/damaged/settings.json.damaged" \
   -a -n "$(grep 'quit after 20 frames' "$work/damaged/kestro.log")"
 
+# --- the renderer and the pictures -------------------------------------------------------------------------------
+
+dotnet build desktop/rendering/tools playtest -c Release -warnaserror -nologo -v quiet >/dev/null
+if dotnet run --project desktop/rendering/tools -c Release --no-build -- --check >"$work/drawing.out" 2>&1; then
+  pass "every drawing path draws what it claims ($(grep -c '^ok' "$work/drawing.out") checks)"
+else
+  fail "the drawing checks"
+  grep -v '^ok' "$work/drawing.out" | sed 's/^/      /'
+fi
+if dotnet run --project playtest -c Release --no-build -- shots "$work/shots" >"$work/shots.out" 2>&1; then
+  pass "the playtest pictures every scene ($(grep -c '^ok' "$work/shots.out") pictures)"
+else
+  fail "the playtest pictures"
+  sed 's/^/      /' "$work/shots.out"
+fi
+
 if [ $failures -gt 0 ]; then
   echo "$failures window check(s) failed"
   exit 1

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
+using Kestro.Engine.Ui;
 using SkiaSharp;
 
 namespace Kestro.Desktop.Demo;
@@ -49,7 +50,26 @@ public static class DemoScene
         Add(scene, "Person", DemoModels.Person());
         Add(scene, "Clouds", DemoModels.Clouds(), receive: false);
         ContactShadows(scene);
-        scene.CreateRoot("Caption").Add<DemoCaption>();
+        Title(scene);
+    }
+
+    /// <summary>The title and the start button, in the game's widget kit.</summary>
+    private static void Title(Scene scene)
+    {
+        scene.CreateRoot("EventSystem").Add<EventSystem>();
+        var canvas = scene.CreateRoot("Canvas");
+        canvas.Add<UiRect>();
+        canvas.Add<CanvasScaler>();
+        canvas.Add<Canvas>();
+        Place(UiKit.Caption(canvas, "Title", "Kestro", 88, new Vector2(560, 120)).Rect, top: true, y: -100);
+        Place(UiKit.Caption(canvas, "Subtitle", "剪断绳子，走到门口", 36, new Vector2(560, 56)).Rect, top: true, y: -178);
+        Place(UiKit.Button(canvas, "ButtonStart", "开始", Icon.Play, new Vector2(280, 100)).Get<UiRect>()!, top: false, y: 90);
+    }
+
+    private static void Place(UiRect rect, bool top, float y)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, top ? 1f : 0f);
+        rect.AnchoredPosition = new Vector2(0, y);
     }
 
     /// <summary>Soft dark pools on the grass where things stand or hang, which the sun's shadows alone leave vague.</summary>

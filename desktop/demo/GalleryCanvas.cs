@@ -1,6 +1,7 @@
 using System.Drawing;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
+using Kestro.Engine.Ui;
 using SkiaSharp;
 using Color = Kestro.Engine.Drawing.Color;
 
@@ -37,13 +38,13 @@ public sealed class GalleryCanvas : Component, ICanvasDrawing
 
     protected override void OnCreate()
     {
-        var face = DemoCaption.Face();
-        var title = DemoCaption.Label("Renderer gallery", face, 40, SKColors.White, new SKColor(0, 0, 0, 120));
+        var face = Fonts.Default.Typeface;
+        var title = Label("Renderer gallery", face, 40, SKColors.White, new SKColor(0, 0, 0, 120));
         quads.Add(Centred(title, 320, 1136 - 50));
         for (var i = 0; i < GalleryScene.Labels.Length; i++)
         {
             var cell = GalleryScene.CellPixels(i);
-            var label = DemoCaption.Label(GalleryScene.Labels[i], face, 22, new SKColor(40, 50, 64), new SKColor(255, 255, 255, 0));
+            var label = Label(GalleryScene.Labels[i], face, 22, new SKColor(40, 50, 64), new SKColor(255, 255, 255, 0));
             quads.Add(Centred(label, cell.X + cell.Width / 2, cell.Y + 24));
         }
         var (quad, clip) = ClipCell();
@@ -55,6 +56,31 @@ public sealed class GalleryCanvas : Component, ICanvasDrawing
     protected override void OnEnable() => Runtime.Drawing.Canvases.Add(this);
 
     protected override void OnDisable() => Runtime.Drawing.Canvases.Remove(this);
+
+    private static Texture Label(string text, SKTypeface face, float size, SKColor fill, SKColor shadow)
+    {
+        using var font = new SKFont(face, size);
+        var w = (int)MathF.Ceiling(font.MeasureText(text)) + 24;
+        var h = (int)MathF.Ceiling(font.Spacing) + 16;
+        return TextureImages.Draw(
+            text,
+            w,
+            h,
+            canvas =>
+            {
+                var baseline = 8 - font.Metrics.Ascent;
+                using var soft = new SKPaint
+                {
+                    IsAntialias = true,
+                    Color = shadow,
+                    MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, size * 0.06f),
+                };
+                canvas.DrawText(text, 12, baseline + size * 0.06f, SKTextAlign.Left, font, soft);
+                using var paint = new SKPaint { IsAntialias = true, Color = fill };
+                canvas.DrawText(text, 12, baseline, SKTextAlign.Left, font, paint);
+            }
+        );
+    }
 
     private static UiQuad Centred(Texture t, float x, float y) =>
         new(new RectangleF(x - t.Width / 2f, y - t.Height / 2f, t.Width, t.Height), t, UiQuad.FullUv, Color.White);

@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
+using Kestro.Engine.Ui;
 using SkiaSharp;
 using Color = Kestro.Engine.Drawing.Color;
 
@@ -203,7 +204,7 @@ public static class GalleryScene
         o.Position = at;
         o.Add<WorldText>(t =>
         {
-            t.Typeface = DemoCaption.Face();
+            t.Typeface = Fonts.Default.Typeface;
             t.Text = "Hello";
             t.Height = 0.6f;
             t.Color = TextColor;

@@ -32,4 +32,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public Vector4 ToVector4() => new(R, G, B, A);
 
     public Vector3 ToVector3() => new(R, G, B);
+
+    public override string ToString() =>
+        $"#{Byte(R):x2}{Byte(G):x2}{Byte(B):x2}{(A < 1f ? Byte(A).ToString("x2", CultureInfo.InvariantCulture) : "")}";
+
+    private static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

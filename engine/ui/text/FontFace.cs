@@ -14,7 +14,7 @@ public sealed class FontFace
     }
 
     public string Name { get; }
-    internal SKTypeface Typeface { get; }
+    public SKTypeface Typeface { get; }
 
     public override string ToString() => Name;
 

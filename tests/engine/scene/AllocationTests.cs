@@ -23,10 +23,11 @@ public sealed class AllocationTests
             run.Create($"Busy{i}").Add<Busy>();
         var ticks = 0;
         Observable.EveryUpdate().Subscribe(_ => ticks++).AddTo(run.Scene.Roots[0].Get<Busy>()!);
-        run.Step(30);
+        // Long enough for the JIT's tiering to settle, which can allocate on the calling thread.
+        run.Step(300);
         var before = GC.GetAllocatedBytesForCurrentThread();
         run.Step(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(130, ticks);
+        Assert.Equal(400, ticks);
     }
 }
