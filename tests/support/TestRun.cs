@@ -1,7 +1,7 @@
 using Kestro.Engine.Input;
 using Kestro.Engine.Platform;
 
-namespace Kestro.Engine.Tests;
+namespace Kestro.Testing;
 
 /// <summary>A run with an empty scene and a throwaway data folder, that fails the test on any fault.</summary>
 public sealed class TestRun : IDisposable
