@@ -345,6 +345,8 @@ public sealed partial class PhysicsWorld
             {
                 if (joint.AnchorMoved)
                     MoveConnectedAnchor(joint);
+                if (joint.DriveDirty)
+                    joint.Retune();
                 return;
             }
             TearDown(joint);
