@@ -48,7 +48,7 @@ public abstract class Joint : Component
     /// <summary>The pivot in the connected body's object frame, or in the world without one. Moving it drags the joint along.</summary>
     public Vector3 ConnectedAnchor
     {
-        get => autoConfigureConnectedAnchor && Built is not null ? builtConnectedAnchor : connectedAnchor;
+        get => autoConfigureConnectedAnchor && IsBuilt ? builtConnectedAnchor : connectedAnchor;
         set
         {
             connectedAnchor = value;
@@ -106,6 +106,7 @@ public abstract class Joint : Component
     internal RigidBody? BuiltOwnBody;
     internal RigidBody? BuiltConnected;
     internal Vector3 builtConnectedAnchor;
+    internal bool IsBuilt => Built is not null || Constraints.Count > 0;
     internal bool Dirty = true;
     internal bool DriveDirty;
     internal bool AnchorMoved;

@@ -339,7 +339,7 @@ public sealed partial class PhysicsWorld
         var ownReady = own is { IsActiveAndEnabled: true, Body: not null };
         var connected = joint.ConnectedBody;
         var connectedReady = connected is null || (connected is { IsActiveAndEnabled: true, Body: not null } && connected != own);
-        if (joint.Built is not null || joint.Constraints.Count > 0)
+        if (joint.IsBuilt)
         {
             if (!joint.Dirty && ownReady && own == joint.BuiltOwnBody && connected == joint.BuiltConnected)
             {
