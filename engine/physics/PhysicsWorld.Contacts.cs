@@ -12,13 +12,16 @@ namespace Kestro.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    private readonly Dictionary<(long, long), Pair> contactPairs = [];
-    private readonly Dictionary<(long, long), Pair> triggerPairs = [];
-    private readonly Stack<Pair> spare = new();
-    private readonly List<(long, long)> ended = [];
-    private readonly List<IDynamicTreeProxy> candidates = [];
-    private List<PhysicsEvent> queued = [];
-    private List<PhysicsEvent> dispatching = [];
+    // Sized for a busy stage, so that a steady step never grows them: a step allocates nothing.
+    private const int PairCapacity = 256;
+    private const int SparePairs = 64;
+    private readonly Dictionary<(long, long), Pair> contactPairs = new(PairCapacity);
+    private readonly Dictionary<(long, long), Pair> triggerPairs = new(PairCapacity);
+    private readonly Stack<Pair> spare = new(PairCapacity);
+    private readonly List<(long, long)> ended = new(PairCapacity);
+    private readonly List<IDynamicTreeProxy> candidates = new(PairCapacity);
+    private List<PhysicsEvent> queued = new(2 * PairCapacity);
+    private List<PhysicsEvent> dispatching = new(2 * PairCapacity);
     private long stepNumber;
     private Action<Arbiter>? beginCollide;
 
@@ -297,8 +300,8 @@ public sealed partial class PhysicsWorld
         dispatching.Clear();
     }
 
-    private readonly List<ICollisionListener> collisionListeners = [];
-    private readonly List<ITriggerListener> triggerListeners = [];
+    private readonly List<ICollisionListener> collisionListeners = new(16);
+    private readonly List<ITriggerListener> triggerListeners = new(16);
 
     private void DeliverCollision(ContactPhase phase, in Collision collision)
     {

@@ -200,6 +200,8 @@ public sealed partial class PhysicsWorld
 
     private List<RaycastHit> collecting = [];
 
+    internal void SyncForQuery() => Sync(forStep: false);
+
     private void BeginQuery(List<RaycastHit> hits, int layerMask, TriggerQuery triggers, float length)
     {
         collecting = hits;

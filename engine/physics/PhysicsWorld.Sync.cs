@@ -64,6 +64,9 @@ public sealed partial class PhysicsWorld
 
     private void SyncShape(Shape shape)
     {
+        // A scale written at run time remakes the primitive.
+        if (shape.Owner.WorldStamp != shape.PoseStamp && shape.Owner.LossyScale != shape.ScaleSeen)
+            shape.GeometryDirty = true;
         var owner = FindBody(shape);
         var placed = owner is null ? shape.StaticBody is not null : shape.Attached == owner;
         if (!placed || (owner is null && shape.GeometryDirty))
@@ -126,6 +129,7 @@ public sealed partial class PhysicsWorld
         b.Orientation = shape.Owner.Rotation.ToJ();
         var scale = shape.Owner.LossyScale;
         var solid = new Solid(shape, shape.CreatePrimitive(scale), (shape.Center * scale).ToJ(), shape.PrimitiveRotation.ToJMatrix());
+        shape.ScaleSeen = scale;
         b.AddShape(solid, MassInertiaUpdateMode.Preserve);
         b.Friction = shape.Material.Friction;
         b.Restitution = shape.Material.Bounciness;
@@ -157,7 +161,8 @@ public sealed partial class PhysicsWorld
             shape.RelativePose = pose;
             Matrix4x4.Decompose(pose, out _, out var turn, out var offset);
             turn = Quaternion.Normalize(turn * shape.PrimitiveRotation);
-            var solid = new Solid(shape, shape.CreatePrimitive(shape.Owner.LossyScale), (offset - center).ToJ(), turn.ToJMatrix());
+            shape.ScaleSeen = shape.Owner.LossyScale;
+            var solid = new Solid(shape, shape.CreatePrimitive(shape.ScaleSeen), (offset - center).ToJ(), turn.ToJMatrix());
             b.AddShape(solid, MassInertiaUpdateMode.Preserve);
             shape.Solid = solid;
             shape.GeometryDirty = false;
@@ -285,7 +290,20 @@ public sealed partial class PhysicsWorld
             if (body.IsKinematic && !body.Teleport)
             {
                 if (!forStep)
+                {
+                    // A query sees the new pose at once; the step still travels there from where the body was.
+                    if (!body.PlacedForQuery)
+                        (body.PlacedForQuery, body.QueryFromPosition, body.QueryFromRotation) = (true, b.Position, b.Orientation);
+                    b.Position = target.ToJ();
+                    b.Orientation = turn.ToJ();
                     return;
+                }
+                if (body.PlacedForQuery)
+                {
+                    body.PlacedForQuery = false;
+                    b.Position = body.QueryFromPosition;
+                    b.Orientation = body.QueryFromRotation;
+                }
                 b.Velocity = ((target - b.Position.ToV()) / StepTime).ToJ();
                 b.AngularVelocity = (AngularVelocity(b.Orientation.ToQ(), turn) / StepTime).ToJ();
                 body.isKinematicDriven = true;
@@ -339,12 +357,14 @@ public sealed partial class PhysicsWorld
         var ownReady = own is { IsActiveAndEnabled: true, Body: not null };
         var connected = joint.ConnectedBody;
         var connectedReady = connected is null || (connected is { IsActiveAndEnabled: true, Body: not null } && connected != own);
-        if (joint.Built is not null || joint.Constraints.Count > 0)
+        if (joint.IsBuilt)
         {
             if (!joint.Dirty && ownReady && own == joint.BuiltOwnBody && connected == joint.BuiltConnected)
             {
                 if (joint.AnchorMoved)
                     MoveConnectedAnchor(joint);
+                if (joint.DriveDirty)
+                    joint.Retune();
                 return;
             }
             TearDown(joint);

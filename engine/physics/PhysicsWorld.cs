@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
@@ -41,6 +42,8 @@ public sealed partial class PhysicsWorld : IDisposable
         };
         world.BroadPhaseFilter = new LayerFilter(this);
         world.PreSubStep += OnPreSubStep;
+        for (var i = 0; i < SparePairs; i++)
+            spare.Push(new Pair());
         Layers = new PhysicsLayers(() => filtersChanged = true);
     }
 
@@ -75,16 +78,26 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed)
             return;
+        var started = Stopwatch.GetTimestamp();
         Sync();
         RememberStartPoses();
         substep = 0;
+        var solving = Stopwatch.GetTimestamp();
         world.Step(step, multiThread: false);
+        LastSolverTime = Stopwatch.GetElapsedTime(solving);
         ClearForces();
         WriteBack();
         CollectContacts();
         CollectTriggers();
         DispatchEvents();
+        LastStepTime = Stopwatch.GetElapsedTime(started);
     }
+
+    /// <summary>How long the last step took, the rules' contact listeners included; for benchmarks only.</summary>
+    public TimeSpan LastStepTime { get; private set; }
+
+    /// <summary>How long the solver alone took in the last step; for benchmarks only.</summary>
+    public TimeSpan LastSolverTime { get; private set; }
 
     public void Dispose()
     {

@@ -153,17 +153,43 @@ public sealed class RigidBody : Component
         AddTorque(Vector3.Cross(position - Position, force), mode);
     }
 
-    /// <summary>A push away from <paramref name="center"/>, fading linearly to nothing at <paramref name="radius"/>.</summary>
+    /// <summary>
+    /// A push away from <paramref name="center"/> at the body's point nearest to it, fading linearly to nothing at
+    /// <paramref name="radius"/> (no fading when it is 0). The push seems to come from
+    /// <paramref name="upwardsModifier"/> below the centre, which lifts what it throws.
+    /// </summary>
     public void AddExplosionForce(float force, Vector3 center, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        var from = center - Vector3.UnitY * upwardsModifier;
-        var offset = Position - from;
-        var distance = offset.Length();
+        var at = NearestPoint(center);
+        var distance = Vector3.Distance(at, center);
         if (radius > 0f && distance > radius)
             return;
         var falloff = radius > 0f ? 1f - distance / radius : 1f;
-        var direction = distance > 1e-6f ? offset / distance : Vector3.UnitY;
-        AddForce(direction * (force * falloff), mode);
+        var from = center - Vector3.UnitY * upwardsModifier;
+        var offset = at - from;
+        if (offset.LengthSquared() < 1e-12f)
+            offset = Position - from;
+        var direction = offset.LengthSquared() > 1e-12f ? Vector3.Normalize(offset) : Vector3.UnitY;
+        AddForceAtPosition(direction * (force * falloff), at, mode);
+    }
+
+    /// <summary>The point of the body's solid shapes nearest to <paramref name="point"/>; its centre of mass without any.</summary>
+    private Vector3 NearestPoint(Vector3 point)
+    {
+        World.SyncForQuery();
+        var best = Position;
+        var bestDistance = float.PositiveInfinity;
+        var found = false;
+        foreach (var shape in Shapes)
+        {
+            if (shape.IsTrigger)
+                continue;
+            var p = World.ClosestPoint(shape, point);
+            var d = Vector3.DistanceSquared(p, point);
+            if (d < bestDistance)
+                (best, bestDistance, found) = (p, d, true);
+        }
+        return found ? best : Position;
     }
 
     protected override void OnEnable() => World.Add(this);
@@ -201,6 +227,9 @@ public sealed class RigidBody : Component
     internal Vector3 StepStartPosition;
     internal Quaternion StepStartRotation;
     internal int Depth;
+    internal bool PlacedForQuery;
+    internal Jitter2.LinearMath.JVector QueryFromPosition;
+    internal Jitter2.LinearMath.JQuaternion QueryFromRotation;
 
     internal void StoreVelocities()
     {

@@ -73,6 +73,7 @@ public abstract class Shape : Component
     internal int LayerSeen;
     internal long PoseStamp = -1;
     internal Matrix4x4 RelativePose;
+    internal Vector3 ScaleSeen;
 
     /// <summary>The solver body carrying this shape.</summary>
     internal JBody? CarrierBody => Attached?.Body ?? StaticBody;

@@ -52,6 +52,25 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void A_kinematic_body_is_seen_at_a_pose_written_since_the_step_and_still_travels_there()
+    {
+        using var t = new TestRun();
+        var lift = PhysicsKit.Box(t.Scene, "Lift", Vector3.Zero, new Vector3(1f, 0.2f, 1f), 1f);
+        lift.Get<RigidBody>()!.IsKinematic = true;
+        var load = PhysicsKit.Box(t.Scene, "Load", new Vector3(0f, 0.35f, 0f), new Vector3(0.5f), 1f);
+        t.StepSeconds(0.5f);
+        lift.Position = new Vector3(0f, 0.5f, 0f);
+        var physics = t.Runtime.Physics;
+        Assert.True(physics.Raycast(new Vector3(2f, 0.5f, 0f), -Vector3.UnitX, out var hit, 5f));
+        Assert.Equal("Lift", hit.Object.Name);
+        t.Step();
+        var lifted = load.Get<RigidBody>()!.Velocity.Y;
+        Assert.Equal(0.5f, lift.Position.Y, 3);
+        // Travelling, not jumping, it carries its load up at its own speed.
+        Assert.InRange(lifted, 0.5f * 60f * 0.9f, 0.5f * 60f * 1.1f);
+    }
+
+    [Fact]
     public void Overlap_box_and_closest_point()
     {
         using var t = Row();
