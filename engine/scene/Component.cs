@@ -31,9 +31,9 @@ public abstract class Component
             enabled = value;
             if (!IsCreated || IsDestroyed)
                 return;
-            if (value && Owner.ActiveInHierarchy)
+            if (value && Owner.IsLiveAndActive)
                 Enable();
-            else if (!value)
+            else if (!value && IsEnabledLive)
                 Disable();
         }
     }
@@ -102,7 +102,7 @@ public abstract class Component
         {
             IsCreated = true;
             Runtime.Guard(this, "create", static c => c.OnCreate());
-            if (IsDestroyed || !Owner.ActiveInHierarchy)
+            if (IsDestroyed || !Owner.IsLiveAndActive)
                 return;
         }
         if (enabled && !IsEnabledLive)
@@ -162,6 +162,14 @@ public static class ComponentBinding
         where T : IDisposable
     {
         owner.Bind(subscription);
+        return subscription;
+    }
+
+    /// <summary>Ends the subscription when <paramref name="owner"/> is destroyed (at once if it already is).</summary>
+    public static T AddTo<T>(this T subscription, SceneObject owner)
+        where T : IDisposable
+    {
+        owner.WhenDestroyed(subscription.Dispose);
         return subscription;
     }
 }
