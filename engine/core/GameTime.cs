@@ -17,7 +17,11 @@ public sealed class GameTime
 
     public double TimeExact => time;
     public double RealTimeExact => realTime;
-    public float DeltaTime { get; private set; }
+    private float frameDelta;
+
+    /// <summary>Scaled seconds of this frame; inside a physics step, the fixed step.</summary>
+    public float DeltaTime => InPhysicsStep ? FixedStep : frameDelta;
+
     public float UnscaledDeltaTime { get; private set; }
     public float FixedDeltaTime => FixedStep;
     public float TimeScale { get; set; } = 1f;
@@ -32,7 +36,7 @@ public sealed class GameTime
         FrameCount++;
         var scale = Math.Max(0f, TimeScale);
         UnscaledDeltaTime = frameTime;
-        DeltaTime = frameTime * scale;
+        frameDelta = frameTime * scale;
         realTime += frameTime;
         time += (double)frameTime * scale;
         physicsDebt += (double)frameTime * scale;

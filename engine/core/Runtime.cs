@@ -18,6 +18,7 @@ public sealed partial class Runtime : IDisposable
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<Fault> faults = [];
     private readonly Action<Exception> onStreamFault;
+    private readonly RunContext context;
     private long componentOrder;
     private bool disposed;
 
@@ -28,6 +29,7 @@ public sealed partial class Runtime : IDisposable
         Ports = ports;
         Directory.CreateDirectory(ports.DataFolder);
         current = this;
+        context = new RunContext(this);
         onStreamFault = OnStreamFault;
         Log = new Log(this) { Sink = ports.LogSink };
         Content = ports.Content;
@@ -300,17 +302,24 @@ public sealed partial class Runtime : IDisposable
 
     private void OnStreamFault(Exception e) => ReportFault("stream", e.Message, e);
 
-    /// <summary>While alive, the run is current on this thread.</summary>
+    /// <summary>While alive, the run is current on this thread, and an <c>await</c> resumes on the run.</summary>
     public readonly struct Scope : IDisposable
     {
         private readonly Runtime? previous;
+        private readonly SynchronizationContext? previousContext;
 
         internal Scope(Runtime run)
         {
             previous = current;
+            previousContext = SynchronizationContext.Current;
             current = run;
+            SynchronizationContext.SetSynchronizationContext(run.context);
         }
 
-        public void Dispose() => current = previous;
+        public void Dispose()
+        {
+            current = previous;
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
     }
 }

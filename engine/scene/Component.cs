@@ -1,3 +1,5 @@
+using R3;
+
 namespace Kestro.Engine;
 
 /// <summary>
@@ -8,6 +10,7 @@ public abstract class Component
 {
     private bool enabled = true;
     private List<IDisposable>? bound;
+    private Subject<Unit>? destroyed;
 
     public SceneObject Owner { get; private set; } = null!;
 
@@ -31,9 +34,9 @@ public abstract class Component
             enabled = value;
             if (!IsCreated || IsDestroyed)
                 return;
-            if (value && Owner.ActiveInHierarchy)
+            if (value && Owner.IsLiveAndActive)
                 Enable();
-            else if (!value)
+            else if (!value && IsEnabledLive)
                 Disable();
         }
     }
@@ -58,6 +61,9 @@ public abstract class Component
         }
         (bound ??= []).Add(subscription);
     }
+
+    /// <summary>Fires once when this component is destroyed; one stream however many ask for it.</summary>
+    internal Observable<Unit> Destroyed => IsDestroyed ? Observable.Return(Unit.Default) : destroyed ??= new();
 
     /// <summary>Starts a routine that spans frames; it ends when this component is disabled or destroyed.</summary>
     public Routine StartRoutine(System.Collections.IEnumerator body) => Runtime.Routines.Start(this, body);
@@ -102,7 +108,7 @@ public abstract class Component
         {
             IsCreated = true;
             Runtime.Guard(this, "create", static c => c.OnCreate());
-            if (IsDestroyed || !Owner.ActiveInHierarchy)
+            if (IsDestroyed || !Owner.IsLiveAndActive)
                 return;
         }
         if (enabled && !IsEnabledLive)
@@ -145,6 +151,12 @@ public abstract class Component
             Runtime.Guard(this, "destroy", static c => c.OnDestroyed());
         IsDestroyed = true;
         Runtime.Routines.StopAll(this);
+        if (destroyed is not null)
+        {
+            destroyed.OnNext(Unit.Default);
+            destroyed.OnCompleted();
+            destroyed = null;
+        }
         if (bound is not null)
         {
             foreach (var d in bound)
@@ -162,6 +174,14 @@ public static class ComponentBinding
         where T : IDisposable
     {
         owner.Bind(subscription);
+        return subscription;
+    }
+
+    /// <summary>Ends the subscription when <paramref name="owner"/> is destroyed (at once if it already is).</summary>
+    public static T AddTo<T>(this T subscription, SceneObject owner)
+        where T : IDisposable
+    {
+        owner.WhenDestroyed(subscription.Dispose);
         return subscription;
     }
 }

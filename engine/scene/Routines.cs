@@ -68,9 +68,16 @@ public sealed class RoutineRunner
 
     internal RoutineRunner(Runtime runtime) => this.runtime = runtime;
 
+    /// <summary>Starts a routine; one for a destroyed component or an inactive object never runs, as it would never be stopped.</summary>
     public Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
+        if (owner.IsDestroyed || !owner.Owner.IsLiveAndActive)
+        {
+            runtime.Log.Warning($"{owner.Owner.Path}: routine of {owner.GetType().Name} not started, the object is inactive or destroyed");
+            routine.IsRunning = false;
+            return routine;
+        }
         running.Add(routine);
         Advance(routine);
         return routine;

@@ -34,6 +34,9 @@ public sealed partial class SceneObject
     public bool IsDestroyed { get; private set; }
     internal bool IsLive => Scene is { IsLoaded: true } && !IsDestroyed;
 
+    /// <summary>Whether its components take steps: live, and active with all its ancestors.</summary>
+    internal bool IsLiveAndActive => IsLive && ActiveInHierarchy;
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => activeSelf && (parent?.ActiveInHierarchy ?? true);
@@ -62,7 +65,7 @@ public sealed partial class SceneObject
         component.Attach(this);
         components.Add(component);
         configure?.Invoke(component);
-        if (IsLive && ActiveInHierarchy)
+        if (IsLiveAndActive)
             component.GoLive();
         return component;
     }
@@ -170,7 +173,7 @@ public sealed partial class SceneObject
         for (var p = newParent; p is not null; p = p.parent)
             if (p == this)
                 throw new InvalidOperationException($"{Path} cannot become a child of its own descendant");
-        var wasActive = ActiveInHierarchy;
+        var wasActive = IsLiveAndActive;
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
@@ -200,7 +203,7 @@ public sealed partial class SceneObject
     {
         if (activeSelf == active)
             return;
-        var wasActive = ActiveInHierarchy;
+        var wasActive = IsLiveAndActive;
         activeSelf = active;
         OnActivityMaybeChanged(wasActive);
     }
@@ -211,12 +214,13 @@ public sealed partial class SceneObject
         if (parent is not null)
             throw new InvalidOperationException($"{Path}: only a root object can be kept across loads");
         var keep = Runtime.Current.Scenes.KeepScene;
-        if (Scene != keep)
-        {
-            Scene?.RemoveRoot(this);
-            MoveToScene(keep);
-            keep.AddRoot(this);
-        }
+        if (Scene == keep)
+            return;
+        var wasActive = IsLiveAndActive;
+        Scene?.RemoveRoot(this);
+        MoveToScene(keep);
+        keep.AddRoot(this);
+        OnActivityMaybeChanged(wasActive);
     }
 
     public int SiblingIndex => parent?.children.IndexOf(this) ?? Scene?.IndexOfRoot(this) ?? 0;
@@ -238,20 +242,21 @@ public sealed partial class SceneObject
             MoveToScene(newParent.Scene);
         }
         beforeLive?.Invoke(this);
-        if (IsLive && ActiveInHierarchy)
+        if (IsLiveAndActive)
             GoLive();
     }
 
     /// <summary>Runs the creation and enable steps of every component that has become live and active.</summary>
     internal void GoLive()
     {
-        if (!activeSelf || IsDestroyed)
-            return;
-        // Copies, since a creation step may add components or children.
+        // Copies, since a creation step may add components or children; and one may deactivate or destroy
+        // this object, after which nothing more of it comes to life.
         foreach (var c in components.ToArray())
-            c.GoLive();
+            if (IsLiveAndActive)
+                c.GoLive();
         foreach (var child in children.ToArray())
-            child.GoLive();
+            if (IsLiveAndActive)
+                child.GoLive();
     }
 
     private void GoDormant()
@@ -266,8 +271,8 @@ public sealed partial class SceneObject
 
     private void OnActivityMaybeChanged(bool wasActive)
     {
-        var isActive = ActiveInHierarchy;
-        if (!IsLive || wasActive == isActive)
+        var isActive = IsLiveAndActive;
+        if (wasActive == isActive)
             return;
         if (isActive)
             GoLive();
@@ -295,7 +300,7 @@ public sealed partial class SceneObject
     {
         if (IsDestroyed)
             return;
-        var wasActive = ActiveInHierarchy && IsLive;
+        var wasActive = IsLiveAndActive;
         foreach (var child in children.ToArray())
             child.DestroyTree();
         foreach (var c in components.ToArray())

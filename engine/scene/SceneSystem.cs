@@ -131,8 +131,8 @@ public sealed class SceneSystem
     {
         foreach (var scene in loaded.ToArray())
             Destroy(scene);
-        foreach (var root in KeepScene.Roots.ToArray())
-            root.DestroyTree();
+        while (KeepScene.Roots.Count > 0)
+            KeepScene.Roots[0].DestroyTree();
     }
 
     private AsyncOperation Load(int index, LoadMode mode, string label)
@@ -177,8 +177,9 @@ public sealed class SceneSystem
 
     private void Destroy(Scene scene)
     {
-        foreach (var root in scene.Roots.ToArray())
-            root.DestroyTree();
+        // A destruction step may make a new root in its own scene; that one goes with the scene too.
+        while (scene.Roots.Count > 0)
+            scene.Roots[0].DestroyTree();
         scene.IsLoaded = false;
         loaded.Remove(scene);
         if (active == scene)

@@ -28,6 +28,30 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.DoesNotContain(Directory.GetFiles(folder), f => f.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_value_reads_the_same_under_each_type_before_and_after_a_restart()
+    {
+        var store = new JsonSettingsStore(File, log.Add);
+        store.SetInt("whole", 3);
+        store.SetFloat("half", 0.5f);
+        store.SetString("text", "3");
+        foreach (var s in new ISettingsStore[] { store, new JsonSettingsStore(File, log.Add), Mirror(store) })
+        {
+            Assert.Equal((3, -1f, "-"), (s.GetInt("whole"), s.GetFloat("whole", -1f), s.GetString("whole", "-")));
+            Assert.Equal((-1, 0.5f, "-"), (s.GetInt("half", -1), s.GetFloat("half"), s.GetString("half", "-")));
+            Assert.Equal((-1, -1f, "3"), (s.GetInt("text", -1), s.GetFloat("text", -1f), s.GetString("text")));
+        }
+    }
+
+    private static MemorySettingsStore Mirror(JsonSettingsStore from)
+    {
+        var memory = new MemorySettingsStore();
+        memory.SetInt("whole", from.GetInt("whole"));
+        memory.SetFloat("half", from.GetFloat("half"));
+        memory.SetString("text", from.GetString("text"));
+        return memory;
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]

@@ -123,8 +123,22 @@ public sealed class FrameOrderTests
         run.Step(10);
         Assert.Equal(60, run.Runtime.Time.PhysicsStepCount);
         run.Runtime.Time.TimeScale = 1;
+        var clock = run.Create().Add<DeltaReader>();
         run.Runtime.Step(GameTime.FixedStep * 3);
         Assert.Equal(63, run.Runtime.Time.PhysicsStepCount);
+        // A late frame is caught up in fixed steps, and each step reads its own length.
+        Assert.Equal([GameTime.FixedStep, GameTime.FixedStep, GameTime.FixedStep], clock.InSteps);
+        Assert.Equal(GameTime.FixedStep * 3, clock.InFrame, 1e-6f);
+    }
+
+    private sealed class DeltaReader : Component
+    {
+        public readonly List<float> InSteps = [];
+        public float InFrame;
+
+        protected internal override void OnPhysicsStep() => InSteps.Add(Time.DeltaTime);
+
+        protected internal override void OnFrame() => InFrame = Time.DeltaTime;
     }
 
     [Fact]
