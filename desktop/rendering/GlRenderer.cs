@@ -56,6 +56,7 @@ public sealed partial class GlRenderer : IFrameDrawer
             screen = new RenderTarget(gl, drawableWidth, drawableHeight, Samples);
         }
         var area = Letterbox(run.ScreenWidth, run.ScreenHeight, drawableWidth, drawableHeight);
+        run.Drawing.DisplayScale = area.Width / run.ScreenWidth;
         screen.BindForDrawing();
         gl.Disable(EnableCap.ScissorTest);
         gl.Viewport(0, 0, (uint)drawableWidth, (uint)drawableHeight);

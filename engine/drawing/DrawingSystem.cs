@@ -17,6 +17,18 @@ public sealed class DrawingSystem
     public HashSet<TrailRenderer> Trails { get; } = [];
     public HashSet<WorldText> Texts { get; } = [];
 
+    /// <summary>
+    /// Drawn pixels per logical pixel, set by whoever draws (the window, from its size and density), so that text
+    /// and icons are rasterised sharp for the picture they end up in.
+    /// </summary>
+    public float DisplayScale
+    {
+        get => displayScale;
+        set => displayScale = float.IsFinite(value) && value > 0 ? MathF.Max(0.25f, MathF.Round(value * 4f) / 4f) : 1f;
+    }
+
+    private float displayScale = 1f;
+
     /// <summary>The canvases to draw; each registers itself while enabled.</summary>
     public List<ICanvasDrawing> Canvases { get; } = [];
 

@@ -82,7 +82,7 @@ public sealed class Canvas : Component, ICanvasDrawing
         Refresh();
         quads.Clear();
         sink ??= new QuadSink(quads);
-        sink.PixelScale = ScaleFactor;
+        sink.PixelScale = ScaleFactor * Runtime.Drawing.DisplayScale;
         var drawer = new UiWalk.Drawer(sink);
         UiWalk.Walk(Owner, UiWalk.Context.Root, ref drawer);
         builtFrame = Time.FrameCount;
