@@ -26,6 +26,4 @@ public sealed class SceneParam
 
     /// <summary>The caller's argument for the target scene.</summary>
     public object? Param { get; set; }
-
-    public override string ToString() => $"{Event}({Name}, {Priority})";
 }
