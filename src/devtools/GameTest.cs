@@ -45,12 +45,9 @@ public sealed class GameTest : Singleton<GameTest>
     }
 
     /// <summary>The readout as shown.</summary>
-    public string FpsText { get; private set; } = Readout(0);
+    internal string FpsText { get; private set; } = Readout(0);
 
-    /// <summary>The last measured frame rate.</summary>
-    public int FrameRate => _FrameRate;
-
-    public bool IsPanelShown { get; private set; }
+    internal bool IsPanelShown { get; private set; }
 
     protected override void OnCreate()
     {

@@ -20,7 +20,7 @@ public sealed class SceneManager : Singleton<SceneManager>
     public string? ActiveName => _ActiveName;
 
     /// <summary>Open scene names in the order their roots registered.</summary>
-    public IReadOnlyList<string> SceneList => _SceneList;
+    internal IReadOnlyList<string> SceneList => _SceneList;
 
     /// <summary>Registers a scene root; the first one registered becomes the active scene.</summary>
     public Observable<SceneParam> Add(string name)
