@@ -1,14 +1,22 @@
 using System.Numerics;
+using Kestro.Engine.Tween;
 
 namespace Kestro.Engine.Drawing;
 
 /// <summary>A textured quad in the world at its object's pose, optionally turned to face the camera.</summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Component, IHasAlpha
 {
     /// <summary>None draws a plain rectangle in the colour.</summary>
     public Texture? Texture { get; set; }
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>The colour's opacity, so that a fade can drive it.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
 
     /// <summary>Width and height in world units, before the object's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;

@@ -1,10 +1,12 @@
+using Kestro.Engine.Tween;
+
 namespace Kestro.Engine.Ui;
 
 /// <summary>
 /// Settings for a whole subtree: an alpha that multiplies down the tree, whether its widgets answer, and whether it
 /// takes pointer hits at all (when not, hits fall through to what lies below).
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IHasAlpha
 {
     public float Alpha { get; set; } = 1f;
     public bool Interactable { get; set; } = true;
