@@ -39,13 +39,16 @@ public static class Info
     }
 
     /// <summary>Coins a win pays.</summary>
-    public static int Prize(DataSystem data) => data.CoinGetMultiple[(int)Mode];
+    public static int Prize(DataSystem data) => ForMode(data.CoinGetMultiple);
 
     /// <summary>The stake of a race.</summary>
-    public static int Cost(DataSystem data) => data.CoinCostMultiple[(int)Mode];
+    public static int Cost(DataSystem data) => ForMode(data.CoinCostMultiple);
 
     /// <summary>The net charge of a revenge race.</summary>
-    public static int CostRevenge(DataSystem data) => data.CoinCostRevengeMultiple[(int)Mode];
+    public static int CostRevenge(DataSystem data) => ForMode(data.CoinCostRevengeMultiple);
+
+    /// <summary>The current difficulty's entry of a coin table; a table too short for it holds nothing for it.</summary>
+    private static int ForMode(int[]? table) => table is { } t && (int)Mode < t.Length ? t[(int)Mode] : 0;
 
     public static string GetCostText(int cost) => cost == 0 ? "--" : string.Format(null, "-{0}", cost);
 }

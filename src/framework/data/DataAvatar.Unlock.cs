@@ -1,0 +1,144 @@
+using Kestro.Engine;
+using KestroGame.App.Manager;
+using KestroGame.Utility;
+using R3;
+
+namespace KestroGame.Data;
+
+// The skin-unlock rules: which skins the player has earned, queued as reward popups for whoever shows the queue.
+public sealed partial class DataAvatar
+{
+    private const string Offer = "Reward";
+    private const string Achievement = "RewardAchievement";
+    private const int Hard = 2;
+
+    /// <summary>
+    /// Queues a reward popup for each skin whose counter has been reached and that the player lacks; the stage and
+    /// cat skins wait for the clear of the play that is starting, the death skins are checked again when the player
+    /// leaves the stage, and a normal play also queues the periodic offer.
+    /// </summary>
+    public void CheckUnlock(Component addTo, bool isClose, DataSystem? system)
+    {
+        var save = SaveManager.Instance;
+        var queue = addTo.Runtime.Scenes.Find<IRewardQueue>();
+        if (save is null || queue is null)
+            return;
+        var game = save.Game;
+        var skins = Skins ?? [];
+        void Queue(SkinData skin, string popup) => queue.AddReward(popup, skin, isClose, skins.IndexOf(skin), addTo);
+        bool Owned(SkinData skin) =>
+            game.AvatarSkin.Skins.Exists(s => s.No == skin.No && s.Status == SaveManager.SkinData.StatusType.Unlock);
+        IEnumerable<SkinData> Due(LockType kind, int count) => skins.Where(s => s.Lock == kind && !Owned(s) && count >= s.Amount);
+
+        var hard = game.Multiple.Modes![Hard];
+        foreach (
+            var (kind, count) in new[]
+            {
+                (LockType.MultiplePlay, game.Multiple.PlayCount),
+                (LockType.MultipleHardPlay, hard.PlayCount),
+                (LockType.MultipleWin, game.Multiple.WinCount),
+                (LockType.MultipleHardWin, hard.WinCount),
+            }
+        )
+        foreach (var skin in Due(kind, count).ToList())
+            Queue(skin, Achievement);
+
+        var controller = addTo.Runtime.Scenes.Find<IPlayStatus>();
+        void DeathCheck()
+        {
+            foreach (var skin in Due(LockType.Death, game.DeathCount).ToList())
+                Queue(skin, Achievement);
+        }
+        DeathCheck();
+        if (controller is not null && addTo.Owner.GetInParent<IStageBack>(includeInactive: true)?.OnObservable() is { } back)
+            back.Subscribe(_ =>
+            {
+                queue.ClearQueue(addTo);
+                DeathCheck();
+            });
+
+        if (controller is { Mode: GameMode.Normal } && system is not null && game.AvatarSkin.RewardCount + 1 >= system.SkinRewardInterval)
+        {
+            var first = game.AvatarSkin.IsFirstInvitation ? null : skins.Find(s => s.No == system.SkinRewardFirstUnlockNo);
+            var random = addTo.Runtime.Random;
+            var offer =
+                first
+                ?? skins
+                    .Where(s => s.Lock == LockType.Video && !game.AvatarSkin.Skins.Exists(r => r.No == s.No))
+                    .OrderBy(_ => random.Next())
+                    .FirstOrDefault();
+            if (offer is not null)
+                Queue(offer, Offer);
+        }
+
+        var stageSkins = Due(LockType.Stage, game.StageDisplayNo).ToList();
+        if (controller is null)
+            stageSkins.ForEach(s => Queue(s, Achievement));
+        else
+            controller
+                .OnStatusObservable()
+                .Where(_ => controller.Mode == GameMode.Normal)
+                .Where(status => status == GameStatus.Complete)
+                .Where(_ => stageSkins.Count > 0)
+                .Subscribe(_ => stageSkins.ForEach(s => Queue(s, Achievement)))
+                .AddTo(addTo);
+
+        var catSkins = skins.Where(s => s.Lock == LockType.Cat && !Owned(s)).ToList();
+        void CatStep()
+        {
+            if (save.GetStageData(GameMode.Cat, game.CatStageNo).IsClear)
+                return;
+            var clearNum = game.Stages.Count(s => s.Mode == GameMode.Cat && s.IsClear);
+            foreach (var skin in catSkins.Where(s => s.Amount <= clearNum + 1))
+                Queue(skin, Achievement);
+        }
+        if (controller is null)
+            CatStep();
+        else
+            controller
+                .OnStatusObservable()
+                .Where(_ => controller.Mode == GameMode.Cat)
+                .Where(status => status == GameStatus.Complete)
+                .Where(_ => catSkins.Count > 0)
+                .Subscribe(_ => CatStep())
+                .AddTo(addTo);
+    }
+
+    /// <summary>The hint that tells how a locked skin is earned, or "" for the kinds that have none.</summary>
+    public static string LockDescText(DataDailyBonus daily, SkinData data)
+    {
+        var key = data.Lock switch
+        {
+            LockType.Stage => "Skin_Lock_StageClear",
+            LockType.Cat => "Skin_Lock_Cat",
+            LockType.MultiplePlay => "Skin_Lock_Multiple_Play",
+            LockType.MultipleHardPlay => "Skin_Lock_Multiple_HardPlay",
+            LockType.MultipleWin => "Skin_Lock_Multiple_Win",
+            LockType.Death => "Skin_Lock_Multiple_Dead",
+            LockType.Daily => "Skin_Lock_Daily",
+            LockType.MultipleHardWin => "Skin_Lock_Multiple_HardWin",
+            _ => null,
+        };
+        if (key is null)
+            return "";
+        return TextData.Get(key, data.Lock == LockType.Daily ? DayOf(daily, data.No) : data.Amount);
+    }
+
+    /// <summary>The day, counted through the numbered tables, on which the daily bonus gives the skin; else their day count.</summary>
+    private static int DayOf(DataDailyBonus daily, int skinNo)
+    {
+        var day = 0;
+        foreach (var table in daily.Bonus ?? [])
+        {
+            if (table.No <= 0)
+                continue;
+            foreach (var item in table.Items ?? [])
+            {
+                day++;
+                if (item.Item == DataDailyBonus.ItemType.Skin && item.Amount == skinNo)
+                    return day;
+            }
+        }
+        return day;
+    }
+}
