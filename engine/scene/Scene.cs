@@ -48,4 +48,14 @@ public sealed class Scene
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
 
     internal int IndexOfRoot(SceneObject o) => roots.IndexOf(o);
+
+    internal void MoveRoot(SceneObject o, int index)
+    {
+        var at = roots.IndexOf(o);
+        var to = Math.Clamp(index, 0, roots.Count - 1);
+        if (at < 0 || at == to)
+            return;
+        roots.RemoveAt(at);
+        roots.Insert(to, o);
+    }
 }

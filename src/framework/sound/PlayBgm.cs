@@ -1,0 +1,19 @@
+using Kestro.Engine;
+using KestroGame.Core;
+
+namespace KestroGame.Utility;
+
+/// <summary>Starts its scene's music: one frame after each time it is enabled, a one-second cross-fade to it.</summary>
+public sealed class PlayBgm : Component
+{
+    /// <summary>The music's row number.</summary>
+    internal int _Bgm;
+
+    protected override void OnEnable() => StartRoutine(PlayNextFrame());
+
+    private System.Collections.IEnumerator PlayNextFrame()
+    {
+        yield return null;
+        SoundSystem.Instance?.PlayBgm(_Bgm, 1f);
+    }
+}

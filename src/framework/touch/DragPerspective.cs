@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace KestroGame.Touch;
+
+/// <summary>
+/// A drag whose points are where the pointer's ray meets a plane. Every press arms it, but only a press whose ray
+/// meets the plane starts the drag, and only a release whose ray meets it ends the drag.
+/// </summary>
+public sealed class DragPerspective : DragBase
+{
+    internal Vector3 _PlaneNormal;
+    internal float _PlaneD;
+
+    private Vector3 normal;
+    private float distance;
+    private float enter;
+
+    private protected override bool ArmsOnEveryPress => true;
+
+    // The plane is fixed at the first frame; later changes of the fields do not move it.
+    private protected override void Prepare()
+    {
+        normal = _PlaneNormal == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(_PlaneNormal);
+        distance = _PlaneD;
+    }
+
+    private protected override bool StartPoint(out Vector3 point) => MovePoint(out point);
+
+    private protected override bool MovePoint(out Vector3 point)
+    {
+        point = default;
+        if (!Pointer.Ray(out var ray))
+            return false;
+        // A ray all but parallel to the plane never meets it; nor does one that meets it behind its origin.
+        var a = Vector3.Dot(ray.Direction, normal);
+        if (MathF.Abs(a) < 8f * float.Epsilon)
+            return false;
+        enter = (-Vector3.Dot(ray.Origin, normal) - distance) / a;
+        if (enter <= 0f)
+            return false;
+        point = ray.Origin + ray.Direction * enter;
+        return true;
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace KestroGame.Touch;
+
+/// <summary>A drag that starts anywhere, reported in the screen's axes at one unit per 100 pixels; it needs no camera.</summary>
+public sealed class DragScreen : DragBase
+{
+    private const float UnitsPerPixel = 0.01f;
+
+    private protected override bool ArmsOnEveryPress => true;
+
+    private protected override bool StartPoint(out Vector3 point) => MovePoint(out point);
+
+    private protected override bool MovePoint(out Vector3 point)
+    {
+        point = Pointer.Pixels * UnitsPerPixel;
+        return true;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Kestro.Engine;
+using Kestro.Engine.Drawing;
+
+namespace KestroGame.Touch;
+
+/// <summary>
+/// What the recognisers read of the primary pointer, and the conversions they make with the main camera. Each
+/// recogniser keeps one, so that a missing camera is reported once per recogniser and not once a frame.
+/// </summary>
+internal sealed class TouchPointer(Component owner)
+{
+    /// <summary>Every layer but the one that screen queries ignore.</summary>
+    private const int HitMask = ~(1 << 2);
+
+    private bool reportedNoCamera;
+
+    public bool Pressed => owner.Runtime.Input.PointerPressed;
+    public bool Held => owner.Runtime.Input.PointerHeld;
+    public bool Released => owner.Runtime.Input.PointerReleased;
+
+    /// <summary>The pointer in screen pixels from the bottom-left, z 0.</summary>
+    public Vector3 Pixels => new(owner.Runtime.Input.PointerPosition, 0f);
+
+    /// <summary>The main camera's world point under the pointer at depth 0.</summary>
+    public bool WorldPoint(out Vector3 point)
+    {
+        point = default;
+        if (MainCamera() is not { } camera)
+            return false;
+        point = camera.ScreenToWorldPoint(Pixels);
+        return true;
+    }
+
+    /// <summary>The main camera's world ray through the pointer.</summary>
+    public bool Ray(out Ray ray)
+    {
+        ray = default;
+        if (MainCamera() is not { } camera)
+            return false;
+        ray = camera.ScreenPointToRay(owner.Runtime.Input.PointerPosition);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the one collider that a flat cast along the pointer's ray meets first is on the recogniser's own
+    /// object; the point is where it was met, with z 0.
+    /// </summary>
+    public bool HitsOwnCollider(out Vector3 point)
+    {
+        point = default;
+        if (!Ray(out var ray))
+            return false;
+        var origin = new Vector2(ray.Origin.X, ray.Origin.Y);
+        var direction = new Vector2(ray.Direction.X, ray.Direction.Y);
+        if (!owner.Runtime.Physics.Raycast2D(origin, direction, out var hit, float.PositiveInfinity, HitMask))
+            return false;
+        if (hit.Shape.Owner != owner.Owner)
+            return false;
+        point = new Vector3(hit.Point, 0f);
+        return true;
+    }
+
+    private Camera? MainCamera()
+    {
+        var camera = Camera.Main;
+        if (camera is null && !reportedNoCamera)
+        {
+            reportedNoCamera = true;
+            owner.Log.Warning($"{owner.Owner.Path}: {owner.GetType().Name} finds no main camera");
+        }
+        return camera;
+    }
+}
