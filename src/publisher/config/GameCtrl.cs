@@ -34,8 +34,9 @@ public sealed class GameCtrl : Component
     {
         if (!instance.Value.IsAlive())
             instance.Value = this;
+        // The holder registered first stays; a copy placed in a scene goes, itself included.
         foreach (var other in Runtime.Scenes.FindAll<GameCtrl>(includeInactive: true))
-            if (other != this && other != instance.Value)
+            if (other != instance.Value)
                 Runtime.DestroyNow(other.Owner);
     }
 
