@@ -60,7 +60,10 @@ public static class Program
         using var drawer = FrameDrawers.Create(window.Gl);
         using var sound = SdlSound.Open(run.Log);
         run.Audio.MixEnabled = sound is not null;
-        new WindowHost(run, window, drawer, sound, options).Run();
+        var host = new WindowHost(run, window, drawer, sound, options);
+        if (run.Ports.JavaBridge is Bridge.DesktopHost bridge)
+            bridge.QuitRequested += host.RequestQuit;
+        host.Run();
         run.Log.Info($"quit after {run.Time.FrameCount} frames");
         return 0;
     }

@@ -1,3 +1,4 @@
+using Kestro.Desktop.Bridge;
 using Kestro.Engine;
 
 namespace Kestro.Desktop.Host;
@@ -16,6 +17,7 @@ public static class GameStart
                 Seed = seed,
                 Content = content,
                 LogSink = sink,
+                JavaBridge = new DesktopHost(),
             }
         );
         run.Log.Info($"start: seed {seed}, data {dataFolder}");

@@ -21,6 +21,9 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
     private bool minimised;
     private int frames;
 
+    /// <summary>Closes the window after the frame in progress, as the host's quit does.</summary>
+    public void RequestQuit() => quit = true;
+
     public void Run()
     {
         window.StartTextInput();

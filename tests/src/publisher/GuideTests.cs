@@ -1,0 +1,139 @@
+using System.Numerics;
+using Kestro.Engine.Toolkit;
+using Kestro.Engine.Ui;
+using KestroContent.Ui;
+using Tilvane;
+
+namespace KestroGame.Tests.Publisher;
+
+public sealed class GuideTests
+{
+    /// <summary>A stage canvas with the guide's blocking panel and a menu button at a known place.</summary>
+    private static (PublisherRun Run, SceneObject Button, SceneObject Panel) Stage(int level, int tollibran = 0)
+    {
+        var content = PublisherResources.Register(new ContentCatalog()).AddScene("Menu", s => s.CreateRoot("Menu"));
+        var run = new PublisherRun(content);
+        run.Runtime.Settings.SetInt("Level", level);
+        run.Runtime.Settings.SetInt("Tollibran", tollibran);
+        var stage = run.Scene.CreateRoot("Stage");
+        var canvas = stage.AddChild("Canvas");
+        canvas.Add<Canvas>();
+        canvas.Add<GuidePanel>();
+        var panel = canvas.AddChild("Panel");
+        panel.Add<UiRect>();
+        panel.SetActive(false);
+        var button = canvas.AddChild("Top").AddChild("Root").AddChild("ButtonMenu");
+        var rect = button.Add<UiRect>();
+        rect.SizeDelta = new Vector2(100, 80);
+        rect.AnchoredPosition = new Vector2(200, 400);
+        return (run, button, panel);
+    }
+
+    private static UiGroup? Overlay(PublisherRun run) =>
+        (UiRoot.Of(run.Runtime).Group.GetChild(LayerManager.Guide) as UiGroup)?.Children.OfType<UiGroup>().FirstOrDefault();
+
+    [Fact]
+    public void The_first_hint_covers_the_screen_records_itself_and_closes_on_a_touch()
+    {
+        var (run, _, panel) = Stage(level: 0);
+        using var _r = run;
+        run.Step();
+        var hint = new GuideUI_Vashmire(null, GuideType.Level);
+        var view = Overlay(run)!;
+        Assert.Equal("GuideUI_Orvane", view.Name);
+        Assert.Equal(1, run.Runtime.Settings.GetInt("Level"));
+        Assert.True(panel.ActiveSelf);
+        Assert.False(hint.op!.Visible);
+        Assert.False(view.GetChild("n5")!.Visible);
+        Assert.Equal(new Vector2(226, 441), hint.Text!.Position);
+        Assert.Equal(UiRoot.Of(run.Runtime).Size, view.Size);
+        Assert.True(run.Runtime.Log.Contains("加载引导场景"));
+
+        run.Tap(50, 50);
+        Assert.Null(Overlay(run));
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_menu_hint_frames_its_button_ignores_touches_beside_it_and_leads_to_the_menu()
+    {
+        var (run, button, panel) = Stage(level: 1);
+        using var _r = run;
+        button.Scene!.CreateRoot("Starter").Add<GuiStart>();
+        run.Step();
+        var view = Overlay(run)!;
+        var frame = view.GetChild("op")!;
+        var centre = button.Get<UiRect>()!.WorldRect;
+        var screen = new Vector2(centre.X + centre.Width / 2, centre.Y + centre.Height / 2);
+        Assert.Equal(UiRoot.Of(run.Runtime).ScreenToRoot(screen), frame.Position);
+        Assert.Equal(new Vector2(100, 80), frame.Size);
+        Assert.Equal("更多玩法等你来玩", ((UiTextField)((UiGroup)view.GetChild("n3")!).GetChild("n2")!).Text);
+        Assert.True(view.GetChild("n5")!.Visible);
+        Assert.True(panel.ActiveSelf);
+
+        run.Tap(screen.X + 80, screen.Y);
+        Assert.NotNull(Overlay(run));
+        run.Tap(screen.X + 20, screen.Y - 10);
+        Assert.Null(Overlay(run));
+        Assert.False(panel.ActiveSelf);
+        run.Step(2);
+        Assert.NotNull(run.Runtime.Scenes.Get("Menu"));
+    }
+
+    [Fact]
+    public void A_hint_whose_button_goes_away_closes_and_gives_the_input_back()
+    {
+        var (run, button, panel) = Stage(level: 1);
+        using var _r = run;
+        _ = new GuideUI_Vashmire(button, GuideType.Tollibran);
+        Assert.True(panel.ActiveSelf);
+        run.Runtime.DestroyNow(button);
+        run.Step(2);
+        Assert.Null(Overlay(run));
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(0, run.Runtime.Settings.GetInt("Tollibran"));
+
+        _ = new GuideUI_Vashmire(null, GuideType.Interest);
+        Assert.Null(Overlay(run));
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_the_cat_hint_opens_the_versus_hint_and_only_then_records_the_chain()
+    {
+        var (run, button, _) = Stage(level: 1);
+        using var _r = run;
+        var menu = run.Scene.CreateRoot("Menu").AddChild("Canvas");
+        menu.Add<Canvas>();
+        var multi = menu.AddChild("ModeSelect")
+            .AddChild("Scroll View")
+            .AddChild("Viewport")
+            .AddChild("Content")
+            .AddChild("Mode_SelectItemMulti");
+        multi.Add<UiRect>();
+        _ = new GuideUI_Vashmire(button, GuideType.Tollibran);
+        Assert.False(GuiStart.IsAllGuideDone());
+        run.Tap(10, 10);
+        Assert.True(GuiStart.IsAllGuideDone());
+        Assert.Equal("趣味对战竞赛场", ((UiTextField)((UiGroup)Overlay(run)!.GetChild("n3")!).GetChild("n2")!).Text);
+        run.Tap(10, 10);
+        Assert.Null(Overlay(run));
+    }
+
+    [Fact]
+    public void With_the_chain_recorded_the_stage_starts_no_hint()
+    {
+        var (run, button, _) = Stage(level: 1, tollibran: 1);
+        using var _r = run;
+        button.Scene!.CreateRoot("Starter").Add<GuiStart>();
+        run.Step();
+        Assert.Null(Overlay(run));
+    }
+
+    [Fact]
+    public void Every_caption_of_the_guide_has_its_glyphs()
+    {
+        foreach (var text in new[] { "划断绳子，救出大家！", "更多玩法等你来玩", "趣味对战竞赛场", "Dravello" })
+            Assert.Null(Fonts.Default.FindMissingGlyph(text));
+    }
+}
