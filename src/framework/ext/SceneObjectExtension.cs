@@ -50,6 +50,8 @@ public static class SceneObjectExtension
 
     public static RigidBody? GetRigidbody(this SceneObject target) => target.Get<RigidBody>();
 
+    public static RigidBody2D? GetRigidbody2D(this SceneObject target) => target.Get<RigidBody2D>();
+
     public static SpriteRenderer? GetSpriteRenderer(this SceneObject target) => target.Get<SpriteRenderer>();
 
     /// <summary>Tells the receivers of the object, or when it has none, of each branch below down to its first level that has some.</summary>

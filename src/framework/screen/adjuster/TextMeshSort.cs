@@ -1,0 +1,18 @@
+using Kestro.Engine;
+using Kestro.Engine.Drawing;
+
+namespace KestroGame.Utility.Adjuster;
+
+/// <summary>Puts its object's flat drawer at an authored place in the drawing order.</summary>
+public sealed class TextMeshSort : Component
+{
+    public string _SortingLayer = "Default";
+    public int _OrderInLayer;
+
+    protected override void OnFirstFrame()
+    {
+        // The engine draws sprites in one layer, ordered by their sort order; the layer name is kept for authoring.
+        if (Owner.Get<SpriteRenderer>() is { } drawer)
+            drawer.SortOrder = _OrderInLayer;
+    }
+}
