@@ -13,6 +13,9 @@ public sealed class Mesh(string name)
     public Vector3[] Normals { get; set; } = [];
     public Color[] Colors { get; set; } = [];
     public Vector2[] Uvs { get; set; } = [];
+
+    /// <summary>A second set of texture coordinates, for shaders that read packed values per vertex.</summary>
+    public Vector2[] Uvs2 { get; set; } = [];
     public int[] Indices { get; set; } = [];
 
     /// <summary>How many of the indices to draw; all of them when negative.</summary>

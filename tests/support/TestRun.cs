@@ -6,7 +6,7 @@ namespace Kestro.Testing;
 /// <summary>A run with an empty scene and a throwaway data folder, that fails the test on any fault.</summary>
 public sealed class TestRun : IDisposable
 {
-    public TestRun(int seed = 1, ContentCatalog? content = null, (int Width, int Height)? screen = null)
+    public TestRun(int seed = 1, ContentCatalog? content = null, (int Width, int Height)? screen = null, INetwork? network = null)
     {
         Folder = Directory.CreateTempSubdirectory("kestro-test-").FullName;
         Runtime = new Runtime(
@@ -16,6 +16,7 @@ public sealed class TestRun : IDisposable
                 Seed = seed,
                 Content = content ?? new ContentCatalog(),
                 Settings = new MemorySettingsStore(),
+                Network = network ?? NoNetwork.Instance,
                 ScreenWidth = screen?.Width ?? 640,
                 ScreenHeight = screen?.Height ?? 1136,
             }

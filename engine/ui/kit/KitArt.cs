@@ -157,16 +157,60 @@ internal static class KitArt
                         c.DrawPath(Path("M18 50 L40 72 L80 26"), stroke);
                         break;
                     case Icon.Coin:
-                        using (var gold = Fill(new SKColor(255, 200, 40)))
-                            c.DrawCircle(48, 48, 40, gold);
-                        using (var rim = Fill(new SKColor(230, 150, 20)))
-                            c.DrawCircle(48, 48, 28, rim);
-                        using (var face = Fill(new SKColor(255, 222, 90)))
-                            c.DrawCircle(48, 48, 22, face);
+                        PaintCoin(c);
                         break;
                 }
             }
         );
+
+    /// <summary>A gold coin: a dark edge, a bevelled rim, a raised star on a sunk face, and a glint.</summary>
+    private static void PaintCoin(SKCanvas c)
+    {
+        using (var shadow = Fill(new SKColor(120, 60, 0, 90), blur: 2))
+            c.DrawCircle(48, 52, 42, shadow);
+        using (var edge = Fill(new SKColor(196, 112, 12)))
+            c.DrawCircle(48, 48, 42, edge);
+        using (var rim = Gradient(new SKColor(255, 236, 120), new SKColor(240, 160, 24), 8, 86))
+            c.DrawCircle(48, 46, 38, rim);
+        using (var sunk = Gradient(new SKColor(226, 140, 16), new SKColor(255, 214, 80), 18, 74))
+            c.DrawCircle(48, 46, 29, sunk);
+        using (var face = Gradient(new SKColor(255, 226, 96), new SKColor(250, 184, 36), 20, 72))
+            c.DrawCircle(48, 47, 26, face);
+        var star = Star(48, 47, 15, 6.5f);
+        using (var starShade = Fill(new SKColor(200, 110, 10)))
+        {
+            c.Save();
+            c.Translate(0, 2);
+            c.DrawPath(star, starShade);
+            c.Restore();
+        }
+        using (var starFace = Fill(new SKColor(255, 246, 190)))
+            c.DrawPath(star, starFace);
+        using (var glint = Fill(new SKColor(255, 255, 255, 170)))
+            c.DrawOval(new SKRect(22, 16, 44, 26), glint);
+    }
+
+    private static SKPaint Gradient(SKColor top, SKColor bottom, float y0, float y1) =>
+        new()
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, y1), [top, bottom], SKShaderTileMode.Clamp),
+        };
+
+    private static SKPath Star(float cx, float cy, float outer, float inner)
+    {
+        var svg = new System.Text.StringBuilder();
+        for (var i = 0; i < 10; i++)
+        {
+            var r = i % 2 == 0 ? outer : inner;
+            var a = MathF.PI * i / 5f - MathF.PI / 2f;
+            svg.Append(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"{(i == 0 ? 'M' : 'L')}{cx + r * MathF.Cos(a)} {cy + r * MathF.Sin(a)} "
+            );
+        }
+        return Path(svg.Append('Z').ToString());
+    }
 
     private static SKPath Path(string svg) => SKPath.ParseSvgPathData(svg);
 

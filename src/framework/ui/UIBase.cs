@@ -1,6 +1,7 @@
 using Kestro.Engine;
 using Kestro.Engine.Tween;
 using Kestro.Engine.Ui;
+using KestroGame.App.Presenter;
 using R3;
 
 namespace KestroGame.Core.UI;
@@ -112,7 +113,7 @@ public partial class UIBase : Component
         if (_Coin is not null)
         {
             _Coin.Owner.SetActive(false);
-            CoinCounter.Show(_Coin);
+            Coin.Show(_Coin);
         }
     }
 
@@ -127,7 +128,7 @@ public partial class UIBase : Component
         _IsIgnoreCloseSe = false;
         _StreamOpenClose.OnNext(OpenCloseType.PostClose);
         if (_Coin is not null)
-            CoinCounter.Hide(_Coin);
+            Coin.Hide(_Coin);
     }
 
     public virtual void OnDecide()

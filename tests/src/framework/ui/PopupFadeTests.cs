@@ -18,10 +18,7 @@ public sealed class PopupFadeTests
     public void Events_come_as_the_fade_starts_and_callbacks_when_it_ends_and_the_decide_button_closes_it()
     {
         using var scene = new PopupScene();
-        var shows = 0;
-        var hides = 0;
-        CoinCounter.ShowHook = _ => shows++;
-        CoinCounter.HideHook = _ => hides++;
+        var counter = KestroContent.Ui.CoinHud.Build(scene.Canvas.Owner);
         var notice = scene.Popup<Notice>(coin: true);
         var group = notice.Owner.Find("Root")!.Get<CanvasGroup>()!;
         var param = new PopupParam();
@@ -33,7 +30,7 @@ public sealed class PopupFadeTests
         Assert.True(notice.IsShow && UIBase.IsTransition);
         Assert.Equal(0f, group.Alpha);
         Assert.False(notice.Owner.Find("Root/Coin")!.ActiveSelf);
-        Assert.Equal(1, shows);
+        Assert.True(counter._IsShow);
 
         scene.Run.StepSeconds(0.3f - 1f / 60f);
         Assert.DoesNotContain("open cb", log);
@@ -47,7 +44,7 @@ public sealed class PopupFadeTests
         Assert.Equal(["Decide", "decide cb", "PreClose", "PostClose"], log);
         Assert.False(notice.IsShow);
         Assert.True(notice.Owner.Find("Root")!.ActiveSelf, "Root stays up through the fade-out");
-        Assert.Equal(1, hides);
+        Assert.False(counter._IsShow);
         scene.Run.StepSeconds(0.3f);
         Assert.Equal("close cb", log[^1]);
         Assert.False(notice.Owner.Find("Root")!.ActiveSelf);
