@@ -13,7 +13,7 @@ public static class PlaceholderStage
 {
     public static Template Create(string path) =>
         new(
-            path,
+            path[(path.LastIndexOf('/') + 1)..],
             root =>
             {
                 Part(
