@@ -22,7 +22,7 @@ public sealed class Session : IDisposable
     public Runtime Run { get; }
 
     /// <summary>What the game ships; the window shows the same.</summary>
-    public static ContentCatalog Content() => DemoScene.Register(new ContentCatalog());
+    public static ContentCatalog Content() => Shipped.Content();
 
     /// <summary>Every fault and error line of the run, for the verdict.</summary>
     public IEnumerable<string> Problems =>

@@ -215,6 +215,24 @@ else
   fail "the screenshot is written"
 fi
 
+# --- the game boots from an empty data folder --------------------------------------------------------------------
+
+"$game" --data "$work/boot" --seed 7 --frames 120 --screenshot "$work/hint.png" >/dev/null 2>&1
+code=$?
+boot_log="$work/boot/kestro.log"
+check "from an empty data folder: exit $code, both save files written" \
+  test "$code" = 0 -a -s "$work/boot/game.bin" -a -s "$work/boot/system.bin"
+check "the boot reaches play" grep -q 'GameStatus Play' "$boot_log"
+check "the first play shows the first hint" grep -q '加载引导场景' "$boot_log"
+check "the boot logged no error" bash -c "! grep -q ' error ' '$boot_log'"
+if [ -s "$work/hint.png" ]; then
+  read -r _ _ colours < <(python3 scripts/png-colours.py "$work/hint.png")
+  check "the first hint is drawn ($colours colours)" test "${colours:-0}" -gt 1
+  [ -n "${HINT_SHOT:-}" ] && cp "$work/hint.png" "$HINT_SHOT"
+else
+  fail "the first hint's screenshot is written"
+fi
+
 # --- starts that must not fail loudly ------------------------------------------------------------------------------
 
 env -u DISPLAY -u WAYLAND_DISPLAY "$game" --data "$work/nodisplay" >"$work/nodisplay.out" 2>"$work/nodisplay.err"

@@ -6,6 +6,7 @@ public enum SystemLanguage
     Chinese = 6,
     English = 10,
     Japanese = 22,
+    Korean = 23,
     ChineseSimplified = 40,
     ChineseTraditional = 41,
 }

@@ -1,0 +1,38 @@
+using System.Text.Json;
+using Kestro.Engine;
+using KestroContent.Scenes;
+using KestroContent.Stages;
+using KestroContent.Ui;
+
+namespace KestroContent;
+
+/// <summary>What the game ships: the boot scene first, the stage scene second, and every resource they load.</summary>
+public static class GameContent
+{
+    /// <summary>The stage tables whose rows name the stage templates.</summary>
+    private static readonly string[] StageTables = ["DataStage.json", "DataStageCat.json"];
+
+    public static ContentCatalog Register(ContentCatalog catalog)
+    {
+        catalog.AddScene(BootScene.Name, BootScene.Build).AddScene(GameScene.Name, GameScene.Build);
+        PublisherResources.Register(catalog);
+        foreach (var path in StagePaths())
+            catalog.AddTemplate(PlaceholderStage.Create(path), path);
+        return catalog;
+    }
+
+    /// <summary>"{Prefix}/{Name}" of every row of the shipped stage tables, normal, bonus and cat alike.</summary>
+    internal static IEnumerable<string> StagePaths()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "data");
+        foreach (var file in StageTables)
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, file)));
+            var prefix = doc.RootElement.GetProperty("Prefix").GetString();
+            foreach (var list in new[] { "Order", "Bonus" })
+                if (doc.RootElement.TryGetProperty(list, out var rows))
+                    foreach (var row in rows.EnumerateArray())
+                        yield return prefix + "/" + row.GetProperty("Name").GetString();
+        }
+    }
+}
