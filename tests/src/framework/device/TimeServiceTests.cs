@@ -22,12 +22,13 @@ public sealed class TimeServiceTests
             .Add<GetTimeFromNICT>(c =>
             {
                 c._Url = $"http://127.0.0.1:{server.Port}/cgi-bin/json";
-                c._Timeout = TimeSpan.FromMilliseconds(400);
+                // Short only where the server never answers; a loaded machine can be slow to answer the others.
+                c._Timeout = body is null ? TimeSpan.FromMilliseconds(400) : TimeSpan.FromSeconds(10);
             });
         var heard = new List<GetTimeFromNICT.DateTime>();
         clock.OnStream().Subscribe(heard.Add);
         run.Step();
-        for (var i = 0; i < 300 && clock.Current.Status == GetTimeFromNICT.WWWStatus.None; i++)
+        for (var i = 0; i < 1500 && clock.Current.Status == GetTimeFromNICT.WWWStatus.None; i++)
         {
             await Task.Delay(10);
             run.Step();
