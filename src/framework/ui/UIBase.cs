@@ -122,7 +122,8 @@ public partial class UIBase : Component
         _StreamOpenClose.OnNext(OpenCloseType.PreClose);
         IsShow = false;
         var openingsAtClose = openings;
-        CloseAnim(() => CloseFinished(openingsAtClose));
+        var closing = _PopupParam;
+        CloseAnim(() => CloseFinished(openingsAtClose, closing));
         if (!_IsIgnoreCloseSe)
             PlaySeClose();
         _IsIgnoreCloseSe = false;
@@ -192,16 +193,15 @@ public partial class UIBase : Component
 
     private void OpenFinished() => _PopupParam?.CallOpen();
 
-    private void CloseFinished(int openingsAtClose)
+    private void CloseFinished(int openingsAtClose, PopupParam? closing)
     {
-        // A popup opened again while it faded out stays open with the param of that opening; the pending close
-        // callback still runs once.
+        // A popup opened again while it faded out stays open with the param of that opening. The callback that
+        // fires is the one of the param being closed: the new opening's own close is still to come.
         var overtaken = openingsAtClose != openings;
         if (!overtaken)
             _UI.SetActive(false);
-        var p = _PopupParam;
-        p?.CallClose();
-        if (!overtaken && _PopupParam == p)
+        closing?.CallClose();
+        if (!overtaken && _PopupParam == closing)
             _PopupParam = null;
     }
 
