@@ -7,7 +7,7 @@ namespace Kestro.Engine.Drawing;
 /// A line of text standing in the world, drawn like a sprite. Its texture is rasterised again only when the text
 /// or its look changes.
 /// </summary>
-public sealed class WorldText : Component
+public sealed partial class WorldText : Component
 {
     private string text = "";
     private Color outline = Color.Black.WithAlpha(0f);
@@ -58,7 +58,7 @@ public sealed class WorldText : Component
     public Texture Texture { get; } = new("text", 1, 1);
 
     /// <summary>The world size of the quad, from the texture's shape.</summary>
-    public Vector2 Size => new(Height * Texture.Width / Math.Max(1, Texture.Height), Height);
+    public Vector2 Size => new(LineHeight * Texture.Width / Math.Max(1, Texture.Height), LineHeight);
 
     /// <summary>Rasterises the text now if it changed; the renderer calls it before drawing.</summary>
     public void Refresh()

@@ -79,8 +79,10 @@ public sealed partial class SaveManager : SaveSystem
             game.Guid = NewGuid();
         if (string.IsNullOrEmpty(multiple.Name))
             multiple.Name = PasswordGenerator.Replace("user****");
+        // Modes are indexed by difficulty, so a missing record is replaced where it stands.
         multiple.Modes ??= [];
-        multiple.Modes.RemoveAll(m => m is null);
+        for (var i = 0; i < multiple.Modes.Count; i++)
+            multiple.Modes[i] ??= new MultipleModeData();
         while (multiple.Modes.Count < MultipleModeCount)
             multiple.Modes.Add(new MultipleModeData());
     }

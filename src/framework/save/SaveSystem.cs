@@ -104,7 +104,7 @@ public abstract class SaveSystem : Singleton<SaveSystem>
             SetAside(GameFile);
             SetAside(SystemFile);
             if (e.Message == Damage)
-                Save();
+                RewriteDefaults();
         }
         CompletedLoad();
     }
@@ -116,7 +116,7 @@ public abstract class SaveSystem : Singleton<SaveSystem>
         {
             SaveFormat.ReadSystem(Files!.Read(SystemFile), _System);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        catch (Exception e) when (e is not OutOfMemoryException) { }
     }
 
     /// <summary>
@@ -130,8 +130,13 @@ public abstract class SaveSystem : Singleton<SaveSystem>
             return;
         if (GetInternalPath() is { } host && File.Exists(Path.Combine(host, name)))
         {
-            if (name == SystemFile && !files.Exists(GameFile))
+            // The host's integrity file names the host's game file; a local game file left without its integrity
+            // file could never pair with it, so it is kept aside rather than matched against the wrong hash.
+            if (name == SystemFile && File.Exists(Path.Combine(host, GameFile)))
+            {
+                SetAside(GameFile);
                 CopyIn(host, GameFile);
+            }
             CopyIn(host, name);
             return;
         }
@@ -164,8 +169,24 @@ public abstract class SaveSystem : Singleton<SaveSystem>
         return hash;
     }
 
-    /// <summary>Renames the game file written by a save that stopped after its commit into place; drops other leftovers.</summary>
+    /// <summary>
+    /// Renames the game file written by a save that stopped after its commit into place; drops other leftovers. An
+    /// I/O failure here leaves the files as they are for the load, which starts from whatever of them reads.
+    /// </summary>
     private void FinishInterruptedSave()
+    {
+        try
+        {
+            CompleteOrDropPending();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"save: interrupted save not finished: {e.Message}");
+            _System = new SystemData();
+        }
+    }
+
+    private void CompleteOrDropPending()
     {
         var files = Files!;
         if (files.Exists(GameFile + Pending))
@@ -183,6 +204,19 @@ public abstract class SaveSystem : Singleton<SaveSystem>
         }
         if (files.Exists(SystemFile + Pending))
             files.Delete(SystemFile + Pending);
+    }
+
+    /// <summary>Replaces a damaged save with the defaults; when that write fails the set-aside copies are all there is.</summary>
+    private void RewriteDefaults()
+    {
+        try
+        {
+            Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"save: defaults not written after a damaged save: {e.Message}");
+        }
     }
 
     private void CopyIn(string hostFolder, string name)

@@ -72,7 +72,12 @@ public sealed class TextData : Component
     {
         try
         {
-            return JsonSerializer.Deserialize<JsonFormat>(json ?? "") ?? new JsonFormat();
+            // A null table or a null text counts as missing, as an absent key does.
+            var table = JsonSerializer.Deserialize<JsonFormat>(json ?? "") ?? new JsonFormat();
+            table.Text ??= [];
+            foreach (var key in table.Text.Where(static e => e.Value is null).Select(static e => e.Key).ToList())
+                table.Text.Remove(key);
+            return table;
         }
         catch (JsonException e)
         {

@@ -1,5 +1,6 @@
 using Kestro.Engine;
 using Kestro.Engine.Ui;
+using KestroGame.Ext;
 
 namespace KestroGame.Core.UI;
 
@@ -38,13 +39,13 @@ public sealed class ButtonChildImage : Component
         {
             enabled = false;
             if (image is not null)
-                UiTree.SetColorA(image, _DisableAlpha >= 0f ? _DisableAlpha : _Button.DisabledTint.A);
+                image.SetColorA(_DisableAlpha >= 0f ? _DisableAlpha : _Button.DisabledTint.A);
         }
         else if (interactable && !enabled)
         {
             enabled = true;
             if (image is not null)
-                UiTree.SetColorA(image, 1f);
+                image.SetColorA(1f);
         }
     }
 }

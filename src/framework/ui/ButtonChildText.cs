@@ -1,5 +1,6 @@
 using Kestro.Engine;
 using Kestro.Engine.Ui;
+using KestroGame.Ext;
 
 namespace KestroGame.Core.UI;
 
@@ -39,7 +40,7 @@ public sealed class ButtonChildText : Component
         if (interactable == enabled)
             return;
         enabled = interactable;
-        UiTree.SetColorA(text, interactable ? 1f : _Button?.DisabledTint.A ?? DisabledAlphaWithoutButton);
+        text.SetColorA(interactable ? 1f : _Button?.DisabledTint.A ?? DisabledAlphaWithoutButton);
         text.OutlineWidth = interactable ? outlineWidth : 0f;
     }
 }

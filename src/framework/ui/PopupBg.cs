@@ -1,5 +1,6 @@
 using Kestro.Engine;
 using Kestro.Engine.Ui;
+using KestroGame.Ext;
 
 namespace KestroGame.Core.UI;
 
@@ -14,8 +15,8 @@ public sealed class PopupBg : Component
 
     protected override void OnFirstFrame()
     {
-        panel = UiTree.Panel(Owner, nameof(PopupBg));
-        root = panel is null ? null : UiTree.FindEx(panel, "Root");
+        panel = Owner.Name == nameof(PopupBg) ? Owner : Owner.FindEx(nameof(PopupBg));
+        root = panel?.FindEx("Root");
         if (root is null)
         {
             Log.Warning($"{Owner.Path}: the popup background has no panel \"PopupBg\" with a child \"Root\"");
@@ -44,7 +45,7 @@ public sealed class PopupBg : Component
             var index = popup.SiblingIndex;
             top = Math.Max(top, index);
             if (top == index && image is not null)
-                UiTree.SetColorA(image, popup.IsBgMask ? authoredAlpha : 1f / 255f);
+                image.SetColorA(popup.IsBgMask ? authoredAlpha : 1f / 255f);
         }
         root.SetActive(shown);
         if (shown)

@@ -2,6 +2,7 @@ using Kestro.Engine;
 using Kestro.Engine.Tween;
 using Kestro.Engine.Ui;
 using KestroGame.App.Presenter;
+using KestroGame.Ext;
 using R3;
 
 namespace KestroGame.Core.UI;
@@ -64,9 +65,9 @@ public partial class UIBase : Component
     protected override void OnCreate()
     {
         var name = GetType().Name;
-        var panel = UiTree.Panel(Owner, name);
+        var panel = Owner.Name == name ? Owner : Owner.FindEx(name);
         _UI =
-            (panel is null ? null : UiTree.FindEx(panel, "Root"))
+            panel?.FindEx("Root")
             ?? throw new InvalidOperationException($"{Owner.Path}: popup {name} has no panel \"{name}\" with a child \"Root\"");
         _CanvasGroup = _UI.Get<CanvasGroup>();
 
@@ -83,7 +84,7 @@ public partial class UIBase : Component
         WireButton("ButtonDecide", static ui => ui.OnDecide());
         WireButton("ButtonCancel", static ui => ui.OnCancel());
 
-        _Coin = UiTree.FindObject(_UI, "Coin")?.Get<UiRect>();
+        _Coin = _UI.FindObject("Coin")?.Get<UiRect>();
     }
 
     public Observable<OpenCloseType> OnOpenCloseObservable() => _StreamOpenClose;
@@ -122,7 +123,8 @@ public partial class UIBase : Component
         _StreamOpenClose.OnNext(OpenCloseType.PreClose);
         IsShow = false;
         var openingsAtClose = openings;
-        CloseAnim(() => CloseFinished(openingsAtClose));
+        var closing = _PopupParam;
+        CloseAnim(() => CloseFinished(openingsAtClose, closing));
         if (!_IsIgnoreCloseSe)
             PlaySeClose();
         _IsIgnoreCloseSe = false;
@@ -192,16 +194,15 @@ public partial class UIBase : Component
 
     private void OpenFinished() => _PopupParam?.CallOpen();
 
-    private void CloseFinished(int openingsAtClose)
+    private void CloseFinished(int openingsAtClose, PopupParam? closing)
     {
-        // A popup opened again while it faded out stays open with the param of that opening; the pending close
-        // callback still runs once.
+        // A popup opened again while it faded out stays open with the param of that opening. The callback that
+        // fires is the one of the param being closed: the new opening's own close is still to come.
         var overtaken = openingsAtClose != openings;
         if (!overtaken)
             _UI.SetActive(false);
-        var p = _PopupParam;
-        p?.CallClose();
-        if (!overtaken && _PopupParam == p)
+        closing?.CallClose();
+        if (!overtaken && _PopupParam == closing)
             _PopupParam = null;
     }
 
@@ -233,7 +234,7 @@ public partial class UIBase : Component
 
     private void WireButton(string name, Action<UIBase> press)
     {
-        if (UiTree.FindObject(_UI, name)?.Get<Button>() is not { } button)
+        if (_UI.FindObject(name)?.Get<Button>() is not { } button)
             return;
         button
             .OnClick.ThrottleFirst(TimeSpan.FromSeconds(ClickInterval), Runtime.GameClock)

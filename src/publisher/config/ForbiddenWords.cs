@@ -18,7 +18,7 @@ public static class ForbiddenWords
     {
         if (words.Count > 0)
             return;
-        if (Runtime.Current.Resources.Load<string>(ResourceName) is not { } text)
+        if (ReadList() is not { } text)
         {
             Runtime.Current.Log.Warning("ForbiddenWords: no word list; every name is allowed");
             return;
@@ -31,6 +31,19 @@ public static class ForbiddenWords
             foreach (var piece in row.Split(Separator))
                 if (piece.Trim() is { Length: > 0 } word)
                     words.Add(word);
+        }
+    }
+
+    // A list the data folder lacks reads as no list at all.
+    private static string? ReadList()
+    {
+        try
+        {
+            return Runtime.Current.Resources.Load<string>(ResourceName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

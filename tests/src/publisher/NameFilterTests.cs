@@ -33,10 +33,15 @@ public sealed class NameFilterTests
         Assert.Equal(forbidden ? "****" : name, ForbiddenWords.CheckedName(name));
     }
 
-    [Fact]
-    public void Without_a_word_list_every_name_passes_and_the_lack_is_logged()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_word_list_every_name_passes_and_the_lack_is_logged(bool fileMissing)
     {
-        using var run = WithList(null);
+        var content = new ContentCatalog();
+        if (fileMissing)
+            content.AddResource("ForbiddenWords", static () => throw new FileNotFoundException("ForbiddenWords.txt"));
+        using var run = new PublisherRun(content);
         Assert.False(ForbiddenWords.isForbidden("admin"));
         Assert.True(run.Runtime.Log.Contains("ForbiddenWords: no word list"));
     }

@@ -4,7 +4,7 @@ using Kestro.Engine.Drawing;
 
 namespace KestroGame.Utility.Adjuster;
 
-/// <summary>Scales a world text so that it reads at the same size whatever its raster size; the outermost one of a group scales it all.</summary>
+/// <summary>Scales a world text so that it reads at the same size whatever its font size; the outermost one of a group scales it all.</summary>
 public sealed class TextMeshScalable : Component
 {
     private float _PreSize;
@@ -20,7 +20,7 @@ public sealed class TextMeshScalable : Component
         _TextMesh ??= Owner.Get<WorldText>();
         if (_TextMesh is null || Owner.Parent?.Get<TextMeshScalable>() is not null)
             return;
-        var fontSize = _TextMesh.RasterSize == 0 ? 12 : _TextMesh.RasterSize;
+        var fontSize = _TextMesh.FontSize == 0 ? 12 : _TextMesh.FontSize;
         Owner.LocalScale = Vector3.One * FontScale * 12.8f / fontSize;
     }
 }

@@ -88,6 +88,10 @@ public sealed class SaveDamageTests
 
         folder.Store("""{"Game":{"Multiple":{"Modes":[{},{},{},{"Lv":9}]}}}""");
         folder.Boot((manager, _) => Assert.Equal(9, manager.Game.Multiple.Modes![3].Lv));
+
+        // A missing difficulty keeps the others at their own places.
+        folder.Store("""{"Game":{"Multiple":{"Modes":[null,{"Lv":5},null,{"Lv":7}]}}}""");
+        folder.Boot((manager, _) => Assert.Equal([1, 5, 1, 7], manager.Game.Multiple.Modes!.Select(m => m.Lv)));
     }
 
     private static void Damage(SaveFolder folder, string damage)

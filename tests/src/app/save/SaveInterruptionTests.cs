@@ -90,6 +90,83 @@ public sealed class SaveInterruptionTests
         Assert.Equal(File.ReadAllBytes(host["game.bin"]), File.ReadAllBytes(folder["game.bin"]));
     }
 
+    [Fact]
+    public void A_first_run_takes_the_hosts_pair_over_a_local_game_file_left_without_its_integrity_file()
+    {
+        using var host = new SaveFolder();
+        host.SaveCoins(42);
+        using var folder = new SaveFolder();
+        folder.SaveCoins(7);
+        var stale = File.ReadAllBytes(folder["game.bin"]);
+        File.Delete(folder["system.bin"]);
+
+        folder.Boot((manager, _) => Assert.Equal(42, manager.Game.Coin), bridge: new HostWithFiles(host.Path));
+        Assert.Equal(stale, File.ReadAllBytes(folder["game.bin.damaged1"]));
+        Assert.Equal(42, folder.BootCoins());
+    }
+
+    /// <summary>File operations that refuse, with an I/O error, every call the predicate picks: (operation, name).</summary>
+    private sealed class Refusing(string folder, Func<string, string, bool> refuses) : SaveFiles(folder)
+    {
+        public override byte[] Read(string name) => Refuse("read", name) ?? base.Read(name);
+
+        public override void Write(string name, ReadOnlySpan<byte> content)
+        {
+            Refuse("write", name);
+            base.Write(name, content);
+        }
+
+        public override void Move(string from, string to)
+        {
+            Refuse("move", from);
+            base.Move(from, to);
+        }
+
+        private byte[]? Refuse(string operation, string name) =>
+            refuses(operation, name) ? throw new IOException($"{operation} {name} refused") : null;
+    }
+
+    [Fact]
+    public void An_unreadable_leftover_of_an_interrupted_save_is_logged_and_the_committed_save_loads()
+    {
+        using var folder = new SaveFolder();
+        folder.SaveCoins(100);
+        File.WriteAllBytes(folder["game.bin.tmp"], [1, 2, 3]);
+        var files = new Refusing(folder.Path, static (op, name) => op == "read" && name == "game.bin.tmp");
+
+        folder.Boot(
+            (manager, runtime) =>
+            {
+                Assert.Equal(100, manager.Game.Coin);
+                Assert.True(runtime.Log.Contains("interrupted save not finished"));
+            },
+            files
+        );
+    }
+
+    [Fact]
+    public void When_the_defaults_cannot_replace_a_damaged_save_the_load_still_completes_and_the_copies_stay()
+    {
+        using var folder = new SaveFolder();
+        folder.SaveCoins(77);
+        var game = File.ReadAllBytes(folder["game.bin"]);
+        game[^1] ^= 0xFF;
+        File.WriteAllBytes(folder["game.bin"], game);
+        var files = new Refusing(folder.Path, static (op, _) => op == "write");
+
+        folder.Boot(
+            (manager, _) =>
+            {
+                Assert.Equal(0, manager.Game.Coin);
+                // The completion step ran: the repaired tree has its identifier.
+                Assert.False(string.IsNullOrEmpty(manager.Game.Guid));
+            },
+            files
+        );
+        Assert.Equal(game, File.ReadAllBytes(folder["game.bin.damaged1"]));
+        Assert.True(File.Exists(folder["system.bin.damaged1"]));
+    }
+
     private sealed class HostWithFiles(string folder) : IJavaBridge
     {
         public JavaObject? Activity { get; } = new("android.app.Activity", 1);

@@ -127,22 +127,35 @@ public sealed class AdjusterTests
     }
 
     [Fact]
-    public void World_text_scales_to_its_raster_size_and_only_the_outermost_scaler_acts()
+    public void World_text_scales_to_its_font_size_whatever_its_sharpness_and_only_the_outermost_scaler_acts()
     {
         using var run = new TestRun();
         var outer = run.Create("Outer");
-        outer.Add<WorldText>(t => t.RasterSize = 32);
+        var text = outer.Add<WorldText>(t => (t.FontSize, t.RasterSize) = (32, 128));
         var scaler = outer.Add<TextMeshScalable>();
         var inner = outer.AddChild("Inner");
-        inner.Add<WorldText>(t => t.RasterSize = 16);
+        inner.Add<WorldText>(t => t.FontSize = 16);
         inner.Add<TextMeshScalable>();
         run.Step();
         Assert.Equal(0.4f, outer.LocalScale.X, 0.0001f);
         Assert.Equal(Vector3.One, inner.LocalScale);
+        // Scaled, the line stands at its authored height whatever the font size.
+        Assert.Equal(text.Height, text.LineHeight * outer.LocalScale.Y, 0.0001f);
 
         scaler.FontScale = 2;
         run.Step();
         Assert.Equal(0.8f, outer.LocalScale.Y, 0.0001f);
+    }
+
+    [Fact]
+    public void A_text_sorter_orders_the_world_text_of_its_object()
+    {
+        using var run = new TestRun();
+        var o = run.Create("Label");
+        var text = o.Add<WorldText>();
+        o.Add<TextMeshSort>(s => s._OrderInLayer = 7);
+        run.Step();
+        Assert.Equal(7, text.SortOrder);
     }
 
     [Fact]

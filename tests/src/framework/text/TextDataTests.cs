@@ -52,4 +52,15 @@ public sealed class TextDataTests
         run.Create("Third").Add<TextData>(t => t._Json = """{"Text":{"K_cn":"three"}}""");
         Assert.Equal("one", TextData.Get("K"));
     }
+
+    [Theory]
+    [InlineData("""{"Text":null}""")]
+    [InlineData("""{"Text":{"K_cn":null,"L_cn":"<{K}>"}}""")]
+    public void A_null_table_or_text_reads_as_missing(string json)
+    {
+        using var run = new TestRun();
+        run.Create("Text").Add<TextData>(t => t._Json = json);
+        Assert.Equal("", TextData.Get("K"));
+        Assert.Equal(json.Contains("L_cn", StringComparison.Ordinal) ? "<>" : "", TextData.Get("L"));
+    }
 }

@@ -144,6 +144,29 @@ public sealed class PopupFadeTests
     }
 
     [Fact]
+    public void A_popup_reopened_with_a_new_param_during_its_close_fade_fires_only_the_old_close_when_that_fade_ends()
+    {
+        using var scene = new PopupScene();
+        var notice = scene.Popup<Notice>();
+        var root = notice.Owner.Find("Root")!;
+        var closes = new List<string>();
+        scene.Router.Show("Notice", new PopupParam().SetClose(() => closes.Add("first")));
+        scene.Run.StepSeconds(0.3f);
+
+        notice.Close();
+        scene.Run.StepSeconds(0.1f);
+        scene.Router.Show("Notice", new PopupParam().SetClose(() => closes.Add("second")));
+        scene.Run.StepSeconds(0.4f);
+        Assert.Equal(["first"], closes);
+        Assert.True(notice.IsShow && root.ActiveSelf);
+
+        notice.Close();
+        scene.Run.StepSeconds(0.3f);
+        Assert.Equal(["first", "second"], closes);
+        Assert.False(root.ActiveSelf);
+    }
+
+    [Fact]
     public void Requests_reach_every_active_popup_of_the_class_and_no_inactive_one()
     {
         using var scene = new PopupScene();

@@ -46,6 +46,35 @@ public sealed class PopupQueueTests
     }
 
     [Fact]
+    public void A_queue_entry_that_reopens_a_closing_popup_holds_the_next_entry_until_it_closes()
+    {
+        using var scene = new PopupScene();
+        var notice = scene.Popup<Notice>();
+        var offer = scene.Popup<Offer>();
+        var shown = new List<string>();
+        var plainCloses = 0;
+        scene.Router.Show("Notice", new PopupParam().SetClose(() => plainCloses++));
+        scene.Run.StepSeconds(0.3f);
+        scene.Router.AddQueue("Notice", Tagged(shown, "notice"), 1, null);
+        scene.Router.AddQueue("Offer", Tagged(shown, "offer"), 2, null);
+
+        notice.Close();
+        scene.Run.StepSeconds(0.1f);
+        scene.Router.ShowQueue(null);
+        scene.Run.StepSeconds(0.4f);
+        Assert.Equal(1, plainCloses);
+        Assert.True(notice.IsShow);
+        Assert.False(offer.IsShow);
+        Assert.Equal(["notice"], shown);
+
+        notice.Close();
+        scene.Run.StepSeconds(0.3f);
+        Assert.True(offer.IsShow);
+        scene.Run.StepSeconds(0.3f);
+        Assert.Equal(["notice", "offer"], shown);
+    }
+
+    [Fact]
     public void An_empty_queue_continues_at_once()
     {
         using var scene = new PopupScene();
