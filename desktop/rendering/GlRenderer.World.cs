@@ -30,7 +30,11 @@ public sealed partial class GlRenderer
         foreach (var t in drawing.Trails)
             if ((mask & (1 << t.Owner.Layer)) != 0 && t.PointCount > 1)
                 worldQuads.Add((t, Vector3.DistanceSquared(t.Owner.Position, eye)));
-        worldQuads.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        // An authored order comes first (higher draws later, on top); within one order, far before near.
+        worldQuads.Sort(
+            static (a, b) =>
+                SortOrder(a.Item) != SortOrder(b.Item) ? SortOrder(a.Item).CompareTo(SortOrder(b.Item)) : b.Distance.CompareTo(a.Distance)
+        );
 
         gl.Disable(EnableCap.CullFace);
         quadProgram.Use();
@@ -155,4 +159,12 @@ public sealed partial class GlRenderer
             batch.Add(p0 - s0, p1 - s1, p1 + s1, p0 + s0, c0, c1, c1, c0);
         }
     }
+
+    private static int SortOrder(Component item) =>
+        item switch
+        {
+            SpriteRenderer sprite => sprite.SortOrder,
+            WorldText text => text.SortOrder,
+            _ => 0,
+        };
 }
