@@ -111,7 +111,7 @@ public sealed class GetTimeFromNICT : Component, IObservableEx<GetTimeFromNICT.D
         {
             data = null;
         }
-        if (data is null || !double.IsFinite(data.st) || Math.Abs(data.st) > MaxSeconds)
+        if (data is null || !double.IsFinite(data.st) || data.st > MaxSeconds || data.st < MinSeconds)
         {
             Log.Warning("time service: the answer has no usable time");
             _DateTime.Status = WWWStatus.Error;
@@ -122,6 +122,8 @@ public sealed class GetTimeFromNICT : Component, IObservableEx<GetTimeFromNICT.D
         _Stream.Value = _DateTime;
     }
 
-    /// <summary>Seconds to the last representable date, so a wild answer cannot throw.</summary>
+    /// <summary>Seconds to the last and from the first representable date, so a wild answer cannot throw.</summary>
     private static readonly double MaxSeconds = (System.DateTime.MaxValue - System.DateTime.UnixEpoch).TotalSeconds - 1;
+
+    private static readonly double MinSeconds = (System.DateTime.MinValue - System.DateTime.UnixEpoch).TotalSeconds + 1;
 }

@@ -84,10 +84,16 @@ public abstract class ShareBase : Component
             camera.Target = target;
         if (copy.Find("Item")?.Get<Image>() is { } item)
             item.Sprite = sprite;
-        yield return Wait.EndOfFrame;
+        var drawn = new bool[1];
+        yield return DrawnInto(target, drawn);
         if (camera is not null)
             camera.Target = before;
         Runtime.Destroy(copy);
+        if (!drawn[0])
+        {
+            Log.Warning($"{Owner.Path}: the share image was not drawn; nothing to share");
+            yield break;
+        }
         File.WriteAllBytes(_SharePath, TextureImages.ToPng(target));
         cb?.Invoke();
     }
@@ -102,9 +108,15 @@ public abstract class ShareBase : Component
         var before = camera?.Target;
         if (camera is not null)
             camera.Target = screen;
-        yield return Wait.EndOfFrame;
+        var drawn = new bool[1];
+        yield return DrawnInto(screen, drawn);
         if (camera is not null)
             camera.Target = before;
+        if (!drawn[0])
+        {
+            Log.Warning($"{Owner.Path}: the screen was not drawn; no screenshot");
+            yield break;
+        }
         var band = Math.Clamp(KestroGame.Utility.ScreenUtility.ScalingHeight(ScreenShotBand), 0, height);
         var shot = new Texture("screenshot", width, height - band);
         // Rows run from the top, so the band at the bottom is the last rows.
@@ -114,9 +126,29 @@ public abstract class ShareBase : Component
         cb?.Invoke(new Sprite(shot));
     }
 
+    /// <summary>
+    /// Asks whoever draws for the texture's pixels and waits a few frames for them: the window draws after each
+    /// step, so they arrive in the next frame; with nothing drawing they never do.
+    /// </summary>
+    private static IEnumerator DrawnInto(RenderTexture target, bool[] drawn)
+    {
+        var reads = target.ReadBackCount;
+        target.WantsReadBack = true;
+        for (var frame = 0; frame < ReadBackFrames && target.ReadBackCount == reads; frame++)
+            yield return null;
+        drawn[0] = target.ReadBackCount != reads;
+    }
+
+    private const int ReadBackFrames = 5;
+
     private IEnumerator SaveToGallery(Action? cb)
     {
         var saved = Utility.Utility.GetPath("save.png");
+        if (!File.Exists(_SharePath))
+        {
+            Log.Warning($"{Owner.Path}: there is no share image to save yet");
+            yield break;
+        }
         File.Copy(_SharePath, saved, overwrite: true);
         yield return Wait.EndOfFrame;
         Plugins.SaveImage(saved);

@@ -12,6 +12,8 @@ public sealed class TimeServiceTests
     [InlineData("{\"id\":\"t\",\"it\":0,\"st\":1700000000.5,\"leap\":37,\"next\":0,\"step\":0}", true, "")]
     [InlineData("{\"id\":\"t\",\"leap\":37}", false, "time service: the answer has no usable time")]
     [InlineData("<html>busy</html>", false, "time service: the answer has no usable time")]
+    [InlineData("{\"st\":-1e11}", false, "time service: the answer has no usable time")]
+    [InlineData("{\"st\":1e300}", false, "time service: the answer has no usable time")]
     [InlineData(null, false, "time service: timed out")]
     public async Task An_answer_publishes_the_time_and_a_bad_or_missing_one_only_marks_the_error(string? body, bool ok, string failureLine)
     {
