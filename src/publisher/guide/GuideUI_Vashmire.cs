@@ -4,6 +4,7 @@ using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Toolkit;
 using Kestro.Engine.Ui;
+using KestroGame.App.Manager;
 using R3;
 
 namespace Tilvane;
@@ -23,9 +24,6 @@ public sealed class GuideUI_Vashmire : BaseSprite
     private static readonly PerRun<int> openCount = new(0);
     private bool closed;
     private IDisposable? touch;
-
-    /// <summary>How the guide leaves for another scene as the only one.</summary>
-    public static Action<string> ChangeScene { get; set; } = name => Runtime.Current.Scenes.Load(name, LoadMode.Single);
 
     /// <summary>How many hints are open in this run.</summary>
     public static int OpenCount => openCount.Value;
@@ -167,7 +165,10 @@ public sealed class GuideUI_Vashmire : BaseSprite
                 break;
             case GuideType.Playingmethod:
                 Log.Info("进入Menu场景");
-                ChangeScene("Menu");
+                if (SceneManager.Instance is { } scenes)
+                    scenes.Change("Menu", true, null);
+                else
+                    Log.Warning("guide: no scene stack to change scenes with");
                 break;
         }
     }

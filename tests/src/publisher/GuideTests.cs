@@ -2,6 +2,8 @@ using System.Numerics;
 using Kestro.Engine.Toolkit;
 using Kestro.Engine.Ui;
 using KestroContent.Ui;
+using KestroGame.App.Manager;
+using R3;
 using Tilvane;
 
 namespace KestroGame.Tests.Publisher;
@@ -60,6 +62,11 @@ public sealed class GuideTests
         var (run, button, panel) = Stage(level: 1);
         using var _r = run;
         button.Scene!.CreateRoot("Starter").Add<GuiStart>();
+        var services = button.Scene.CreateRoot("Services");
+        services.KeepAcrossLoads();
+        var stack = services.Add<SceneManager>();
+        var events = new List<string>();
+        stack.Add("Game").Subscribe(e => events.Add($"{e.Event}({e.Name})"));
         run.Step();
         var view = Overlay(run)!;
         var frame = view.GetChild("op")!;
@@ -78,6 +85,8 @@ public sealed class GuideTests
         Assert.False(panel.ActiveSelf);
         run.Step(2);
         Assert.NotNull(run.Runtime.Scenes.Get("Menu"));
+        Assert.Equal(["PreLoad(Menu)", "Loaded(Menu)"], events);
+        Assert.Equal("Menu", stack.ActiveName);
     }
 
     [Fact]
@@ -126,6 +135,11 @@ public sealed class GuideTests
         var (run, button, _) = Stage(level: 1, tollibran: 1);
         using var _r = run;
         button.Scene!.CreateRoot("Starter").Add<GuiStart>();
+        var services = button.Scene.CreateRoot("Services");
+        services.KeepAcrossLoads();
+        var stack = services.Add<SceneManager>();
+        var events = new List<string>();
+        stack.Add("Game").Subscribe(e => events.Add($"{e.Event}({e.Name})"));
         run.Step();
         Assert.Null(Overlay(run));
     }
