@@ -63,7 +63,10 @@ public sealed class GuideUI_Vashmire : BaseSprite
             if (op is not null)
                 op.Visible = false;
             if (Text is not null)
+            {
                 Text.Position = new Vector2(226, 441);
+                FitCaption();
+            }
             CloseOnTouch();
             return;
         }
@@ -113,6 +116,13 @@ public sealed class GuideUI_Vashmire : BaseSprite
             text.Text = caption;
         if (Text is not null)
             Text.Y = y;
+        FitCaption();
+    }
+
+    private void FitCaption()
+    {
+        if (Text is not null && view is not null)
+            CaptionFit.Fit(Text, view.Size);
     }
 
     private void CloseOnTouch() => touch = view?.OnTouchBegin.Take(1).Subscribe(_ => doClose());

@@ -47,13 +47,46 @@ public sealed class GuideTests
         Assert.True(panel.ActiveSelf);
         Assert.False(hint.op!.Visible);
         Assert.False(view.GetChild("n5")!.Visible);
-        Assert.Equal(new Vector2(226, 441), hint.Text!.Position);
+        Assert.Equal(441, hint.Text!.Position.Y);
+        AssertInside(hint.Text, view.Size);
         Assert.Equal(UiRoot.Of(run.Runtime).Size, view.Size);
         Assert.True(run.Runtime.Log.Contains("加载引导场景"));
 
         run.Tap(50, 50);
         Assert.Null(Overlay(run));
         Assert.False(panel.ActiveSelf);
+    }
+
+    private static void AssertInside(UiNode box, Vector2 screen)
+    {
+        Assert.InRange(box.X, CaptionFit.Margin, screen.X - CaptionFit.Margin - box.Width);
+        Assert.InRange(box.Y, CaptionFit.Margin, screen.Y - CaptionFit.Margin - box.Height);
+    }
+
+    [Theory]
+    [InlineData("划断绳子，救出大家！", 226, 441, 1)]
+    [InlineData("划断绳子，救出大家！划断绳子，救出大家！", 226, 441, 2)] // wider than the screen: two lines of ten
+    [InlineData("更多玩法等你来玩", 110, -300, 1)] // a button near the top would push the box above the screen
+    public void A_caption_box_stays_on_the_screen_with_its_text_on_balanced_lines(string text, float x, float y, int lines)
+    {
+        var (run, _, _) = Stage(level: 0);
+        using var _r = run;
+        _ = new GuideUI_Vashmire(null, GuideType.Level);
+        var view = Overlay(run)!;
+        var box = (UiGroup)view.GetChild("n3")!;
+        var caption = (UiTextField)box.GetChild("n2")!;
+        caption.Text = text;
+        box.Position = new Vector2(x, y);
+
+        CaptionFit.Fit(box, view.Size);
+
+        AssertInside(box, view.Size);
+        var label = caption.Label;
+        Assert.Equal(label.FontSize, label.ShownFontSize);
+        // Each line holds the same share of the text: one glyph less would not fit it on that many lines.
+        var perLine = (int)MathF.Ceiling((float)text.Length / lines);
+        Assert.InRange(caption.Size.X, perLine * label.FontSize, (perLine + 1) * label.FontSize);
+        Assert.InRange(label.PreferredHeight, (lines - 0.5f) * label.FontSize, (lines + 0.5f) * label.FontSize * label.LineSpacing * 1.3f);
     }
 
     [Fact]
