@@ -16,6 +16,7 @@ public static class GameContent
     {
         catalog.AddScene(BootScene.Name, BootScene.Build).AddScene(GameScene.Name, GameScene.Build);
         PublisherResources.Register(catalog);
+        Backgrounds.Register(catalog);
         foreach (var path in StagePaths())
             catalog.AddTemplate(PlaceholderStage.Create(path), path);
         return catalog;

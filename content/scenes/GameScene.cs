@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
+using KestroContent.Stages;
 using KestroGame.App.Game;
 using KestroGame.App.Manager;
 using KestroGame.App.Scene;
@@ -28,6 +29,7 @@ public static class GameScene
         scene.CreateRoot("GameController").Add<GameController>();
         scene.CreateRoot("Effects").Add<EffectManager>();
         scene.CreateRoot("Recorder").Add<Recorder>();
+        scene.CreateRoot("Resources").Add<ResourceManager>(r => r._DataBg = DataTables.Load<DataBg>("DataBg"));
 
         var root = scene.CreateRoot("Stage");
         var camera = root.AddChild("Main Camera");
@@ -35,6 +37,7 @@ public static class GameScene
         camera.LocalPosition = new Vector3(0, 3f, -12f);
         camera.EulerAngles = new Vector3(10, 0, 0);
         camera.Add<Camera>(c => c.ClearColor = Color.Hex("#8cc6ee"));
+        Backgrounds.AddWall(root);
         var sun = root.AddChild("Sun");
         sun.EulerAngles = new Vector3(52, 32, 0);
         sun.Add<Light>(l => l.ShadowExtent = 6f);

@@ -1,5 +1,6 @@
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
+using KestroGame.App.Manager;
 
 namespace KestroGame.App.Game;
 
@@ -25,7 +26,7 @@ public sealed class BgChanger : Component
             Log.Warning($"{Owner.Path}: background changer without a renderer");
             return;
         }
-        var chooser = Runtime.Scenes.Find<IStageBackground>();
+        var chooser = ResourceManager.Instance;
         if (chooser is null)
             Log.Warning($"{Owner.Path}: background changer in a scene without a resource manager");
         // The renderer's own copy, so other users of the shared material keep their picture.

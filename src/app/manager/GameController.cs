@@ -12,7 +12,7 @@ namespace KestroGame.App.Manager;
 /// attempt they read. A new controller comes with every load of the scene; only <see cref="Transition"/> crosses
 /// loads, and tells the next start how to begin.
 /// </summary>
-public sealed class GameController : Singleton<GameController>, IPlayStatus
+public sealed class GameController : Singleton<GameController>
 {
     public enum TransitionType
     {

@@ -10,7 +10,7 @@ namespace KestroGame.App.Manager;
 /// The application's popup system, with the flow flags that the screens and the stage flow share. Its object must
 /// outlive every reload of the stage scene; the scene keeps it alive.
 /// </summary>
-public sealed class UIManager : PopupSystem, IRewardQueue
+public sealed class UIManager : PopupSystem
 {
     private static readonly PerRun<bool> isAds = new(false);
 
@@ -30,12 +30,6 @@ public sealed class UIManager : PopupSystem, IRewardQueue
 
     /// <summary>Opens a popup by name; for a control to bind.</summary>
     public void ShowFromInspector(string nameUI) => Show(nameUI);
-
-    // The reward popups read their payload as the skin they present until their own payload record exists.
-    void IRewardQueue.AddReward(string popup, DataAvatar.SkinData skin, bool isClose, int order, Component owner) =>
-        AddQueue(popup, new PopupParam().SetParam(skin), order, owner);
-
-    void IRewardQueue.ClearQueue(Component owner) => ClearQueue(owner);
 
     protected override void OnCreate()
     {

@@ -12,7 +12,7 @@ namespace KestroGame.App.Scene;
 /// The root of the stage scene "Game", loaded anew for every attempt. At its first frame it decides what to play,
 /// places the stage's content and wires the reactions that end the attempt: clear, death, retry and skip.
 /// </summary>
-public sealed partial class Stage : StageBase, IStageBack
+public sealed partial class Stage : StageBase
 {
     public const int AnalyticsMaxStageNo = 300;
     public const float CameraFieldOfView = 42f;
@@ -79,8 +79,6 @@ public sealed partial class Stage : StageBase, IStageBack
         s.Game.Unlock.Multiple = true;
         s.Save();
     }
-
-    Observable<Unit>? IStageBack.OnObservable() => _BackStream;
 
     protected override void OnFrame()
     {

@@ -62,8 +62,8 @@ public sealed class Follower : Component
         defaultPos = Owner.Position;
         source = _Mode == Mode.Custom ? _Target : Runtime.Scenes.FindWithTag(Tag.Player);
         // Outside a scene with a play status controller there is no pause to respect, so it always follows.
-        if (PlayStatusSource.Stream is { } status)
-            status.Subscribe(s => playable = s == GameStatus.Play).AddTo(this);
+        if (GameController.Instance is { } controller)
+            controller.OnStatusObservable().Subscribe(s => playable = s == GameStatus.Play).AddTo(this);
         else
             playable = true;
         if (source is null)

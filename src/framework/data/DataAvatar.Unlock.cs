@@ -1,5 +1,8 @@
 using Kestro.Engine;
 using KestroGame.App.Manager;
+using KestroGame.App.Presenter;
+using KestroGame.App.Scene;
+using KestroGame.Core.UI;
 using KestroGame.Utility;
 using R3;
 
@@ -20,12 +23,25 @@ public sealed partial class DataAvatar
     public void CheckUnlock(Component addTo, bool isClose, DataSystem? system)
     {
         var save = SaveManager.Instance;
-        var queue = addTo.Runtime.Scenes.Find<IRewardQueue>();
+        var queue = UIManager.Instance;
         if (save is null || queue is null)
             return;
         var game = save.Game;
         var skins = Skins ?? [];
-        void Queue(SkinData skin, string popup) => queue.AddReward(popup, skin, isClose, skins.IndexOf(skin), addTo);
+        void Queue(SkinData skin, string popup) =>
+            queue.AddQueue(
+                popup,
+                new PopupParam().SetParam(
+                    new RewardBase.Param
+                    {
+                        Data = skin,
+                        IsGot = false,
+                        IsClose = isClose,
+                    }
+                ),
+                skins.IndexOf(skin),
+                addTo
+            );
         bool Owned(SkinData skin) =>
             game.AvatarSkin.Skins.Exists(s => s.No == skin.No && s.Status == SaveManager.SkinData.StatusType.Unlock);
         IEnumerable<SkinData> Due(LockType kind, int count) => skins.Where(s => s.Lock == kind && !Owned(s) && count >= s.Amount);
@@ -43,14 +59,14 @@ public sealed partial class DataAvatar
         foreach (var skin in Due(kind, count).ToList())
             Queue(skin, Achievement);
 
-        var controller = addTo.Runtime.Scenes.Find<IPlayStatus>();
+        var controller = GameController.Instance;
         void DeathCheck()
         {
             foreach (var skin in Due(LockType.Death, game.DeathCount).ToList())
                 Queue(skin, Achievement);
         }
         DeathCheck();
-        if (controller is not null && addTo.Owner.GetInParent<IStageBack>(includeInactive: true)?.OnObservable() is { } back)
+        if (controller is not null && addTo.Owner.GetInParent<IBack>(includeInactive: true)?.OnObservable() is { } back)
             back.Subscribe(_ =>
             {
                 queue.ClearQueue(addTo);

@@ -4,6 +4,7 @@ using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Toolkit;
 using Kestro.Engine.Ui;
+using KestroGame.App.Manager;
 using R3;
 
 namespace Tilvane;
@@ -23,9 +24,6 @@ public sealed class GuideUI_Vashmire : BaseSprite
     private static readonly PerRun<int> openCount = new(0);
     private bool closed;
     private IDisposable? touch;
-
-    /// <summary>How the guide leaves for another scene as the only one.</summary>
-    public static Action<string> ChangeScene { get; set; } = name => Runtime.Current.Scenes.Load(name, LoadMode.Single);
 
     /// <summary>How many hints are open in this run.</summary>
     public static int OpenCount => openCount.Value;
@@ -65,7 +63,10 @@ public sealed class GuideUI_Vashmire : BaseSprite
             if (op is not null)
                 op.Visible = false;
             if (Text is not null)
+            {
                 Text.Position = new Vector2(226, 441);
+                FitCaption();
+            }
             CloseOnTouch();
             return;
         }
@@ -115,6 +116,13 @@ public sealed class GuideUI_Vashmire : BaseSprite
             text.Text = caption;
         if (Text is not null)
             Text.Y = y;
+        FitCaption();
+    }
+
+    private void FitCaption()
+    {
+        if (Text is not null && view is not null)
+            CaptionFit.Fit(Text, view.Size);
     }
 
     private void CloseOnTouch() => touch = view?.OnTouchBegin.Take(1).Subscribe(_ => doClose());
@@ -167,7 +175,10 @@ public sealed class GuideUI_Vashmire : BaseSprite
                 break;
             case GuideType.Playingmethod:
                 Log.Info("进入Menu场景");
-                ChangeScene("Menu");
+                if (SceneManager.Instance is { } scenes)
+                    scenes.Change("Menu", true, null);
+                else
+                    Log.Warning("guide: no scene stack to change scenes with");
                 break;
         }
     }

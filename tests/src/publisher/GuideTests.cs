@@ -2,6 +2,8 @@ using System.Numerics;
 using Kestro.Engine.Toolkit;
 using Kestro.Engine.Ui;
 using KestroContent.Ui;
+using KestroGame.App.Manager;
+using R3;
 using Tilvane;
 
 namespace KestroGame.Tests.Publisher;
@@ -45,7 +47,8 @@ public sealed class GuideTests
         Assert.True(panel.ActiveSelf);
         Assert.False(hint.op!.Visible);
         Assert.False(view.GetChild("n5")!.Visible);
-        Assert.Equal(new Vector2(226, 441), hint.Text!.Position);
+        Assert.Equal(441, hint.Text!.Position.Y);
+        AssertInside(hint.Text, view.Size);
         Assert.Equal(UiRoot.Of(run.Runtime).Size, view.Size);
         Assert.True(run.Runtime.Log.Contains("加载引导场景"));
 
@@ -54,12 +57,49 @@ public sealed class GuideTests
         Assert.False(panel.ActiveSelf);
     }
 
+    private static void AssertInside(UiNode box, Vector2 screen)
+    {
+        Assert.InRange(box.X, CaptionFit.Margin, screen.X - CaptionFit.Margin - box.Width);
+        Assert.InRange(box.Y, CaptionFit.Margin, screen.Y - CaptionFit.Margin - box.Height);
+    }
+
+    [Theory]
+    [InlineData("划断绳子，救出大家！", 226, 441, 1)]
+    [InlineData("划断绳子，救出大家！划断绳子，救出大家！", 226, 441, 2)] // wider than the screen: two lines of ten
+    [InlineData("更多玩法等你来玩", 110, -300, 1)] // a button near the top would push the box above the screen
+    public void A_caption_box_stays_on_the_screen_with_its_text_on_balanced_lines(string text, float x, float y, int lines)
+    {
+        var (run, _, _) = Stage(level: 0);
+        using var _r = run;
+        _ = new GuideUI_Vashmire(null, GuideType.Level);
+        var view = Overlay(run)!;
+        var box = (UiGroup)view.GetChild("n3")!;
+        var caption = (UiTextField)box.GetChild("n2")!;
+        caption.Text = text;
+        box.Position = new Vector2(x, y);
+
+        CaptionFit.Fit(box, view.Size);
+
+        AssertInside(box, view.Size);
+        var label = caption.Label;
+        Assert.Equal(label.FontSize, label.ShownFontSize);
+        // Each line holds the same share of the text: one glyph less would not fit it on that many lines.
+        var perLine = (int)MathF.Ceiling((float)text.Length / lines);
+        Assert.InRange(caption.Size.X, perLine * label.FontSize, (perLine + 1) * label.FontSize);
+        Assert.InRange(label.PreferredHeight, (lines - 0.5f) * label.FontSize, (lines + 0.5f) * label.FontSize * label.LineSpacing * 1.3f);
+    }
+
     [Fact]
     public void The_menu_hint_frames_its_button_ignores_touches_beside_it_and_leads_to_the_menu()
     {
         var (run, button, panel) = Stage(level: 1);
         using var _r = run;
         button.Scene!.CreateRoot("Starter").Add<GuiStart>();
+        var services = button.Scene.CreateRoot("Services");
+        services.KeepAcrossLoads();
+        var stack = services.Add<SceneManager>();
+        var events = new List<string>();
+        stack.Add("Game").Subscribe(e => events.Add($"{e.Event}({e.Name})"));
         run.Step();
         var view = Overlay(run)!;
         var frame = view.GetChild("op")!;
@@ -78,6 +118,8 @@ public sealed class GuideTests
         Assert.False(panel.ActiveSelf);
         run.Step(2);
         Assert.NotNull(run.Runtime.Scenes.Get("Menu"));
+        Assert.Equal(["PreLoad(Menu)", "Loaded(Menu)"], events);
+        Assert.Equal("Menu", stack.ActiveName);
     }
 
     [Fact]
@@ -126,6 +168,11 @@ public sealed class GuideTests
         var (run, button, _) = Stage(level: 1, tollibran: 1);
         using var _r = run;
         button.Scene!.CreateRoot("Starter").Add<GuiStart>();
+        var services = button.Scene.CreateRoot("Services");
+        services.KeepAcrossLoads();
+        var stack = services.Add<SceneManager>();
+        var events = new List<string>();
+        stack.Add("Game").Subscribe(e => events.Add($"{e.Event}({e.Name})"));
         run.Step();
         Assert.Null(Overlay(run));
     }

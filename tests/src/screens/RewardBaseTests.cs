@@ -17,10 +17,14 @@ public sealed class RewardBaseTests
     {
         using var scene = new PopupScene();
         var reward = scene.Popup<Reward>();
-        var queue = scene.Run.Create("Rewards").Add<RewardQueue>();
         var skins = new[] { 3, 1, 2 }.Select(n => new DataAvatar.SkinData { No = n }).ToList();
         foreach (var skin in skins)
-            queue.AddReward("Reward", skin, isClose, skin.No, queue);
+            scene.Router.AddQueue(
+                "Reward",
+                new PopupParam().SetParam(new RewardBase.Param { Data = skin, IsClose = isClose }),
+                skin.No,
+                scene.Router
+            );
         // The popup takes its payloads from its first frame on, as a loaded scene's popups do.
         scene.Run.Step();
         var shown = new List<int>();

@@ -18,7 +18,7 @@ public abstract class ObjectBase<T> : Component, IPoolObject<T>
 
     protected override void OnFirstFrame()
     {
-        if (Runtime.Scenes.Find<IPlayStatus>() is not { } controller)
+        if (GameController.Instance is not { } controller)
         {
             Log.Error($"{Owner.Path}: a pooled object needs a play-status controller in the scene");
             return;

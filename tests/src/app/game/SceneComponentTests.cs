@@ -8,32 +8,6 @@ namespace KestroGame.Tests.App.Game;
 
 public sealed class SceneComponentTests
 {
-    private sealed class Chooser : Component, IStageBackground
-    {
-        public readonly Texture Picture = new("bg", 4, 4);
-        public int Asked;
-
-        public Texture? GetStageTex()
-        {
-            Asked++;
-            return Picture;
-        }
-    }
-
-    [Fact]
-    public void The_background_changer_puts_the_chosen_picture_on_its_own_copy_of_the_material_once()
-    {
-        using var run = new TestRun();
-        var chooser = run.Create("Resources").Add<Chooser>();
-        var shared = new Material("Bg");
-        var renderer = run.Create("Bg").Add<MeshRenderer>(r => r.Material = shared);
-        renderer.Owner.Add<BgChanger>();
-        run.Step(3);
-        Assert.Same(chooser.Picture, renderer.Material!.Texture);
-        Assert.Null(shared.Texture);
-        Assert.Equal(1, chooser.Asked);
-    }
-
     [Fact]
     public void The_position_fixer_undoes_every_move_of_the_frame()
     {

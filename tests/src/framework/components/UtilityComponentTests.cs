@@ -46,17 +46,17 @@ public sealed class UtilityComponentTests
     public void A_follower_keeps_its_offset_and_holds_still_outside_play()
     {
         using var run = new TestRun();
-        var status = new ReactiveProperty<GameStatus>(GameStatus.Startup);
-        PlayStatusSource.Stream = status;
+        var controller = run.Create("GameController").Add<GameController>();
         var (follower, source) = Follow(run, new Follower.AxisData { Follow = Follower.Follow.Offset });
         follower.Position = new Vector3(2, 0, 0);
         run.Step();
+        controller.SetStatus(GameStatus.Startup);
 
         source.Position = new Vector3(10, 0, 0);
         run.Step();
         Assert.Equal(2f, follower.Position.X);
 
-        status.Value = GameStatus.Play;
+        controller.SetStatus(GameStatus.Play);
         source.Position = new Vector3(11, 0, 0);
         run.Step();
         Assert.Equal(13f, follower.Position.X);

@@ -1,4 +1,8 @@
+using System.Reflection;
 using KestroGame.App.Manager;
+using KestroGame.App.Presenter;
+using KestroGame.App.Scene;
+using KestroGame.Core.UI;
 using KestroGame.Data;
 using KestroGame.Utility;
 using R3;
@@ -8,31 +12,26 @@ namespace KestroGame.Tests.Framework.Data;
 
 public sealed class SkinUnlockTests
 {
-    private sealed class Queue : Component, IRewardQueue
+    /// <summary>Reads the application popup system's queue as the unlock rules leave it.</summary>
+    private sealed class Queue(UIManager ui)
     {
-        public readonly List<(string Popup, int Skin, bool IsClose, int Order, Component Owner)> Entries = [];
+        private static readonly FieldInfo List = typeof(PopupSystem).GetField(
+            "_QueueList",
+            BindingFlags.NonPublic | BindingFlags.Instance
+        )!;
 
-        public void AddReward(string popup, DataAvatar.SkinData skin, bool isClose, int order, Component owner) =>
-            Entries.Add((popup, skin.No, isClose, order, owner));
+        public List<PopupSystem.QueueData> Entries => (List<PopupSystem.QueueData>)List.GetValue(ui)!;
 
-        public void ClearQueue(Component owner) => Entries.RemoveAll(e => e.Owner == owner);
+        public static RewardBase.Param Payload(PopupSystem.QueueData e) => (RewardBase.Param)e.Param!._ArgmentObject!;
 
-        public string Shown => string.Join(" ", Entries.OrderBy(e => e.Order).Select(e => $"{e.Popup}:{e.Skin}"));
+        public string Shown => string.Join(" ", Entries.OrderBy(e => e.Order).Select(e => $"{e.Name}:{Payload(e).Data!.No}"));
     }
 
-    private sealed class Controller : Component, IPlayStatus
-    {
-        public readonly ReactiveProperty<GameStatus> Status = new(GameStatus.Init);
-        public GameMode Mode { get; set; } = GameMode.Normal;
-
-        public Observable<GameStatus> OnStatusObservable() => Status;
-    }
-
-    private sealed class StageRoot : Component, IStageBack
+    private sealed class StageRoot : Component, IBack
     {
         public readonly Subject<Unit> Back = new();
 
-        public Observable<Unit>? OnObservable() => Back;
+        public Observable<Unit> OnObservable() => Back;
     }
 
     private sealed class Caller : Component;
@@ -56,16 +55,16 @@ public sealed class SkinUnlockTests
         public readonly TestRun Run = new();
         public readonly SaveManager Save;
         public readonly Queue Queue;
-        public Controller? Controller;
+        public GameController? Controller;
         public StageRoot? Stage;
 
         public Fixture(GameMode? mode = null)
         {
             Save = Run.Create("Save").Add<SaveManager>();
-            Queue = Run.Create("Popups").Add<Queue>();
+            Queue = new Queue(Run.Create("UIManager").Add<UIManager>());
             if (mode is { } m)
             {
-                Controller = Run.Create("Controller").Add<Controller>(c => c.Mode = m);
+                Controller = Run.Create("Controller").Add<GameController>(c => c.Mode = m);
                 Stage = Run.Create("Game").Add<StageRoot>();
             }
         }
@@ -118,7 +117,7 @@ public sealed class SkinUnlockTests
         f.Check(table, isClose: true);
 
         Assert.Equal(string.Join(" ", Enumerable.Range(1, 7).Select(n => $"RewardAchievement:{n}")), f.Queue.Shown);
-        Assert.All(f.Queue.Entries, e => Assert.True(e.IsClose));
+        Assert.All(f.Queue.Entries, e => Assert.True(Queue.Payload(e) is { IsClose: true, IsGot: false }));
     }
 
     [Fact]
@@ -148,8 +147,8 @@ public sealed class SkinUnlockTests
         f.Check(table, system: system);
         Assert.Equal("Reward:21", f.Queue.Shown);
 
-        f.Controller!.Status.Value = GameStatus.Play;
-        f.Controller.Status.Value = GameStatus.Complete;
+        f.Controller!.SetStatus(GameStatus.Play);
+        f.Controller.SetStatus(GameStatus.Complete);
         Assert.Equal("Reward:21 RewardAchievement:22", f.Queue.Shown);
     }
 
@@ -194,7 +193,7 @@ public sealed class SkinUnlockTests
         f.Check(Table((50, Lock.Cat, 3), (51, Lock.Cat, 4), (52, Lock.Stage, 1)));
         Assert.Equal("", f.Queue.Shown);
 
-        f.Controller!.Status.Value = GameStatus.Complete;
+        f.Controller!.SetStatus(GameStatus.Complete);
         Assert.Equal("RewardAchievement:50", f.Queue.Shown);
     }
 
@@ -211,7 +210,7 @@ public sealed class SkinUnlockTests
         f.Stage!.Back.OnNext(Unit.Default);
 
         Assert.Equal("RewardAchievement:60 RewardAchievement:61", f.Queue.Shown);
-        Assert.All(f.Queue.Entries, e => Assert.Same(caller, e.Owner));
+        Assert.All(f.Queue.Entries, e => Assert.Same(caller, e.AddTo));
     }
 
     [Fact]
