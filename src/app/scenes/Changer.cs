@@ -9,7 +9,6 @@ namespace KestroGame.App.Scene;
 public sealed class Changer : Component
 {
     // The first click in each window counts; real time, so that a button still answers while the game is paused.
-    private static readonly TimeSpan ClickInterval = TimeSpan.FromSeconds(0.1);
 
     public string _Name = "";
     public bool _IsSingle;
@@ -18,7 +17,10 @@ public sealed class Changer : Component
     {
         if (Get<Button>() is not { } button)
             return;
-        button.OnClick.ThrottleFirst(ClickInterval, Runtime.RealClock).Subscribe(this, static (_, c) => c.Change()).AddTo(this);
+        button
+            .OnClick.ThrottleFirst(TimeSpan.FromSeconds(KestroGame.Utility.Utility.ClickInterval), Runtime.RealClock)
+            .Subscribe(this, static (_, c) => c.Change())
+            .AddTo(this);
     }
 
     private void Change()

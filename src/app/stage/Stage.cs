@@ -107,6 +107,8 @@ public sealed partial class Stage : StageBase
             GameMode = GameMode.Normal;
         SetNumbers(game);
         var template = ChooseRow(game);
+        // A number without a row was just renumbered to the first row: the shown numbers follow it.
+        SetNumbers(game);
         record = save.GetStageData(controller.Mode, controller.StageNo);
         template?.Instantiate(Owner);
 

@@ -9,7 +9,6 @@ namespace KestroGame.Utility;
 public sealed class Share : ShareBase
 {
     public const string TextId = "Share";
-    private const float ClickInterval = 0.1f;
     private const string Caption = "いつも遊んでくれてありがとう！ #ケストロ\nhttps://example.invalid/download";
 
     public Sprite? _SpriteShare;
@@ -21,7 +20,7 @@ public sealed class Share : ShareBase
         if (Owner.Get<Button>() is not { } button)
             return;
         button
-            .OnClick.ThrottleFirst(TimeSpan.FromSeconds(ClickInterval), Runtime.GameClock)
+            .OnClick.ThrottleFirst(TimeSpan.FromSeconds(KestroGame.Utility.Utility.ClickInterval), Runtime.GameClock)
             .Subscribe(this, static (_, s) => s.Twitter(TextData.Get(TextId), false, static () => { }))
             .AddTo(this);
     }

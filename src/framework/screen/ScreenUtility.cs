@@ -33,12 +33,27 @@ public static class ScreenUtility
 
     public static float ScalingAspect2() => DesignAspect / (Width / Height);
 
-    public static float GetDensity() => _Density.Value ??= 1f;
+    public static float GetDensity() => _Density.Value ??= FromPlugin(Plugins.GetDensity);
 
-    public static float GetScreenScale() => _ScreenScale.Value ??= 1f;
+    public static float GetScreenScale() => _ScreenScale.Value ??= FromPlugin(Plugins.GetScreenScale);
 
     /// <summary>Sets the density that a platform reports, before the first use.</summary>
     public static void SetDensity(float density) => _Density.Value = density;
+
+    /// <summary>What the developer's plugin answers, once; a host without the plugin, or a nonsense answer, counts as 1.</summary>
+    private static float FromPlugin(Func<float> ask)
+    {
+        try
+        {
+            var value = ask();
+            return float.IsFinite(value) && value > 0 ? value : 1f;
+        }
+        catch (Exception e) when (e is InvalidOperationException or InvalidCastException or FormatException or NullReferenceException)
+        {
+            Runtime.Current.Log.Warning($"screen: the density is not known ({e.Message}); taking 1");
+            return 1f;
+        }
+    }
 
     public static bool IsIphone5() => Width == 640 && Height == 1136;
 

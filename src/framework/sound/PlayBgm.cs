@@ -1,19 +1,19 @@
 using Kestro.Engine;
-using KestroGame.Core;
+using KestroGame.App.Manager;
 
 namespace KestroGame.Utility;
 
 /// <summary>Starts its scene's music: one frame after each time it is enabled, a one-second cross-fade to it.</summary>
 public sealed class PlayBgm : Component
 {
-    /// <summary>The music's row number.</summary>
-    internal int _Bgm;
+    /// <summary>The music to play.</summary>
+    internal SoundManager.Bgm _Bgm;
 
     protected override void OnEnable() => StartRoutine(PlayNextFrame());
 
     private System.Collections.IEnumerator PlayNextFrame()
     {
         yield return null;
-        SoundSystem.Instance?.PlayBgm(_Bgm, 1f);
+        SoundManager.Instance?.PlayBgm(_Bgm, 1f);
     }
 }

@@ -14,8 +14,6 @@ namespace KestroGame.Core.UI;
 public partial class UIBase : Component
 {
     /// <summary>Seconds in which a button takes only its first click.</summary>
-    private const float ClickInterval = 0.1f;
-
     private static readonly PerRun<bool> _IsTransition = new(false);
 
     private readonly Subject<OpenCloseType> _StreamOpenClose = new();
@@ -237,7 +235,7 @@ public partial class UIBase : Component
         if (_UI.FindObject(name)?.Get<Button>() is not { } button)
             return;
         button
-            .OnClick.ThrottleFirst(TimeSpan.FromSeconds(ClickInterval), Runtime.GameClock)
+            .OnClick.ThrottleFirst(TimeSpan.FromSeconds(KestroGame.Utility.Utility.ClickInterval), Runtime.GameClock)
             .Where(this, static (_, ui) => ui.IsShow && !IsTransition)
             .Subscribe(_ => press(this))
             .AddTo(this);

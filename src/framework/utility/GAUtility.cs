@@ -1,4 +1,5 @@
 using Kestro.Engine;
+using KestroGame.App.Game.Multiple;
 
 namespace KestroGame.Utility;
 
@@ -46,20 +47,20 @@ public static class GAUtility
 
     public static void SendDailyReward(int day) { }
 
-    public static void SendMultipleUnlock(int mode) { }
+    public static void SendMultipleUnlock(Mode mode) { }
 
     public static void SendMultipleUnlock(string mode) { }
 
-    public static void SendMultiplePlay(int mode, int playCount) { }
+    public static void SendMultiplePlay(Mode mode, int playCount) { }
 
     public static void SendMultiplePlay(string mode, string playCount) { }
 
-    public static string GetMultipleModeText(int mode) =>
+    public static string GetMultipleModeText(Mode mode) =>
         mode switch
         {
-            0 => "Easy",
-            1 => "Normal",
-            2 => "Insane",
+            Mode.Easy => "Easy",
+            Mode.Normal => "Normal",
+            Mode.Hard => "Insane",
             _ => "Dummy",
         };
 }

@@ -44,6 +44,19 @@ public sealed class StageFlowTests
     }
 
     [Fact]
+    public void A_cat_stage_number_without_a_row_plays_and_shows_the_first_cat_stage()
+    {
+        using var run = new FlowRun();
+        Stage.GameMode = GameMode.Cat;
+        run.Game.CatStageNo = 999;
+        run.UntilStarted();
+        var first = run.Stage._DataStageCat!.Order[0].StageNo;
+        Assert.Equal(first, run.Game.CatStageNo);
+        Assert.Equal(first, run.Controller.StageNo);
+        Assert.Equal(1, run.Controller.StageDisplayNo);
+    }
+
+    [Fact]
     public void Bonus_stages_offer_the_special_skins_in_rising_amounts_and_alternate_the_qualifying_rows()
     {
         using var run = new FlowRun(r =>

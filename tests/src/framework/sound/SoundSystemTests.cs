@@ -1,5 +1,6 @@
 using Kestro.Engine.Animation;
 using Kestro.Engine.Audio;
+using KestroGame.App.Manager;
 using KestroGame.Core;
 using KestroGame.Utility;
 
@@ -13,9 +14,10 @@ public sealed class SoundSystemTests
     private static SoundSystem.SoundPool Row(string name, int num = 1) =>
         new() { Clip = new AudioClip(name, new float[AudioClip.SampleRate], 1), Num = num };
 
+    // The application's sound manager is the sound system the game places; it adds only names and the saved switches.
     private static SoundSystem Make(TestRun run, string name = "Sound") =>
         run.Create(name)
-            .Add<SoundSystem>(s =>
+            .Add<SoundManager>(s =>
             {
                 s._BgmCurve = Ease;
                 s._PoolBgm = [Row("a"), Row("b"), Row("c")];
@@ -119,7 +121,7 @@ public sealed class SoundSystemTests
         Assert.Same(run.Runtime.Scenes.KeepScene, sound.Owner.Scene);
 
         var scene = run.Create("Scene");
-        var music = scene.Add<PlayBgm>(p => p._Bgm = 2);
+        var music = scene.Add<PlayBgm>(p => p._Bgm = (SoundManager.Bgm)2);
         Assert.Equal(SoundSystem.InvalidId, sound.PlayingBgm);
         run.Step();
         Assert.Equal(2, sound.PlayingBgm);
