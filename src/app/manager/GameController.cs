@@ -124,11 +124,8 @@ public sealed class GameController : Singleton<GameController>
         On(GameStatus.Complete, static c => c.Log.Info("GameStatus Complete"));
     }
 
-    protected override void OnDestroyed()
-    {
-        _StatusStream.Dispose();
-        _CatsGaugeStream.Dispose();
-    }
+    // The status stream never completes, not even with its controller: each subscriber ends with its own owner.
+    protected override void OnDestroyed() => _CatsGaugeStream.Dispose();
 
     private void On(GameStatus status, Action<GameController> reaction) =>
         _StatusStream.Where(s => s == status).Subscribe(this, (_, c) => reaction(c)).AddTo(this);
