@@ -51,32 +51,7 @@ public sealed class CapsuleShape2D : Shape2D
         return t <= maxDistance ? t : null;
     }
 
-    private static float? CastBox(Vector2 o, Vector2 d, Vector2 half, float maxDistance)
-    {
-        float enter = 0f,
-            exit = maxDistance;
-        for (var i = 0; i < 2; i++)
-        {
-            var p = o[i];
-            var v = d[i];
-            var h = half[i];
-            if (MathF.Abs(v) < 1e-9f)
-            {
-                if (p < -h || p > h)
-                    return null;
-                continue;
-            }
-            var t1 = (-h - p) / v;
-            var t2 = (h - p) / v;
-            if (t1 > t2)
-                (t1, t2) = (t2, t1);
-            enter = MathF.Max(enter, t1);
-            exit = MathF.Min(exit, t2);
-            if (enter > exit)
-                return null;
-        }
-        return enter;
-    }
+    private static float? CastBox(Vector2 o, Vector2 d, Vector2 half, float maxDistance) => FlatCast.Box(o, d, half, maxDistance);
 }
 
 /// <summary>A body for flat shapes that carries its object along at a set velocity each physics step.</summary>

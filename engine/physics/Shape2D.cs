@@ -37,30 +37,7 @@ public sealed class BoxShape2D : Shape2D
         Vector2 Local(Vector2 v) => new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
         var o = Local(origin - Center);
         var d = Local(direction);
-        var half = Size * Scale / 2f;
-        float enter = 0f,
-            exit = maxDistance;
-        for (var axis = 0; axis < 2; axis++)
-        {
-            var p = axis == 0 ? o.X : o.Y;
-            var v = axis == 0 ? d.X : d.Y;
-            var h = axis == 0 ? half.X : half.Y;
-            if (MathF.Abs(v) < 1e-9f)
-            {
-                if (p < -h || p > h)
-                    return null;
-                continue;
-            }
-            var t1 = (-h - p) / v;
-            var t2 = (h - p) / v;
-            if (t1 > t2)
-                (t1, t2) = (t2, t1);
-            enter = MathF.Max(enter, t1);
-            exit = MathF.Min(exit, t2);
-            if (enter > exit)
-                return null;
-        }
-        return enter;
+        return FlatCast.Box(o, d, Size * Scale / 2f, maxDistance);
     }
 }
 
