@@ -33,12 +33,7 @@ public sealed class Cutter : Component
         ropeMask = Layer.Mask(Layer.Rope);
         controller = GameController.Instance;
         if (Get<IObservableDragStart>() is { } start && Get<IObservableDrag>() is { } drag)
-            start
-                .OnDragStart()
-                .Merge(drag.OnDrag())
-                .Where(_ => controller is { IsPlayable: true })
-                .Subscribe(OnPoint)
-                .AddTo(this);
+            start.OnDragStart().Merge(drag.OnDrag()).Where(_ => controller is { IsPlayable: true }).Subscribe(OnPoint).AddTo(this);
         if (Get<IObservableDragEnd>() is { } end)
             end.OnDragEnd().Subscribe(_ => (pos, oldPos) = (null, null)).AddTo(this);
     }

@@ -85,6 +85,7 @@ public sealed partial class Rope : Component, ICut
             if (i == _PointNum - 1 && _PostJoint is { } post)
             {
                 _PostFixedJoint = post.Add<FixedJoint>(j => j.ConnectedBody = rigid);
+                chain.Tied = post.Get<RigidBody>();
                 if (link.Get<Shape>() is { } shape)
                     shape.Enabled = false;
             }

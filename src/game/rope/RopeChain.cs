@@ -20,6 +20,9 @@ public sealed class RopeChain : Component, IHit, IRopeChain
     public float Distance { get; set; }
     public AxisRope AxisRope { get; set; }
 
+    /// <summary>The end object's body while this link is welded to it.</summary>
+    internal RigidBody? Tied { get; set; }
+
     private bool _IsFreeFall;
     private RigidBody? _Rigid;
     private Vector3 basePos;
@@ -74,8 +77,18 @@ public sealed class RopeChain : Component, IHit, IRopeChain
             return;
         var v = Owner.Position - holder.Owner.Position;
         var length = v.Length();
-        if (length > Distance && length > 0f)
-            Owner.Position += v / length * (Distance - length);
+        if (length <= Distance || length <= 0f)
+            return;
+        var outward = v / length;
+        var shift = outward * (Distance - length);
+        Owner.Position += shift;
+        // Moving the link without its speed would leave it heading outwards, and the joints below would pay for it.
+        var away = Vector3.Dot(_Rigid!.Velocity - holder.Velocity, outward);
+        if (away > 0f)
+            _Rigid.Velocity -= outward * away;
+        // What the link is welded to comes along, or the weld would open a little more at every step.
+        if (Tied is { IsDestroyed: false, IsKinematic: false } tied)
+            tied.Owner.Position += shift;
     }
 
     // A scene that pauses before play keeps its links where they hang instead of letting the anchors drift.
@@ -119,6 +132,7 @@ public sealed class RopeChain : Component, IHit, IRopeChain
     public void Cut()
     {
         _IsFreeFall = true;
+        Tied = null;
         if (Get<HingeJoint>() is { } hinge)
             hinge.UseLimits = false;
         if (Get<Shape>() is { } shape)
