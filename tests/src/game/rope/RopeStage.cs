@@ -31,7 +31,9 @@ internal sealed class RopeStage : IDisposable
         var load = Run.Create("Load");
         load.Position = top - new Vector3(0f, interval * (links - 1), 0f);
         load.Add<RigidBody>();
-        load.Add<BoxShape>(b => b.Size = new Vector3(0.4f));
+        // Small enough to stay clear of the link above the one it is tied to; a box that overlapped it was pushed
+        // down by that contact, which read as a rope that stretches.
+        load.Add<BoxShape>(b => b.Size = new Vector3(0.2f));
         load.Add<Receiver>();
         return load;
     }
