@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Kestro.Engine;
+using KestroContent.Props;
 using KestroContent.Scenes;
 using KestroContent.Stages;
 using KestroContent.Ui;
@@ -17,6 +18,7 @@ public static class GameContent
         catalog.AddScene(BootScene.Name, BootScene.Build).AddScene(GameScene.Name, GameScene.Build);
         PublisherResources.Register(catalog);
         Backgrounds.Register(catalog);
+        RopeTemplates.Register(catalog);
         foreach (var path in StagePaths())
             catalog.AddTemplate(PlaceholderStage.Create(path), path);
         return catalog;
