@@ -1,0 +1,61 @@
+using Kestro.Engine;
+using Kestro.Engine.Animation;
+using KestroGame.App.Game.Actor;
+using KestroGame.App.Manager;
+using R3;
+
+namespace KestroGame.App.Game.Gimmick;
+
+/// <summary>The door zone: whoever enters walks to the door, and arriving there completes the stage.</summary>
+public class Goal : ActionBase
+{
+    public SceneObject? _Target { get; set; }
+    public AnimationController? _AnimDoor { get; set; }
+
+    private bool isEft;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        if (_AnimDoor is { } door)
+        {
+            door.KeepStateOnDisable = true;
+            door.Enabled = false;
+        }
+        isEft = false;
+        _HitStream.Subscribe(OnHit).AddTo(this);
+    }
+
+    private void OnHit(HitData hit)
+    {
+        var order = new ActionData
+        {
+            ActionType = ActionType.Move,
+            ActionKind = ActionKind.Goal,
+            TargetPos = (_Target ?? Owner).Position,
+            OnFinished = OnArrived,
+        };
+        hit.Act.SetAction(order);
+        if (_AnimDoor is { } door)
+            door.Enabled = true;
+    }
+
+    private void OnArrived()
+    {
+        var game = GameController.Instance!;
+        if (game.Mode == GameMode.Cat)
+        {
+            ShowEffect();
+            return;
+        }
+        game.SetStatus(GameStatus.Complete);
+        if (!isEft)
+            ShowEffect();
+    }
+
+    private void ShowEffect()
+    {
+        isEft = true;
+        EffectManager.Instance?.Activate(EffectType.GoalGround, Owner.Position, Owner.Rotation, null);
+    }
+}
