@@ -1,0 +1,37 @@
+using System.Numerics;
+using Kestro.Engine;
+using KestroGame.App.Game.Actor;
+using KestroGame.App.Game.Collision;
+using R3;
+
+namespace KestroGame.Tests.Game.Characters.Lifecycle;
+
+public sealed class GroundLossTests
+{
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(1f, true)]
+    [InlineData(null, true)]
+    public void Losing_the_last_support_keeps_the_feet_only_over_ground_just_below(float? drop, bool falls)
+    {
+        using var stage = new LifeStage();
+        var human = stage.Human(new Vector3(0f, 0.5f, 0f));
+        var prov = human.Get<Provider>()!;
+        var ledge = stage.Floor(0f, [Attr.None], width: 1f);
+        if (drop is { } d)
+            stage.Floor(-d, [Attr.None], x: 4f, width: 12f);
+        stage.Ropes.Run.Step();
+        human.Get<Controller>()!.Notification();
+        stage.Ropes.Run.StepSeconds(1f);
+        Assert.Equal(ActionStatus.Move, prov.GetActionStatus);
+
+        var airs = 0;
+        using var _ = prov.OnActionStatusObservable.Subscribe(a => airs += a == ActionStatus.Air ? 1 : 0);
+        stage.Ropes.Run.Runtime.Destroy(ledge);
+        stage.Ropes.Run.Step(3);
+
+        Assert.Equal(falls ? 1 : 0, airs);
+        Assert.Equal(!falls, prov.IsGrounded);
+        stage.Ropes.Run.AssertNoFaults();
+    }
+}
