@@ -1,12 +1,13 @@
 using System.Numerics;
 using Kestro.Engine;
+using Kestro.Engine.Physics;
 using KestroGame.App.Game.Actor;
 using KestroGame.App.Game.Collision;
 using R3;
 
 namespace KestroGame.Tests.Game.Characters.Lifecycle;
 
-public sealed class GroundLossTests
+public sealed class ColliderTests
 {
     [Theory]
     [InlineData(0.1f, false)]
@@ -33,5 +34,35 @@ public sealed class GroundLossTests
         Assert.Equal(falls ? 1 : 0, airs);
         Assert.Equal(!falls, prov.IsGrounded);
         stage.Ropes.Run.AssertNoFaults();
+    }
+
+    [Fact]
+    public void A_falling_human_lists_a_trigger_volume_only_while_inside_it()
+    {
+        using var stage = new LifeStage();
+        var human = stage.Human(new Vector3(0f, 3f, 0f));
+        var prov = human.Get<Provider>()!;
+        var zone = stage.Ropes.Run.Create("Zone");
+        zone.Position = new Vector3(0f, 1.5f, 0f);
+        var volume = zone.Add<BoxShape>(b =>
+        {
+            b.Size = new Vector3(2f, 0.6f, 2f);
+            b.IsTrigger = true;
+        });
+        stage.Floor(0f, null);
+        stage.Ropes.Run.Step();
+        human.Get<Controller>()!.Notification();
+
+        var inside = false;
+        for (var i = 0; i < 120 && !inside; i++)
+        {
+            stage.Ropes.Run.Step();
+            inside = prov.ContactTriggerColliders.Contains(volume);
+        }
+        Assert.True(inside, "the volume was never listed");
+        Assert.Single(prov.ContactTriggerColliders);
+        stage.Ropes.Run.StepSeconds(1.5f);
+        Assert.Empty(prov.ContactTriggerColliders);
+        Assert.Equal(ActionStatus.Move, prov.GetActionStatus);
     }
 }
