@@ -12,11 +12,7 @@ public sealed class CapsuleShape2D : Shape2D
 
     internal override float? Cast(Vector2 origin, Vector2 direction, float maxDistance)
     {
-        var angle = Owner.Right is var r ? MathF.Atan2(r.Y, r.X) : 0f;
-        var (sin, cos) = MathF.SinCos(-angle);
-        Vector2 Local(Vector2 v) => new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
-        var o = Local(origin - Center);
-        var d = Local(direction);
+        var (o, d) = ToOwnFrame(origin, direction);
         var size = Size * Scale;
         var upright = size.Y >= size.X;
         var radius = (upright ? size.X : size.Y) / 2f;

@@ -18,6 +18,15 @@ public abstract class Shape2D : Component
 
     protected static Vector2 ToPlane(Vector3 v) => new(v.X, v.Y);
 
+    /// <summary>A ray in the shape's own frame: about its centre, turned about z with its object.</summary>
+    protected (Vector2 Origin, Vector2 Direction) ToOwnFrame(Vector2 origin, Vector2 direction)
+    {
+        var r = Owner.Right;
+        var (sin, cos) = MathF.SinCos(-MathF.Atan2(r.Y, r.X));
+        Vector2 Local(Vector2 v) => new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+        return (Local(origin - Center), Local(direction));
+    }
+
     protected override void OnEnable() => Runtime.Physics.Add(this);
 
     protected override void OnDisable() => Runtime.Physics.Remove(this);
@@ -31,12 +40,7 @@ public sealed class BoxShape2D : Shape2D
 
     internal override float? Cast(Vector2 origin, Vector2 direction, float maxDistance)
     {
-        // In the box's own frame, turned about z with its object.
-        var angle = Owner.Right is var r ? MathF.Atan2(r.Y, r.X) : 0f;
-        var (sin, cos) = MathF.SinCos(-angle);
-        Vector2 Local(Vector2 v) => new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
-        var o = Local(origin - Center);
-        var d = Local(direction);
+        var (o, d) = ToOwnFrame(origin, direction);
         return FlatCast.Box(o, d, Size * Scale / 2f, maxDistance);
     }
 }
