@@ -9,6 +9,7 @@ public static class Program
         usage: playtest VERB [--seed N] [--data DIR]
           play FILE [--shots DIR]   run one script (an empty script just boots)
           shots DIR                 a picture of every scene, and a contact sheet
+          check                     lint the shipped content: paths, fields, tables, texts, glyphs, animations
         """;
 
     public static int Main(string[] args)
@@ -33,6 +34,9 @@ public static class Program
         {
             case "play":
                 PlayVerb.Run(options, report);
+                break;
+            case "check":
+                CheckVerb.Run(options, report);
                 break;
             case "shots":
                 ShotsVerb.Run(options, report);

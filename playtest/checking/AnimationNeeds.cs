@@ -1,0 +1,57 @@
+using Kestro.Engine;
+using Kestro.Engine.Animation;
+using KestroGame.App.Game.Actor;
+using KestroGame.App.Game.Gimmick;
+
+namespace Kestro.Playtest.Checking;
+
+/// <summary>
+/// What the rules ask of the animation graphs: a character's controller has the parameters its animator writes, with
+/// their kinds, and a goal's door has the state it opens with.
+/// </summary>
+public static class AnimationNeeds
+{
+    public const string DoorOpenState = "Open";
+
+    private static readonly (string Name, ParameterType Type)[] CharacterParameters =
+    [
+        ("Caught", ParameterType.Int),
+        ("Release", ParameterType.Trigger),
+        ("Release2", ParameterType.Trigger),
+        ("Grounded", ParameterType.Bool),
+        ("MoveSpeed", ParameterType.Float),
+        ("Dead", ParameterType.Bool),
+        ("Complete", ParameterType.Trigger),
+        ("Jump", ParameterType.Trigger),
+    ];
+
+    /// <summary>Characters are found by their hub; a skin is a model that a character wears, so its graph counts too.</summary>
+    public static IEnumerable<string> Missing(string path, SceneObject prototype)
+    {
+        var isSkin = path.StartsWith("Avatar/", StringComparison.Ordinal);
+        foreach (var controller in prototype.GetAllInChildren<AnimationController>(includeInactive: true))
+        {
+            if (!isSkin && controller.Owner.GetInParent<Provider>(includeInactive: true) is null)
+                continue;
+            if (controller.Graph is not { } graph)
+            {
+                yield return $"{controller.Owner.Path}: the character's animation controller has no graph";
+                continue;
+            }
+            foreach (var (name, type) in CharacterParameters)
+            {
+                var found = graph.Parameters.FirstOrDefault(p => p.Name == name);
+                if (found is null)
+                    yield return $"{controller.Owner.Path}: the graph lacks the parameter \"{name}\"";
+                else if (found.Type != type)
+                    yield return $"{controller.Owner.Path}: the parameter \"{name}\" is a {found.Type}, not a {type}";
+            }
+        }
+        foreach (var goal in prototype.GetAllInChildren<Goal>(includeInactive: true))
+            if (goal._AnimDoor is { } door && !HasState(door, DoorOpenState))
+                yield return $"{goal.Owner.Path}: the door's graph lacks the state \"{DoorOpenState}\"";
+    }
+
+    private static bool HasState(AnimationController controller, string state) =>
+        controller.Graph?.Layers.Any(l => l.States.Any(s => s.Name == state)) ?? false;
+}

@@ -1,0 +1,70 @@
+using Kestro.Engine;
+
+namespace Kestro.Playtest.Checking;
+
+/// <summary>
+/// Every scene and every registered resource loads, and a template builds and runs a second without a fault, each in
+/// a fresh run so that one piece's fault is not blamed on another.
+/// </summary>
+public static class PathCheck
+{
+    private const int RunFrames = 60;
+
+    /// <summary>The texts of every label the scenes drew, for the glyph check.</summary>
+    public static readonly System.Collections.Concurrent.ConcurrentBag<string> Labels = [];
+
+    public static IEnumerable<Finding> Run(int seed)
+    {
+        var content = Session.Content();
+        var items = content
+            .SceneNames.Select(n => (Kind: "scene", Name: n))
+            .Concat(content.ResourcePaths.Order(StringComparer.Ordinal).Select(p => (Kind: "path", Name: p)));
+        return items.AsParallel().AsOrdered().Select(i => i.Kind == "scene" ? Scene(i.Name, seed) : Resource(i.Name, seed)).ToList();
+    }
+
+    private static Finding Scene(string name, int seed)
+    {
+        var session = Booted.Start(seed);
+        var problems = new List<string>();
+        try
+        {
+            using (session.Run.Enter())
+                session.Run.Scenes.LoadNow(name);
+            Booted.Step(session, RunFrames);
+            using (session.Run.Enter())
+                foreach (var label in session.Run.Scenes.FindAll<Kestro.Engine.Ui.Label>(includeInactive: true))
+                    Labels.Add(label.Text);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            problems.Add(e.Message);
+        }
+        problems.AddRange(session.Problems);
+        Booted.End(session);
+        return Finding.Of($"scene/{name}", problems);
+    }
+
+    private static Finding Resource(string path, int seed)
+    {
+        var session = Booted.Start(seed);
+        var problems = new List<string>();
+        using (session.Run.Enter())
+        {
+            switch (session.Run.Resources.Load<object>(path))
+            {
+                case null:
+                    problems.Add("does not load");
+                    break;
+                case Template template:
+                    var scene = session.Run.Scenes.CreateEmpty("Check");
+                    var holder = scene.CreateRoot("Check");
+                    template.Instantiate(holder);
+                    break;
+            }
+        }
+        Booted.Step(session, RunFrames);
+        problems.AddRange(session.Problems);
+        Booted.End(session);
+        return Finding.Of($"path/{path}", problems);
+    }
+}
