@@ -9,6 +9,8 @@ public static class Program
         usage: playtest VERB [--seed N] [--data DIR]
           play FILE [--shots DIR]   run one script (an empty script just boots)
           shots DIR                 a picture of every scene, and a contact sheet
+          stages [--only KIND/NN]   play every stage's scripts, one line a stage
+          save --data DIR           print the saved stage, coins and cleared stages of a data folder
           check                     lint the shipped content: paths, fields, tables, texts, glyphs, animations
         """;
 
@@ -34,6 +36,12 @@ public static class Program
         {
             case "play":
                 PlayVerb.Run(options, report);
+                break;
+            case "stages":
+                StagesVerb.Run(options, report);
+                break;
+            case "save":
+                SaveVerb.Run(options, report);
                 break;
             case "check":
                 CheckVerb.Run(options, report);

@@ -1,0 +1,80 @@
+using Kestro.Engine;
+using Kestro.Playtest.Scripting;
+using KestroGame.App.Manager;
+
+namespace Kestro.Playtest.Stages;
+
+/// <summary>
+/// Plays one stage in a fresh run: the save names the stage before the stage scene starts, then the steps are played
+/// through the real input path, and the first ending status (clear or death) is what the play came to.
+/// </summary>
+public static class StagePlay
+{
+    private const string StatusLine = "GameStatus ";
+    private const float StartLimitSeconds = 5f;
+
+    /// <summary>Plays the steps, then waits at most <paramref name="settleSeconds"/> for the stage to end.</summary>
+    public static Outcome Play(StageRef stage, int seed, Func<Session, IReadOnlyList<ScriptStep>> steps, float settleSeconds)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestro-stage-").FullName;
+        var problems = new List<string>();
+        string status;
+        string hash;
+        IReadOnlyList<string> uses;
+        using (var session = new Session(folder, seed))
+        {
+            Choose(session.Run, stage);
+            var runner = new ScriptRunner(session.Run, session.Locate, _ => { });
+            var frames = 0;
+            while (!session.Run.Log.Contains(StatusLine + "Play") && frames++ < StartLimitSeconds / GameTime.FixedStep)
+                runner.Frames(1);
+            if (!session.Run.Log.Contains(StatusLine + "Play"))
+                problems.Add($"the stage did not start within {StartLimitSeconds} s");
+            uses = StageBuild.Uses(session.Run);
+            runner.Run(steps(session));
+            for (var f = 0; Ending(session.Run) is null && f < settleSeconds / GameTime.FixedStep; f++)
+                runner.Frames(1);
+            status = Ending(session.Run) ?? Current(session.Run);
+            hash = StageBuild.Hash(session.Run);
+            problems.AddRange(runner.Failures);
+            problems.AddRange(session.Problems);
+        }
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException) { }
+        return new Outcome(status, hash, uses, problems);
+    }
+
+    /// <summary>The save of a fresh run names the stage; the stage scene reads it at its first frame.</summary>
+    private static void Choose(Runtime run, StageRef stage)
+    {
+        using var scope = run.Enter();
+        if (SaveManager.Instance is not { } save)
+            return;
+        var game = save.Game;
+        game.PlayingMode = stage.Mode;
+        switch (stage.Mode)
+        {
+            case GameMode.Cat:
+                game.CatStageNo = stage.StageNo;
+                break;
+            case GameMode.Bonus:
+                game.BonusStageNo = stage.StageNo;
+                break;
+            default:
+                game.PlayingStageNo = stage.StageNo;
+                break;
+        }
+    }
+
+    /// <summary>The first clear or death of the attempt; what follows it (the retry, the next stage) does not count.</summary>
+    private static string? Ending(Runtime run) =>
+        Statuses(run).FirstOrDefault(s => s is nameof(GameStatus.Complete) or nameof(GameStatus.GameOver));
+
+    private static string Current(Runtime run) => Statuses(run).LastOrDefault() ?? "-";
+
+    private static IEnumerable<string> Statuses(Runtime run) =>
+        run.Log.Lines.Where(l => l.Text.StartsWith(StatusLine, StringComparison.Ordinal)).Select(l => l.Text[StatusLine.Length..]);
+}
