@@ -58,7 +58,7 @@ public static partial class TextCheck
         }
     }
 
-    private static IEnumerable<string> BothLanguages(Dictionary<string, string> table)
+    internal static IEnumerable<string> BothLanguages(Dictionary<string, string> table)
     {
         var bases = table.Keys.Select(BaseOf).Distinct().Order(StringComparer.Ordinal);
         foreach (var key in bases)

@@ -12,6 +12,7 @@ public static class StagePlay
 {
     private const string StatusLine = "GameStatus ";
     private const float StartLimitSeconds = 5f;
+    private const float RetrySeconds = 4f;
 
     /// <summary>Plays the steps, then waits at most <paramref name="settleSeconds"/> for the stage to end.</summary>
     public static Outcome Play(StageRef stage, int seed, Func<Session, IReadOnlyList<ScriptStep>> steps, float settleSeconds)
@@ -36,6 +37,8 @@ public static class StagePlay
                 runner.Frames(1);
             status = Ending(session.Run) ?? Current(session.Run);
             hash = StageBuild.Hash(session.Run);
+            if (status == nameof(GameStatus.GameOver) && !Retries(session.Run, runner))
+                problems.Add($"a death does not fade and retry the stage within {RetrySeconds} s");
             problems.AddRange(runner.Failures);
             problems.AddRange(session.Problems);
         }
@@ -45,6 +48,15 @@ public static class StagePlay
         }
         catch (IOException) { }
         return new Outcome(status, hash, uses, problems);
+    }
+
+    /// <summary>After a death the screen fades to black and the same stage starts again.</summary>
+    private static bool Retries(Runtime run, ScriptRunner runner)
+    {
+        bool Again() => Statuses(run).SkipWhile(s => s != nameof(GameStatus.GameOver)).Contains(nameof(GameStatus.Play));
+        for (var f = 0; !Again() && f < RetrySeconds / GameTime.FixedStep; f++)
+            runner.Frames(1);
+        return Again();
     }
 
     /// <summary>The save of a fresh run names the stage; the stage scene reads it at its first frame.</summary>

@@ -1,0 +1,119 @@
+using Kestro.Engine;
+using Kestro.Engine.Animation;
+using Kestro.Playtest.Checking;
+using Kestro.Testing;
+using KestroGame.App.Game.Actor;
+using KestroGame.App.Game.Gimmick;
+
+namespace Kestro.Playtest.Tests;
+
+public class ContentCheckTests
+{
+    [Fact]
+    public void A_stage_piece_without_the_fields_its_rule_needs_is_reported_and_a_complete_one_is_not()
+    {
+        using var run = new TestRun();
+        using var scope = run.Runtime.Enter();
+        var bare = new Template("Bare", root => root.AddChild("Door").Add<Goal>()).Prototype;
+        var complete = new Template(
+            "Complete",
+            root =>
+            {
+                var target = root.AddChild("Target");
+                var anim = root.AddChild("Model").Add<AnimationController>(a => a.Graph = WithOpen());
+                root.AddChild("Door")
+                    .Add<Goal>(g =>
+                    {
+                        g._Target = target;
+                        g._AnimDoor = anim;
+                    });
+            }
+        ).Prototype;
+        var shut = new Template(
+            "Shut",
+            root =>
+            {
+                var anim = root.AddChild("Model").Add<AnimationController>(a => a.Graph = Closed());
+                root.AddChild("Door")
+                    .Add<Goal>(g =>
+                    {
+                        g._Target = root;
+                        g._AnimDoor = anim;
+                    });
+            }
+        ).Prototype;
+
+        var missing = RequiredFields.Missing("Stage/Bare", bare).ToList();
+        Assert.Equal(2, missing.Count);
+        Assert.Contains(missing, m => m.Contains("Goal._Target"));
+        Assert.Contains(missing, m => m.Contains("Goal._AnimDoor"));
+        Assert.Empty(RequiredFields.Missing("Stage/Complete", complete));
+        Assert.Empty(AnimationNeeds.Missing("Stage/Complete", complete));
+        Assert.Contains(AnimationNeeds.Missing("Stage/Shut", shut), m => m.Contains("\"Open\""));
+    }
+
+    [Fact]
+    public void A_character_graph_must_carry_every_parameter_its_animator_writes_with_its_kind()
+    {
+        using var run = new TestRun();
+        using var scope = run.Runtime.Enter();
+        var graph = new AnimatorGraph()
+            .Int("Caught")
+            .Trigger("Release")
+            .Trigger("Release2")
+            .Float("Grounded")
+            .Float("MoveSpeed")
+            .Bool("Dead")
+            .Trigger("Complete");
+        var character = new Template(
+            "Prisoner",
+            root =>
+            {
+                root.Add<Provider>();
+                root.AddChild("Model").Add<AnimationController>(a => a.Graph = graph);
+            }
+        ).Prototype;
+        // A controller outside any character is not held to the character's parameters.
+        var prop = new Template("Lamp", root => root.Add<AnimationController>(a => a.Graph = graph)).Prototype;
+
+        var problems = AnimationNeeds.Missing("Character/Prisoner", character).ToList();
+        Assert.Equal(2, problems.Count);
+        Assert.Contains(problems, p => p.Contains("lacks the parameter \"Jump\""));
+        Assert.Contains(problems, p => p.Contains("\"Grounded\" is a Float, not a Bool"));
+        Assert.Empty(AnimationNeeds.Missing("Props/Lamp", prop));
+        Assert.Equal(2, AnimationNeeds.Missing("Avatar/Skin00", prop).Count());
+    }
+
+    [Theory]
+    [InlineData("a_cn=甲|a_en=A", "")]
+    [InlineData("b_cn=乙", "\"b\" has no text for _en")]
+    [InlineData("c_cn= |c_en=C", "\"c\" has no text for _cn")]
+    [InlineData("d_cn={e}|d_en=D", "\"d_cn\" refers to \"e\", which has no text")]
+    [InlineData("f_cn=第{x}关|f_en=Stage {x}", "")]
+    public void Every_text_comes_in_both_languages_and_refers_only_to_texts_that_exist(string table, string problem)
+    {
+        var texts = table.Split('|').Select(e => e.Split('=')).ToDictionary(e => e[0], e => e[1]);
+        var found = TextCheck.BothLanguages(texts).ToList();
+        if (problem.Length == 0)
+            Assert.Empty(found);
+        else
+            Assert.Equal([problem], found);
+    }
+
+    private static AnimatorGraph Closed()
+    {
+        var g = new AnimatorGraph();
+        var layer = g.Layer("Base");
+        layer.StartIn(layer.State("Closed"));
+        return g;
+    }
+
+    private static AnimatorGraph WithOpen()
+    {
+        var g = new AnimatorGraph();
+        var layer = g.Layer("Base");
+        layer.StartIn(layer.State("Closed"));
+        layer.State("Open");
+        return g;
+    }
+}
