@@ -75,6 +75,8 @@ internal sealed class RigStage : IDisposable
     public SceneObject Character(Vector3 at, Identifier id = Identifier.Human, Action<SceneObject>? behaviours = null, bool model = true)
     {
         var character = Run.Create(id.ToString());
+        // Built whole before any creation step runs, as a template is.
+        character.SetActive(false);
         character.Position = at;
         character.Layer = HumanLayer;
         character.Add<RigidBody>();
@@ -83,6 +85,7 @@ internal sealed class RigStage : IDisposable
             BuildModel(character.AddChild("Model"));
         character.Add<Provider>(p => p._Identifier = id);
         behaviours?.Invoke(character);
+        character.SetActive(true);
         return character;
     }
 
