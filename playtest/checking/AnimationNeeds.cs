@@ -13,21 +13,24 @@ public static class AnimationNeeds
 {
     public const string DoorOpenState = "Open";
 
-    private static readonly (string Name, ParameterType Type)[] CharacterParameters =
-    [
-        ("Caught", ParameterType.Int),
-        ("Release", ParameterType.Trigger),
-        ("Release2", ParameterType.Trigger),
-        ("Grounded", ParameterType.Bool),
-        ("MoveSpeed", ParameterType.Float),
-        ("Dead", ParameterType.Bool),
-        ("Complete", ParameterType.Trigger),
-        ("Jump", ParameterType.Trigger),
-    ];
+    /// <summary>The animator's parameter set, read off its handles: each handle is named after its parameter.</summary>
+    private static readonly (string Name, ParameterType Type)[] CharacterParameters = typeof(Animator.Parameters)
+        .GetProperties()
+        .Where(p => p.PropertyType.IsGenericType && p.PropertyType.GetGenericTypeDefinition() == typeof(Parameter<>))
+        .Select(p => (p.Name, KindOf(p.PropertyType.GetGenericArguments()[0])))
+        .ToArray();
+
+    private static ParameterType KindOf(Type t) =>
+        t == typeof(int) ? ParameterType.Int
+        : t == typeof(bool) ? ParameterType.Bool
+        : t == typeof(float) ? ParameterType.Float
+        : ParameterType.Trigger;
 
     /// <summary>Characters are found by their hub; a skin is a model that a character wears, so its graph counts too.</summary>
     public static IEnumerable<string> Missing(string path, SceneObject prototype)
     {
+        if (CharacterParameters.Length == 0)
+            yield return "the character animator declares no parameter handles";
         var isSkin = path.StartsWith("Avatar/", StringComparison.Ordinal);
         foreach (var controller in prototype.GetAllInChildren<AnimationController>(includeInactive: true))
         {
