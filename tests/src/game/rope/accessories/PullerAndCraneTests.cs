@@ -55,6 +55,23 @@ public sealed class PullerAndCraneTests
     private const float SolverDamping = 0.001f;
 
     [Fact]
+    public void A_puller_on_a_rope_stops_when_the_other_rope_of_its_load_is_cut()
+    {
+        using var stage = new RopeStage();
+        var load = stage.Load(Top);
+        var left = stage.Hang(Top, load);
+        var right = stage.Hang(Top + new Vector3(0.01f, 0f, 0f), load);
+        var onRope = right.Owner.Add<Puller>();
+        stage.Run.Step();
+        var onLink = RopeStage.Links(right)[2].Owner.Add<Puller>();
+
+        RopeStage.Links(left)[1].OnHit(new HitParam());
+        stage.Run.Step();
+        Assert.False(onRope.Enabled);
+        Assert.False(onLink.Enabled);
+    }
+
+    [Fact]
     public void A_crane_keeps_the_links_from_pulling_on_their_anchor_until_its_own_rope_is_cut()
     {
         using var stage = new RopeStage();
