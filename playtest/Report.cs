@@ -18,6 +18,9 @@ public sealed class Report(string repeat)
             Console.WriteLine($"      {p}");
     }
 
+    /// <summary>An item that could not be judged yet; it neither holds nor fails.</summary>
+    public void Skip(string item, string why) => Console.WriteLine($"skip  {item} {why}");
+
     public int Finish()
     {
         if (failed == 0)

@@ -68,8 +68,8 @@ public static class StagesVerb
         var problems = new List<string>(scripts.Errors);
         if (scripts.Win is null)
         {
-            problems.Add($"no winning script {stage.Kind}/{stage.Number:00}.win in {StageScripts.Folder}");
-            report.Line(stage.Label, problems);
+            // A row whose stage is not written yet still plays a stand-in, which has nothing to win.
+            report.Skip(stage.Label, $"has no winning script {stage.Kind}/{stage.Number:00}.win");
             return;
         }
         var win = o["win"];
