@@ -110,7 +110,8 @@ public sealed class Controller : Actor.Controller
             rigid.IsKinematic = true;
         }
         breakCageStream.OnNext(Unit.Default);
-        Owner.SetLayer(layerDead);
+        if (layerDead >= 0)
+            Owner.SetLayer(layerDead);
         _Prov.IsPlayable = false;
     }
 

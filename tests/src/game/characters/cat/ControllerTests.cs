@@ -2,8 +2,10 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Physics;
 using KestroGame.App.Game.Actor;
+using KestroGame.App.Game.Rope;
 using KestroGame.App.Manager;
 using KestroGame.Tests.Game.Characters.Lifecycle;
+using KestroGame.Tests.Game.Rope;
 using R3;
 using CatController = KestroGame.App.Game.Actor.Cat.Controller;
 
@@ -36,6 +38,8 @@ public sealed class ControllerTests
             Assert.Equal(Status.Caught, cat.Get<Provider>()!.GetStatus);
             Assert.True(MathF.Abs(Quaternion.Dot(Euler.ToQuaternion(0f, 180f, 0f), cat.Rotation)) > 0.9999f);
         }
+        // Ropes that hold cats sway only about the axis towards the camera.
+        Assert.All(ropes.SelectMany(RopeStage.Links), l => Assert.Equal(AxisRope.AxisZ, l.AxisRope));
         stage.Run.StepSeconds(0.3f);
         foreach (var rope in ropes)
             CatStage.Cut(rope);
