@@ -1,14 +1,18 @@
 using System.Numerics;
 using Kestro.Engine;
+using Kestro.Engine.Animation;
 using Kestro.Engine.Physics;
 using Kestro.Testing;
 using KestroGame.App.Game.Actor;
 using KestroGame.App.Game.Collision;
 using KestroGame.App.Game.Gimmick;
 using KestroGame.App.Manager;
+using KestroGame.Tests.Game.Characters.Damage;
 using KestroGame.Tests.Game.Characters.Lifecycle;
 using KestroGame.Tests.Game.Rope;
+using CatAnimator = KestroGame.App.Game.Actor.Cat.Animator;
 using CatController = KestroGame.App.Game.Actor.Cat.Controller;
+using CatDamager = KestroGame.App.Game.Actor.Cat.Damager;
 using CatRopeFixer = KestroGame.App.Game.Actor.Cat.RopeFixer;
 using RopeComponent = KestroGame.App.Game.Rope.Rope;
 
@@ -21,6 +25,7 @@ namespace KestroGame.Tests.Game.Characters.Cat;
 internal sealed class CatStage : IDisposable
 {
     public const int CageLayer = 11;
+    public const int RagdollLayer = 12;
     public const float Height = 1f;
     public const int Bars = 4;
 
@@ -33,6 +38,9 @@ internal sealed class CatStage : IDisposable
         layers.SetCollide(LifeStage.HumanLayer, LifeStage.IgnoreHumanLayer, false);
         layers.SetCollide(LifeStage.HumanLayer, CageLayer, false);
         layers.SetCollide(CageLayer, RopeStage.RopeLayer, false);
+        // The rig of a living cat sits inside its box.
+        layers.SetName(RagdollLayer, KestroGame.App.Layer.HumanColl);
+        layers.SetCollide(LifeStage.HumanLayer, RagdollLayer, false);
         Group = Run.Create("Cats");
     }
 
@@ -41,7 +49,7 @@ internal sealed class CatStage : IDisposable
     public GameController Controller => Life.Ropes.Controller;
     public SceneObject Group { get; }
 
-    public SceneObject Cat(Vector3 feet, string name = "Cat")
+    public SceneObject Cat(Vector3 feet, string name = "Cat", bool plainDamager = false)
     {
         var cat = Group.AddChild(name);
         cat.Position = feet;
@@ -59,6 +67,8 @@ internal sealed class CatStage : IDisposable
         }
         var dummy = cat.AddChild("CageDummy");
 
+        BuildModel(cat.AddChild("Model"));
+
         var root = cat.AddChild("Root");
         root.LocalPosition = new Vector3(0f, Height + 0.1f, 0f);
         root.Layer = LifeStage.HumanLayer;
@@ -70,11 +80,33 @@ internal sealed class CatStage : IDisposable
         cat.Add<KestroGame.App.Game.Actor.Collider>();
         cat.Add<Jumper>();
         cat.Add<Mover>();
+        cat.Add<CatAnimator>();
+        if (plainDamager)
+            cat.Add<Damager>();
+        else
+            cat.Add<CatDamager>();
         cat.Add<CatRopeFixer>(f => f._Root = root);
 
         root.Add<RigidBody>(r => r.Mass = 0.1f);
         root.Add<FixedJoint>(j => j.ConnectedBody = body);
         return cat;
+    }
+
+    /// <summary>A rig under the Root joint: a pelvis and a head that rest while the cat lives, apart so they never touch.</summary>
+    private static void BuildModel(SceneObject model)
+    {
+        model.Layer = LifeStage.HumanLayer;
+        model.Add<JointSetter>(j => j._Joint = JointName.Root);
+        model.Add<AnimationController>(a => a.Graph = RigStage.Graph());
+        foreach (var (joint, y) in new[] { (JointName.Pelvis, 0.3f), (JointName.Head, 0.75f) })
+        {
+            var bone = model.AddChild(joint.ToString());
+            bone.Layer = RagdollLayer;
+            bone.LocalPosition = new Vector3(0f, y, 0f);
+            bone.Add<JointSetter>(j => j._Joint = joint);
+            bone.Add<RigidBody>(r => (r.IsKinematic, r.Mass) = (true, 0.5f));
+            bone.Add<BoxShape>(b => (b.Size, b.Enabled) = (new Vector3(0.15f), false));
+        }
     }
 
     /// <summary>A rope whose last link hangs at <paramref name="tie"/>, tied to the cat.</summary>
