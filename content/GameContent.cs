@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Kestro.Engine;
+using KestroContent.Characters;
 using KestroContent.Props;
 using KestroContent.Scenes;
 using KestroContent.Stages;
@@ -19,6 +20,7 @@ public static class GameContent
         PublisherResources.Register(catalog);
         Backgrounds.Register(catalog);
         RopeTemplates.Register(catalog);
+        CharacterTemplates.Register(catalog);
         foreach (var path in StagePaths())
             catalog.AddTemplate(PlaceholderStage.Create(path), path);
         return catalog;
