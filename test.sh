@@ -24,6 +24,12 @@ for script in playtest/scripts/*.play; do
   dotnet run --project playtest -c Release --no-build -- play "$script"
 done
 
+step "content"
+dotnet run --project playtest -c Release --no-build -- check
+
+step "stages"
+dotnet run --project playtest -c Release --no-build -- stages
+
 if [ -x scripts/window-test.sh ]; then
   step "window"
   scripts/window-test.sh

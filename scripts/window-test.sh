@@ -45,7 +45,7 @@ if [ ${#missing[@]} -gt 0 ]; then
   }
 fi
 
-dotnet build desktop -c Release -warnaserror -nologo -v quiet >/dev/null || {
+{ dotnet build desktop -c Release -warnaserror -nologo -v quiet && dotnet build playtest -c Release -warnaserror -nologo -v quiet; } >/dev/null || {
   echo "FAIL  the desktop build does not build"
   exit 1
 }
@@ -213,6 +213,66 @@ if [ -s "$work/shot.png" ]; then
   check "the screenshot (${shot_width}x${shot_height}) is not blank ($colours colours)" test "${colours:-0}" -gt 1
 else
   fail "the screenshot is written"
+fi
+
+# --- the first stage played to its door -------------------------------------------------------------------------
+
+# Where stage 1's rope is crossed, in design pixels from the bottom-left of the 640x1136 screen.
+rope_from_x=200 rope_from_y=750 rope_to_x=440 rope_to_y=740
+
+# The window point of a design point, for the window's size now: the inverse of the letterbox above.
+window_point() { # window_point X Y -> "WX WY"
+  awk -v x="$1" -v y="$2" -v w="$width" -v h="$height" 'BEGIN {
+    s = w / 640 < h / 1136 ? w / 640 : h / 1136
+    ox = (w - 640 * s) / 2; oy = (h - 1136 * s) / 2
+    printf "%d %d\n", ox + x * s, oy + (1136 - y) * s }'
+}
+wait_log() { # wait_log FILE TEXT SECONDS
+  for _ in $(seq $(($3 * 10))); do
+    grep -q "$2" "$1" 2>/dev/null && return 0
+    sleep 0.1
+  done
+  return 1
+}
+
+door="$work/door"
+"$game" --data "$door" --seed 7 >"$work/door.out" 2>&1 &
+game_pid=$!
+window=$(timeout 20 xdotool search --sync --name '^Kestro$' 2>/dev/null | head -n 1)
+if [ -z "$window" ]; then
+  fail "the first stage's window opens"
+else
+  xdotool windowfocus --sync "$window" 2>/dev/null || xdotool windowfocus "$window"
+  read -r width height < <(size)
+  check "from an empty data folder the first stage starts" wait_log "$door/kestro.log" 'GameStatus Play' 20
+  sleep 1
+  # The first play shows a hint that a touch closes.
+  read -r hx hy < <(window_point 320 200)
+  xdotool mousemove --window "$window" "$hx" "$hy" mousedown 1 sleep 0.05 mouseup 1
+  sleep 0.5
+  read -r fx fy < <(window_point $rope_from_x $rope_from_y)
+  read -r tx ty < <(window_point $rope_to_x $rope_to_y)
+  xdotool mousemove --window "$window" "$fx" "$fy" mousedown 1
+  for step in 1 2 3 4 5 6 7 8; do
+    xdotool mousemove --window "$window" $((fx + (tx - fx) * step / 8)) $((fy + (ty - fy) * step / 8))
+    sleep 0.02
+  done
+  xdotool mouseup 1
+  check "a mouse stroke across the rope ends in the door: GameStatus Complete" \
+    wait_log "$door/kestro.log" 'GameStatus Complete' 30
+  sleep 1
+  python3 scripts/x11-close.py "$window"
+  for _ in $(seq 100); do
+    kill -0 "$game_pid" 2>/dev/null || break
+    sleep 0.1
+  done
+  kill "$game_pid" 2>/dev/null
+  wait "$game_pid" 2>/dev/null
+  game_pid=""
+  saved=$(dotnet run --project playtest -c Release --no-build -- save --data "$door" 2>&1 | head -n 1)
+  check "the save holds the coins and stage 2 ($saved)" \
+    bash -c "[[ '$saved' =~ stage=2\  ]] && [[ '$saved' =~ coins=([0-9]+) ]] && [ \${BASH_REMATCH[1]} -gt 0 ]"
+  check "the first stage logged no error" bash -c "! grep -q ' error ' '$door/kestro.log'"
 fi
 
 # --- the game boots from an empty data folder --------------------------------------------------------------------

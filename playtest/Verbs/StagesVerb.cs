@@ -28,13 +28,35 @@ public static class StagesVerb
             report.Line("stages", [$"no stage {options.Get("only")}"]);
             return;
         }
+        if (options.Get("film") is { } kind)
+        {
+            Film(stages[0], kind, options, report);
+            return;
+        }
         var plays = stages.SelectMany(s => Plays(s, options.Seed)).ToList();
-        var outcomes = plays.AsParallel().AsOrdered().Select(p => (p.Stage, p.Kind, Outcome: p.Play())).ToList();
+        var outcomes = plays.AsParallel().AsOrdered().Select(p => (p.Stage, p.Kind, Outcome: p.Play(null))).ToList();
         foreach (var stage in stages)
         {
             var mine = outcomes.Where(o => o.Stage == stage).ToDictionary(o => o.Kind, o => o.Outcome);
             Judge(stage, StageScripts.For(stage), mine, options, report);
         }
+    }
+
+    /// <summary>Pictures of one play of the first chosen stage (<c>--film win|lose|naive --shots DIR</c>), every 5 frames.</summary>
+    private static void Film(StageRef stage, string kind, Options options, Report report)
+    {
+        var folder = options.Get("shots") ?? Directory.CreateTempSubdirectory("kestro-film-").FullName;
+        Directory.CreateDirectory(folder);
+        var play = Plays(stage, options.Seed).FirstOrDefault(p => p.Kind == kind);
+        using var pictures = Pictures.Open(640, 1136, out var why);
+        if (play is null || pictures is null)
+        {
+            report.Line($"film/{stage.Label}", [play is null ? $"no {kind} play" : why ?? "no display"]);
+            return;
+        }
+        var film = new Film(pictures, folder, $"{stage.Kind}-{stage.Number:00}-{kind}", 5);
+        var outcome = play.Play(film.Frame);
+        report.Line($"film/{stage.Label}", outcome.Problems, $"{kind}={outcome.Status} {film.Finish()}");
     }
 
     private static List<StageRef> Tables()
@@ -44,22 +66,43 @@ public static class StagesVerb
         return StageRef.All(DataTables.Load<DataStage>("DataStage"), DataTables.Load<DataStage>("DataStageCat")).ToList();
     }
 
-    private sealed record PlayOf(StageRef Stage, string Kind, Func<Outcome> Play);
+    private sealed record PlayOf(StageRef Stage, string Kind, Func<Action<Session>?, Outcome> Play);
 
     private static IEnumerable<PlayOf> Plays(StageRef stage, int seed)
     {
         var scripts = StageScripts.For(stage);
         if (scripts.Win is not { } win)
             yield break;
-        yield return new(stage, "win", () => StagePlay.Play(stage, seed, _ => win, SettleSeconds));
+        yield return new(stage, "win", f => StagePlay.Play(stage, seed, _ => win, SettleSeconds, f));
         if (scripts.Lose is { } lose)
-            yield return new(stage, "lose", () => StagePlay.Play(stage, seed, _ => lose, SettleSeconds));
-        yield return new(stage, "idle", () => StagePlay.Play(stage, seed, _ => [new WaitStep(0, IdleSeconds)], 0f));
-        yield return new(stage, "naive", () => StagePlay.Play(stage, seed, s => StageBuild.NaiveStrokes(s.Run), SettleSeconds));
+            yield return new(stage, "lose", f => StagePlay.Play(stage, seed, _ => lose, SettleSeconds, f));
+        yield return new(stage, "idle", f => StagePlay.Play(stage, seed, _ => [new WaitStep(0, IdleSeconds)], 0f, f));
+        yield return new(
+            stage,
+            "naive",
+            f =>
+                StagePlay.Play(
+                    stage,
+                    seed,
+                    s =>
+                    {
+                        var strokes = StageBuild.NaiveStrokes(s.Run);
+                        // What a script author needs to aim at: where each rope is crossed, in design pixels.
+                        if (Environment.GetEnvironmentVariable("KESTRO_SHOW_ROPES") is "1")
+                            foreach (var k in strokes.OfType<StrokeStep>())
+                                Console.WriteLine(
+                                    $"      {stage.Label} rope across {string.Join(' ', k.Points.Select(p => $"{p.X:0},{p.Y:0}"))}"
+                                );
+                        return strokes;
+                    },
+                    SettleSeconds,
+                    f
+                )
+        );
         for (var i = 1; i <= SloppyRuns; i++)
         {
             var other = seed * 1000 + i;
-            yield return new(stage, $"sloppy{i}", () => StagePlay.Play(stage, other, _ => Sloppy.Shake(win, other), SettleSeconds));
+            yield return new(stage, $"sloppy{i}", f => StagePlay.Play(stage, other, _ => Sloppy.Shake(win, other), SettleSeconds, f));
         }
     }
 

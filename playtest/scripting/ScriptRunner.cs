@@ -15,6 +15,9 @@ public sealed class ScriptRunner(Runtime run, Func<string, Vector2?> locateWidge
 
     public IReadOnlyList<string> Failures => failures;
 
+    /// <summary>Called after every frame the runner steps, for a watcher such as a film strip.</summary>
+    public Action? AfterFrame { get; set; }
+
     public void Run(IEnumerable<ScriptStep> steps)
     {
         foreach (var step in steps)
@@ -24,7 +27,10 @@ public sealed class ScriptRunner(Runtime run, Func<string, Vector2?> locateWidge
     public void Frames(int count, params InputEvent[] first)
     {
         for (var i = 0; i < count; i++)
+        {
             run.Step(Frame, i == 0 ? first : null);
+            AfterFrame?.Invoke();
+        }
     }
 
     private void Play(ScriptStep step)

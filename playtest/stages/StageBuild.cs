@@ -4,6 +4,7 @@ using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
 using Kestro.Playtest.Scripting;
+using KestroGame.App.Game.Gimmick;
 using KestroGame.App.Scene;
 using RopeComponent = KestroGame.App.Game.Rope.Rope;
 
@@ -42,9 +43,9 @@ public static class StageBuild
             return [];
         return stage
             .Owner.GetAllInChildren<Component>(includeInactive: true)
-            .Select(c => c.GetType())
-            .Where(IsPiece)
-            .Select(t => t.Name)
+            .Where(c => IsPiece(c.GetType()))
+            .Select(NameOf)
+            .OfType<string>()
             .Distinct()
             .Order(StringComparer.Ordinal)
             .ToList();
@@ -55,10 +56,26 @@ public static class StageBuild
         var ns = type.Namespace ?? "";
         if (!ns.StartsWith(RulesNamespace, StringComparison.Ordinal) || PlainTypes.Contains(type.Name))
             return false;
-        if (IsEnemy(type))
+        if (IsEnemy(type) || IsHitSource(type))
             return true;
         return !PlainNamespaces.Any(p => ns == p || ns.StartsWith(p + ".", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A piece by its class. A plain hit source is told apart by the attributes its object carries (spikes from fire);
+    /// one with none is the diorama's edge, which every stage has.
+    /// </summary>
+    private static string? NameOf(Component c)
+    {
+        var name = c.GetType().Name;
+        if (!IsHitSource(c.GetType()) || c.GetType().Namespace != typeof(KestroGame.App.Game.Collision.Dead).Namespace)
+            return name;
+        var attrs = c.Owner.Get<KestroGame.App.Game.Collision.Attribute>()?._Attrs;
+        return attrs is { Count: > 0 } ? $"{name}:{string.Join('+', attrs)}" : null;
+    }
+
+    /// <summary>What deals damage through the hit model is a hazard, whatever its namespace.</summary>
+    private static bool IsHitSource(Type type) => typeof(Attacker).IsAssignableFrom(type) && type != typeof(Attacker);
 
     private static bool IsEnemy(Type? type)
     {

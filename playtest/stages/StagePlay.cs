@@ -15,7 +15,13 @@ public static class StagePlay
     private const float RetrySeconds = 4f;
 
     /// <summary>Plays the steps, then waits at most <paramref name="settleSeconds"/> for the stage to end.</summary>
-    public static Outcome Play(StageRef stage, int seed, Func<Session, IReadOnlyList<ScriptStep>> steps, float settleSeconds)
+    public static Outcome Play(
+        StageRef stage,
+        int seed,
+        Func<Session, IReadOnlyList<ScriptStep>> steps,
+        float settleSeconds,
+        Action<Session>? afterFrame = null
+    )
     {
         var folder = Directory.CreateTempSubdirectory("kestro-stage-").FullName;
         var problems = new List<string>();
@@ -26,6 +32,8 @@ public static class StagePlay
         {
             Choose(session.Run, stage);
             var runner = new ScriptRunner(session.Run, session.Locate, _ => { });
+            if (afterFrame is not null)
+                runner.AfterFrame = () => afterFrame(session);
             var frames = 0;
             while (!session.Run.Log.Contains(StatusLine + "Play") && frames++ < StartLimitSeconds / GameTime.FixedStep)
                 runner.Frames(1);
