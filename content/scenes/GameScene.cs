@@ -38,8 +38,8 @@ public static class GameScene
         var camera = root.AddChild("Main Camera");
         camera.Tag = "MainCamera";
         // Nearly side-on and a little above, far enough that a stage about seven units wide fills the portrait frame.
-        camera.LocalPosition = new Vector3(0, 4.4f, -17f);
-        camera.EulerAngles = new Vector3(7, 0, 0);
+        camera.LocalPosition = new Vector3(0, 3.7f, -15.5f);
+        camera.EulerAngles = new Vector3(4.5f, 0, 0);
         camera.Add<Camera>(c =>
         {
             c.FieldOfView = 40f;
@@ -85,7 +85,7 @@ public static class GameScene
         {
             t.Lifetime = 0.22f;
             t.MinVertexDistance = 0.04f;
-            t.StartWidth = 0.2f;
+            t.StartWidth = 0.3f;
             t.EndWidth = 0f;
             t.StartColor = Color.Hex("#fffbe8");
             t.EndColor = Color.Hex("#7fd8ff").WithAlpha(0f);
