@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Kestro.Engine;
+using KestroContent.Characters;
 using KestroContent.Props;
 using KestroContent.Scenes;
 using KestroContent.Stages;
@@ -22,6 +23,7 @@ public static class GameContent
         PublisherResources.Register(catalog);
         Backgrounds.Register(catalog);
         RopeTemplates.Register(catalog);
+        CharacterTemplates.Register(catalog);
         foreach (var path in StagePaths())
             catalog.AddTemplate(StageBook.Template(path[(path.LastIndexOf('/') + 1)..]) ?? PlaceholderStage.Create(path), path);
         // Stages written but not yet in a table are still reachable by their own name.

@@ -23,7 +23,6 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
-        GameLayers.Apply(Runtime.Current.Physics.Layers);
         Services.Add(scene);
         var managers = scene.CreateRoot("Managers");
         managers.Add<DontDestroy>();

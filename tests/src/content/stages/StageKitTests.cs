@@ -107,6 +107,54 @@ public sealed class StageKitTests
         stage.Run.AssertNoFaults();
     }
 
+    public static TheoryData<string, Action<StageKit>, DamageType> Deaths =>
+        new()
+        {
+            {
+                "cut down into the fire",
+                s =>
+                {
+                    s.Floor(-3f, 3f);
+                    s.Fire(0f);
+                    s.Prisoner(0f, 2f).HangFrom(0f, 4.5f);
+                },
+                DamageType.Burn
+            },
+            {
+                "cut down onto the spikes",
+                s =>
+                {
+                    s.Floor(-3f, 3f);
+                    s.Spikes(0f, 1.2f);
+                    s.Prisoner(0f, 2f).HangFrom(0f, 4.5f);
+                },
+                DamageType.Contact
+            },
+            {
+                "no door: along the floor, off its end and out of the diorama",
+                s =>
+                {
+                    s.Floor(-3f, 0f);
+                    s.Prisoner(-1f, 2f).HangFrom(-1f, 4.5f);
+                },
+                DamageType.Contact
+            },
+        };
+
+    [Theory(Skip = "the character templates take no hits yet")]
+    [MemberData(nameof(Deaths))]
+    public void A_prisoner_dies_by_what_kills_it_and_the_attempt_is_lost(string why, Action<StageKit> build, DamageType cause)
+    {
+        using var stage = new KitStage(build);
+        stage.Run.StepSeconds(0.5f);
+        stage.CutAll();
+        Assert.True(stage.PlayFor(20f) == GameStatus.GameOver, why);
+        var prisoner = stage.Root.GetInChildren<Provider>()!;
+        Assert.Equal(Status.Dead, prisoner.GetStatus);
+        Assert.Equal(cause, prisoner.Owner.Get<Damager>()!._DamageType);
+        stage.Run.AssertNoFaults();
+    }
+
     /// <summary>Keeps the hits something receives.</summary>
     private sealed class Hits : Kestro.Engine.Component, IHit
     {
