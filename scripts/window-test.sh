@@ -218,7 +218,7 @@ fi
 # --- the first stage played to its door -------------------------------------------------------------------------
 
 # Where stage 1's rope is crossed, in design pixels from the bottom-left of the 640x1136 screen.
-rope_from_x=200 rope_from_y=750 rope_to_x=440 rope_to_y=740
+rope_from_x=220 rope_from_y=712 rope_to_x=400 rope_to_y=710
 
 # The window point of a design point, for the window's size now: the inverse of the letterbox above.
 window_point() { # window_point X Y -> "WX WY"

@@ -125,7 +125,13 @@ public static class StagesVerb
         if (o["idle"].Status != "Play")
             problems.Add($"without input the stage ends in {o["idle"].Status}");
         if (sloppyWins < SloppyWinsNeeded)
-            problems.Add($"a sloppy hand wins only {sloppyWins} of {SloppyRuns}");
+        {
+            var lost = Enumerable.Range(1, SloppyRuns).Where(i => o[$"sloppy{i}"].Status != "Complete");
+            problems.Add(
+                $"a sloppy hand wins only {sloppyWins} of {SloppyRuns}; lost: "
+                    + string.Join(", ", lost.Select(i => $"sloppy{i} (seed {options.Seed * 1000 + i}) {o[$"sloppy{i}"].Status}"))
+            );
+        }
         foreach (var (kind, outcome) in o)
             problems.AddRange(outcome.Problems.Select(p => $"{kind}: {p}"));
         var uses = win.Uses.Count > 0 ? string.Join(',', win.Uses) : "-";

@@ -11,6 +11,6 @@ internal static class Normal04
         stage.Floor(from: -2.6f, to: 2.8f);
         stage.Fire(x: 0f);
         stage.Door(x: 2.3f);
-        stage.Prisoner(x: 0f, y: 2.4f).HangFrom(x: -0.9f, y: 5f).HangFrom(x: 0.9f, y: 5f);
+        stage.Prisoner(x: 0f, y: 2.4f).HangFrom(x: -0.7f, y: 5f).HangFrom(x: 0.7f, y: 5f);
     }
 }
