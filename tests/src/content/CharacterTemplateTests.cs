@@ -1,0 +1,152 @@
+using System.Numerics;
+using Kestro.Engine.Animation;
+using Kestro.Engine.Physics;
+using KestroContent.Characters;
+using KestroGame.App.Game.Actor;
+using KestroGame.Tests.Game.Rope;
+
+namespace KestroGame.Tests.Content;
+
+public sealed class CharacterTemplateTests
+{
+    /// <summary>Every parameter the character, reward, portrait and race rules write into a skin's controller.</summary>
+    private static readonly string[] RuleParameters =
+    [
+        "Caught",
+        "Release",
+        "Release2",
+        "Grounded",
+        "MoveSpeed",
+        "Dead",
+        "Complete",
+        "Jump",
+        "Reward",
+        "RewardDance",
+        "Cage",
+        "Action",
+        "Win",
+        "Lose",
+    ];
+
+    [Fact]
+    public void Every_skin_row_loads_a_model_with_a_root_marker_and_every_parameter()
+    {
+        using var run = new TestRun(content: CharacterTemplates.Register(new ContentCatalog()));
+        var names = CharacterTemplates.SkinNames().ToList();
+        Assert.NotEmpty(names);
+        foreach (var name in names)
+        {
+            var template = run.Runtime.Resources.Load<Template>(Skins.Prefix + name);
+            Assert.True(template is not null, $"no model for skin {name}");
+            var model = template.Instantiate(run.Create("Holder"));
+            Assert.Equal(model, JointSetter.GetJoint(model, JointName.Root));
+            var anim = model.GetInChildren<AnimationController>();
+            Assert.NotNull(anim);
+            var missing = RuleParameters.Where(p => !anim.Graph!.HasParameter(p)).ToList();
+            Assert.True(missing.Count == 0, $"{name} lacks {string.Join(", ", missing)}");
+        }
+        run.Step(3);
+    }
+
+    [Fact]
+    public void The_rig_rests_while_alive_and_marks_its_joints()
+    {
+        using var run = new TestRun();
+        foreach (var template in new[] { CharacterTemplates.Human, CharacterTemplates.Cat })
+        {
+            var character = template.Instantiate(run.Create("Holder"));
+            run.Step(2);
+            var root = JointSetter.GetJoint(character, JointName.Root)!;
+            var bodies = root.GetAllInChildren<RigidBody>(includeInactive: true);
+            Assert.True(bodies.Count >= 10, $"{template.Name} has {bodies.Count} ragdoll bodies");
+            Assert.All(bodies, b => Assert.True(b.IsKinematic, $"{b.Owner.Name} moves on its own"));
+            Assert.All(root.GetAllInChildren<Shape>(includeInactive: true), s => Assert.False(s.Enabled, $"{s.Owner.Name} collides"));
+            Assert.NotNull(JointSetter.GetRigidbody(character, JointName.Head));
+            Assert.NotNull(JointSetter.GetJoint(character, JointName.Pelvis));
+            Assert.NotNull(JointSetter.GetJoint(character, JointName.Blood));
+        }
+    }
+
+    [Fact]
+    public void A_dead_rig_falls_limp_and_settles_in_one_piece_on_the_floor()
+    {
+        using var run = new TestRun();
+        var floor = run.Create("Floor");
+        floor.Position = new Vector3(0, -0.25f, 0);
+        floor.Add<BoxShape>(b => b.Size = new Vector3(10, 0.5f, 4));
+        var human = CharacterTemplates.Human.Instantiate(new Vector3(0, 0.5f, 0), Euler.ToQuaternion(0, 180, 0), run.Create("Holder"));
+        run.Step(2);
+        var root = JointSetter.GetJoint(human, JointName.Root)!;
+        var head = JointSetter.GetJoint(human, JointName.Head)!;
+        var startHead = head.Position.Y;
+
+        // What a death does to the rig: the bodies wake, their colliders switch on, the animation stops.
+        human.Get<RigidBody>()!.IsKinematic = true;
+        human.Get<BoxShape>()!.Enabled = false;
+        root.Get<AnimationController>()!.Enabled = false;
+        var bodies = root.GetAllInChildren<RigidBody>();
+        foreach (var b in bodies)
+            b.IsKinematic = false;
+        foreach (var s in root.GetAllInChildren<Shape>())
+            s.Enabled = true;
+        bodies[0].AddForce(new Vector3(0, 0, 5), ForceMode.Impulse);
+        run.StepSeconds(4f);
+
+        var joints = root.GetAllInChildren<ConfigurableJoint>();
+        var gap = joints.Max(j =>
+            Vector3.Distance(j.Owner.TransformPoint(j.Anchor), j.ConnectedBody!.Owner.TransformPoint(j.ConnectedAnchor))
+        );
+        Assert.True(gap < 0.03f, $"a joint opened by {gap}");
+        Assert.True(head.Position.Y < startHead - 0.3f, $"the head stayed at {head.Position.Y}");
+        Assert.All(bodies, b => Assert.True(b.Owner.Position.Y > -0.05f, $"{b.Owner.Name} sank to {b.Owner.Position.Y}"));
+        Assert.All(bodies, b => Assert.True(b.Velocity.Length() < 0.3f, $"{b.Owner.Name} still moves at {b.Velocity.Length()}"));
+    }
+
+    [Fact]
+    public void A_hanging_prisoner_holds_the_rope_end_in_its_hand_and_lands_on_its_feet()
+    {
+        using var stage = new RopeStage();
+        const float floorTop = 0f;
+        var floor = stage.Run.Create("Floor");
+        floor.Position = new Vector3(0, floorTop - 0.25f, 0);
+        floor.Add<BoxShape>(b => b.Size = new Vector3(10, 0.5f, 4));
+        var top = new Vector3(0.5f, 4.2f, 0);
+        const int links = 6;
+        var end = top - new Vector3(0, 0.3f * (links - 1), 0);
+        var human = CharacterTemplates.Human.Instantiate(CharacterTemplates.HumanHangPosition(end), Quaternion.Identity);
+        var rope = stage.Hang(top, human, links);
+        stage.Run.StepSeconds(1.5f);
+
+        var fore = human.GetAllInChildren<RigidBody>().First(b => b.Owner.Name == "ForeR").Owner;
+        var grip = fore.TransformPoint(new Vector3(0, -0.17f, 0));
+        var last = RopeStage.Links(rope)[^1].Owner.Position;
+        Assert.True(Vector3.Distance(grip, last) < 0.06f, $"the hand is {Vector3.Distance(grip, last)} from the rope");
+        Assert.Equal(Status.Caught, human.Get<Provider>()!.GetStatus);
+
+        RopeStage.Links(rope)[2].OnHit(new KestroGame.App.Game.Rope.HitParam());
+        stage.Run.StepSeconds(2f);
+        var prov = human.Get<Provider>()!;
+        Assert.Equal(Status.Fine, prov.GetStatus);
+        Assert.Equal(ActionStatus.Move, prov.GetActionStatus);
+        Assert.True(MathF.Abs(human.Position.Y - floorTop) < 0.03f, $"the feet stand at {human.Position.Y}");
+    }
+
+    [Fact]
+    public void A_cat_hangs_by_the_hook_of_an_intact_cage()
+    {
+        using var run = new TestRun();
+        var cat = CharacterTemplates.Cat.Instantiate(
+            CharacterTemplates.CatHangPosition(new Vector3(0, 3, 0)),
+            Quaternion.Identity,
+            run.Create("Holder")
+        );
+        run.Step(2);
+        var pieces = cat.Find("Cage")!.GetAllInChildren<Shape>(includeInactive: true);
+        Assert.True(pieces.Count >= 4, $"the cage has {pieces.Count} pieces");
+        Assert.All(pieces, s => Assert.False(s.Enabled));
+        Assert.True(cat.Find("CageDummy")!.ActiveInHierarchy);
+        var root = cat.Find("Root")!;
+        Assert.NotNull(root.Get<RigidBody>());
+        Assert.Equal(cat.Get<RigidBody>(), root.Get<FixedJoint>()!.ConnectedBody);
+    }
+}
