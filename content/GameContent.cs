@@ -4,6 +4,7 @@ using KestroContent.Characters;
 using KestroContent.Props;
 using KestroContent.Scenes;
 using KestroContent.Stages;
+using KestroContent.Stages.Kit;
 using KestroContent.Ui;
 
 namespace KestroContent;
@@ -14,6 +15,8 @@ public static class GameContent
     /// <summary>The stage tables whose rows name the stage templates.</summary>
     private static readonly string[] StageTables = ["DataStage.json", "DataStageCat.json"];
 
+    private const string StagePrefix = "Stage/";
+
     public static ContentCatalog Register(ContentCatalog catalog)
     {
         catalog.AddScene(BootScene.Name, BootScene.Build).AddScene(GameScene.Name, GameScene.Build);
@@ -22,7 +25,11 @@ public static class GameContent
         RopeTemplates.Register(catalog);
         CharacterTemplates.Register(catalog);
         foreach (var path in StagePaths())
-            catalog.AddTemplate(PlaceholderStage.Create(path), path);
+            catalog.AddTemplate(StageBook.Template(path[(path.LastIndexOf('/') + 1)..]) ?? PlaceholderStage.Create(path), path);
+        // Stages written but not yet in a table are still reachable by their own name.
+        foreach (var name in StageBook.Stages.Keys)
+            if (!catalog.ResourcePaths.Contains(StagePrefix + name))
+                catalog.AddTemplate(StageBook.Template(name)!, StagePrefix + name);
         return catalog;
     }
 

@@ -5,9 +5,11 @@ using Kestro.Engine.Ui;
 using KestroContent.Effects;
 using KestroContent.Stages;
 using KestroGame.App.Game;
+using KestroGame.App.Game.Rope;
 using KestroGame.App.Manager;
 using KestroGame.App.Scene;
 using KestroGame.Data;
+using KestroGame.Touch;
 using KestroGame.Utility;
 
 namespace KestroContent.Scenes;
@@ -35,13 +37,27 @@ public static class GameScene
         var root = scene.CreateRoot("Stage");
         var camera = root.AddChild("Main Camera");
         camera.Tag = "MainCamera";
-        camera.LocalPosition = new Vector3(0, 3f, -12f);
-        camera.EulerAngles = new Vector3(10, 0, 0);
-        camera.Add<Camera>(c => c.ClearColor = Color.Hex("#8cc6ee"));
+        // Nearly side-on and a little above, far enough that a stage about seven units wide fills the portrait frame.
+        camera.LocalPosition = new Vector3(0, 4.4f, -17f);
+        camera.EulerAngles = new Vector3(7, 0, 0);
+        camera.Add<Camera>(c =>
+        {
+            c.FieldOfView = 40f;
+            c.ClearColor = Color.Hex("#8cc6ee");
+        });
         Backgrounds.AddWall(root);
         var sun = root.AddChild("Sun");
-        sun.EulerAngles = new Vector3(52, 32, 0);
-        sun.Add<Light>(l => l.ShadowExtent = 6f);
+        // From the front left and high, so that shadows fall back and to the right across the floors.
+        sun.EulerAngles = new Vector3(50, 28, 0);
+        sun.Add<Light>(l =>
+        {
+            l.Color = Color.Hex("#fff4e2");
+            l.Intensity = 1.05f;
+            l.SkyColor = Color.Hex("#d6e8ff");
+            l.GroundColor = Color.Hex("#9c8a78");
+            l.ShadowExtent = 7.5f;
+        });
+        AddCutter(root);
         root.AddChild("EventSystem").Add<EventSystem>();
         var canvas = root.AddChild("Canvas");
         canvas.Add<UiRect>();
@@ -57,5 +73,24 @@ public static class GameScene
             s._DataAvatar = DataTables.Load<DataAvatar>("DataAvatar");
         });
         StatusScreens.Build(canvas, stage);
+    }
+
+    /// <summary>The finger's blade on the plane of the ropes, with a bright trail that follows the stroke.</summary>
+    private static void AddCutter(SceneObject root)
+    {
+        var cutter = root.AddChild("Cutter");
+        cutter.Add<DragPerspective>(d => (d._PlaneNormal, d._PlaneD) = (Vector3.UnitZ, 0f));
+        var trail = cutter.AddChild("Trail");
+        trail.Add<TrailRenderer>(t =>
+        {
+            t.Lifetime = 0.22f;
+            t.MinVertexDistance = 0.04f;
+            t.StartWidth = 0.2f;
+            t.EndWidth = 0f;
+            t.StartColor = Color.Hex("#fffbe8");
+            t.EndColor = Color.Hex("#7fd8ff").WithAlpha(0f);
+            t.Blend = BlendMode.Additive;
+        });
+        cutter.Add<Cutter>(c => c._Trail = trail);
     }
 }

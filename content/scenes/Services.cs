@@ -16,6 +16,7 @@ public static class Services
 
     public static void Add(Scene scene)
     {
+        GameLayers.Apply(Runtime.Current.Physics.Layers);
         scene.CreateRoot("Save").Add<SaveManager>();
         scene.CreateRoot("Sound").Add<SoundManager>();
         scene.CreateRoot("Text").Add<TextData>(t => t._Json = DataTables.ReadText(TextFile));

@@ -16,6 +16,7 @@ public enum BlendMode
 public sealed class Material(string name, string shader = Shaders.Lit)
 {
     private readonly Dictionary<string, Vector4> properties = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Matrix4x4> matrices = new(StringComparer.Ordinal);
 
     public string Name { get; } = name;
     public string Shader { get; set; } = shader;
@@ -43,6 +44,8 @@ public sealed class Material(string name, string shader = Shaders.Lit)
         };
         foreach (var (k, v) in properties)
             copy.properties[k] = v;
+        foreach (var (k, m) in matrices)
+            copy.matrices[k] = m;
         return copy;
     }
 
@@ -60,7 +63,15 @@ public sealed class Material(string name, string shader = Shaders.Lit)
 
     public Vector4 GetVector(string property, Vector4 fallback = default) => properties.TryGetValue(property, out var v) ? v : fallback;
 
-    public bool HasProperty(string property) => properties.ContainsKey(property);
+    public bool HasProperty(string property) => properties.ContainsKey(property) || matrices.ContainsKey(property);
+
+    public void SetMatrix(string property, Matrix4x4 value)
+    {
+        matrices[property] = value;
+        Version++;
+    }
+
+    public Matrix4x4 GetMatrix(string property) => matrices.TryGetValue(property, out var m) ? m : Matrix4x4.Identity;
 }
 
 /// <summary>The shaders the renderer knows.</summary>

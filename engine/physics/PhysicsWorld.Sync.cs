@@ -492,13 +492,17 @@ public sealed partial class PhysicsWorld
         {
             var b = body.Body!;
             SetHold(body, false);
-            if (body.IsKinematic && !body.isKinematicDriven && b.Velocity.LengthSquared() == 0f && b.AngularVelocity.LengthSquared() == 0f)
+            body.Resting =
+                body.IsKinematic && !body.isKinematicDriven && b.Velocity.LengthSquared() == 0f && b.AngularVelocity.LengthSquared() == 0f;
+            if (body.Resting)
                 continue;
             var turn = b.Orientation.ToQ();
             body.Owner.SetPose(b.Position.ToV() - Vector3.Transform(body.CenterOfMass, turn), turn);
         }
+        // A resting kinematic body below a moving one was carried along by that write: it travels there next step.
         foreach (var body in writeOrder)
-            body.PoseStamp = body.Owner.WorldStamp;
+            if (!body.Resting)
+                body.PoseStamp = body.Owner.WorldStamp;
         foreach (var shape in shapes)
             if (shape.Attached is not null)
                 shape.PoseStamp = shape.Owner.WorldStamp;

@@ -215,6 +215,9 @@ public sealed class RigidBody : Component
     internal readonly List<Shape> Shapes = [];
     internal Vector3 AutomaticCenter;
     internal long PoseStamp = -1;
+
+    /// <summary>A kinematic body that the last step left where it was, so the write-back did not place it.</summary>
+    internal bool Resting;
     internal bool Teleport = true;
     internal bool HoldRotation;
     internal bool isKinematicDriven;

@@ -12,6 +12,9 @@ public class Goal : ActionBase
     public SceneObject? _Target { get; set; }
     public AnimationController? _AnimDoor { get; set; }
 
+    /// <summary>The door controller's state that swings the door open.</summary>
+    public const string DoorOpenState = "Open";
+
     private bool isEft;
 
     protected override void OnFirstFrame()
@@ -35,9 +38,17 @@ public class Goal : ActionBase
             TargetPos = (_Target ?? Owner).Position,
             OnFinished = OnArrived,
         };
+        order.OnStart = order.Started;
         hit.Act.SetAction(order);
-        if (_AnimDoor is { } door)
-            door.Enabled = true;
+        if (_AnimDoor is not { } door)
+            return;
+        door.Enabled = true;
+        // The door standing wide open starts the walk too, should nothing have started it yet.
+        door.GetBehaviour<StateUpdates>()
+            ?.OnStateUpdate.Where(static s => s.IsName(DoorOpenState) && s.NormalizedTime >= 1f)
+            .Take(1)
+            .Subscribe(order, static (_, o) => o.Started())
+            .AddTo(this);
     }
 
     private void OnArrived()

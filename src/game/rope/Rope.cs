@@ -155,14 +155,5 @@ public sealed partial class Rope : Component, ICut
         renderer.Dissapear(duration);
     }
 
-    // The cat's controller lives with the characters; the rope knows it only by name.
-    private const string CatControllerType = "KestroGame.App.Game.Cat.Controller";
-
-    private static bool HoldsCat(SceneObject end)
-    {
-        foreach (var c in end.Components)
-            if (c.GetType().FullName == CatControllerType)
-                return true;
-        return false;
-    }
+    private static bool HoldsCat(SceneObject end) => end.Get<Actor.Cat.Controller>() is not null;
 }

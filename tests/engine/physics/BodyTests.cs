@@ -115,3 +115,24 @@ public sealed class BodyTests(ITestOutputHelper output)
         Assert.InRange(box.Position.Y, 1.48f, 1.52f);
     }
 }
+
+/// <summary>Kinematic bodies carried by the bodies they sit on.</summary>
+public sealed class CarriedBodyTests
+{
+    [Fact]
+    public void A_kinematic_body_below_a_falling_one_goes_where_its_object_is_carried()
+    {
+        using var t = new TestRun();
+        var faller = PhysicsKit.Box(t.Scene, "Faller", new Vector3(0f, 5f, 0f), new Vector3(0.5f), 1f);
+        var rider = t.Create("Rider");
+        rider.SetParent(faller);
+        rider.LocalPosition = new Vector3(1f, 0f, 0f);
+        var body = rider.Add<RigidBody>(b => b.IsKinematic = true);
+        rider.Add<BoxShape>(b => b.Size = new Vector3(0.1f));
+
+        t.StepSeconds(0.5f);
+        Assert.True(faller.Position.Y < 4f, $"faller at {faller.Position}");
+        // The body trails its object by at most the last step's fall.
+        Assert.True(Vector3.Distance(body.Position, rider.Position) < 0.1f, $"body at {body.Position}, object at {rider.Position}");
+    }
+}

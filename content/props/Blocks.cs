@@ -1,0 +1,93 @@
+using System.Numerics;
+using Kestro.Engine;
+using Kestro.Engine.Drawing;
+using Kestro.Engine.Physics;
+
+namespace KestroContent.Props;
+
+/// <summary>The toy blocks a diorama stands on: grass on soil, stone ramps and walls, wooden pegs.</summary>
+public static class Blocks
+{
+    public const float FloorThickness = 1.1f;
+
+    /// <summary>How deep the toy blocks are, front to back.</summary>
+    public const float Depth = 2.4f;
+    private const float GrassThickness = 0.24f;
+
+    /// <summary>A floor whose top centre is the object's origin.</summary>
+    public static void Floor(SceneObject o, float length)
+    {
+        var depth = Depth;
+        var m = new MeshBuilder();
+        // Soil below, slightly inset, so the grass reads as a rounded cushion on top.
+        m.Paint("#a8714a").Place(new Vector3(0, -GrassThickness - (FloorThickness - GrassThickness) / 2f + 0.02f, 0));
+        m.RoundedBox(new Vector3(length - 0.08f, FloorThickness - GrassThickness, depth - 0.08f), 0.12f);
+        m.Paint("#8a5a3a").Place(new Vector3(0, -FloorThickness + 0.18f, 0));
+        m.RoundedBox(new Vector3(length - 0.2f, 0.3f, depth - 0.2f), 0.12f);
+        m.Paint("#6cc04a").Place(new Vector3(0, -GrassThickness / 2f, 0));
+        m.RoundedBox(new Vector3(length, GrassThickness, depth), 0.11f);
+        Tufts(m, length, depth);
+        Models.Show(o, "Floor", m);
+        o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(length, FloorThickness, depth), new Vector3(0, -FloorThickness / 2f, 0)));
+    }
+
+    /// <summary>A ramp along the object's x axis, its top surface through the origin.</summary>
+    public static void Slope(SceneObject o, float length, bool glide)
+    {
+        var depth = Depth;
+        var m = new MeshBuilder();
+        const float thick = 0.35f;
+        m.Paint(glide ? "#9fd6ef" : "#c9b79c").Place(new Vector3(0, -thick / 2f, 0));
+        m.RoundedBox(new Vector3(length, thick, depth * 0.8f), 0.1f);
+        if (glide)
+        {
+            // Rails on both sides tell a slide from a ramp.
+            m.Paint("#e8f6ff");
+            foreach (var z in new[] { -0.42f, 0.42f })
+                m.Place(new Vector3(0, 0.06f, z * depth)).RoundedBox(new Vector3(length, 0.12f, 0.1f), 0.05f);
+        }
+        Models.Show(o, glide ? "Slide" : "Slope", m);
+        o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(length, thick, depth * 0.8f), new Vector3(0, -thick / 2f, 0)));
+    }
+
+    /// <summary>A wall of stone blocks standing on the object's origin.</summary>
+    public static void Wall(SceneObject o, float width, float height)
+    {
+        var depth = Depth * 0.7f;
+        var m = new MeshBuilder();
+        var rows = Math.Max(1, (int)MathF.Round(height / 0.4f));
+        var h = height / rows;
+        for (var r = 0; r < rows; r++)
+        {
+            m.Paint(r % 2 == 0 ? "#d9d0c1" : "#cbbfae").Place(new Vector3(0, h * (r + 0.5f), 0));
+            m.RoundedBox(new Vector3(width, h - 0.03f, depth), 0.06f);
+        }
+        Models.Show(o, "Wall", m);
+        o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(width, height, depth), new Vector3(0, height / 2f, 0)));
+    }
+
+    /// <summary>A wooden peg with a brass ring, sticking out of the backdrop where a rope is tied.</summary>
+    public static void Peg(SceneObject o)
+    {
+        var m = new MeshBuilder();
+        m.Paint("#8b5a34").Place(new Vector3(0, 0.02f, 0.35f), new Vector3(90, 0, 0));
+        m.Cylinder(0.09f, 0.7f, 0.03f, 12);
+        m.Paint("#f2c14e").Place(Vector3.Zero, new Vector3(90, 0, 0));
+        m.Cylinder(0.12f, 0.08f, 0.03f, 16);
+        Models.Show(o, "Peg", m);
+    }
+
+    // A few blades of darker grass along the front edge, so the top does not read as plastic.
+    private static void Tufts(MeshBuilder m, float length, float depth)
+    {
+        m.Paint("#58a83c");
+        var n = Math.Max(2, (int)(length / 0.45f));
+        for (var i = 0; i < n; i++)
+        {
+            var x = -length / 2f + (i + 0.5f) * length / n + ((i * 37) % 7 - 3) * 0.03f;
+            var z = -depth / 2f + 0.25f + ((i * 53) % 5) * 0.12f;
+            m.Place(new Vector3(x, 0.04f, z), new Vector3(0, i * 40, 0), new Vector3(1f, 0.6f + (i % 3) * 0.2f, 1f));
+            m.Cone(0.07f, 0.16f, 0f, 5);
+        }
+    }
+}
