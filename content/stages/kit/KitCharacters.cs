@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
+using KestroContent.Characters;
 using KestroContent.Props;
 using KestroGame.App;
 using KestroGame.App.Game.Actor;
@@ -28,7 +29,7 @@ internal static class KitCharacters
     }
 
     /// <summary>Where the ropes hold the character, in its own space: the raised hands, or the cat's scruff.</summary>
-    public static Vector3 Tie(Kind kind) => kind == Kind.Human ? new Vector3(0, 1.45f, 0) : new Vector3(0, 0.5f, 0);
+    public static Vector3 Tie(Kind kind) => kind == Kind.Human ? CharacterTemplates.HangingHand : CharacterTemplates.CatHook;
 
     private static void StandIn(Kind kind, SceneObject o)
     {
