@@ -68,67 +68,51 @@ public sealed class CharacterTemplateTests
     }
 
     [Fact]
-    public void A_dead_rig_falls_limp_and_settles_in_one_piece_on_the_floor()
+    public void A_hanging_prisoner_holds_the_rope_end_fidgets_falls_and_lands_on_its_feet()
     {
-        using var run = new TestRun();
-        var floor = run.Create("Floor");
-        floor.Position = new Vector3(0, -0.25f, 0);
-        floor.Add<BoxShape>(b => b.Size = new Vector3(10, 0.5f, 4));
-        var human = CharacterTemplates.Human.Instantiate(new Vector3(0, 0.5f, 0), Euler.ToQuaternion(0, 180, 0), run.Create("Holder"));
-        run.Step(2);
-        var root = JointSetter.GetJoint(human, JointName.Root)!;
-        var head = JointSetter.GetJoint(human, JointName.Head)!;
-        var startHead = head.Position.Y;
+        using var stage = new PrisonerStage();
+        var human = stage.Human;
+        var states = stage.Watch();
+        stage.Run.StepSeconds(2f);
 
-        // What a death does to the rig: the bodies wake, their colliders switch on, the animation stops.
-        human.Get<RigidBody>()!.IsKinematic = true;
-        human.Get<BoxShape>()!.Enabled = false;
-        root.Get<AnimationController>()!.Enabled = false;
-        var bodies = root.GetAllInChildren<RigidBody>();
-        foreach (var b in bodies)
-            b.IsKinematic = false;
-        foreach (var s in root.GetAllInChildren<Shape>())
-            s.Enabled = true;
-        bodies[0].AddForce(new Vector3(0, 0, 5), ForceMode.Impulse);
-        run.StepSeconds(4f);
+        var last = RopeStage.Links(stage.Rope)[^1].Owner.Position;
+        Assert.True(Vector3.Distance(stage.Grip(), last) < 0.06f, $"the hand is {Vector3.Distance(stage.Grip(), last)} from the rope");
+        Assert.Equal(Status.Caught, human.Get<Provider>()!.GetStatus);
 
-        var joints = root.GetAllInChildren<ConfigurableJoint>();
-        var gap = joints.Max(j =>
-            Vector3.Distance(j.Owner.TransformPoint(j.Anchor), j.ConnectedBody!.Owner.TransformPoint(j.ConnectedAnchor))
-        );
-        Assert.True(gap < 0.03f, $"a joint opened by {gap}");
-        Assert.True(head.Position.Y < startHead - 0.3f, $"the head stayed at {head.Position.Y}");
-        Assert.All(bodies, b => Assert.True(b.Owner.Position.Y > -0.05f, $"{b.Owner.Name} sank to {b.Owner.Position.Y}"));
-        Assert.All(bodies, b => Assert.True(b.Velocity.Length() < 0.3f, $"{b.Owner.Name} still moves at {b.Velocity.Length()}"));
+        RopeStage.Links(stage.Rope)[2].OnHit(new KestroGame.App.Game.Rope.HitParam());
+        stage.Run.StepSeconds(2.5f);
+        var prov = human.Get<Provider>()!;
+        Assert.Equal(ActionStatus.Move, prov.GetActionStatus);
+        Assert.True(MathF.Abs(human.Position.Y - PrisonerStage.FloorTop) < 0.03f, $"the feet stand at {human.Position.Y}");
+        Assert.Equal("Hang HangWriggle Fall Land Move", string.Join(" ", states.Where(s => s.Length > 0).Distinct()));
     }
 
     [Fact]
-    public void A_hanging_prisoner_holds_the_rope_end_in_its_hand_and_lands_on_its_feet()
+    public void A_killed_prisoner_falls_limp_and_settles_in_one_piece_on_the_floor()
     {
-        using var stage = new RopeStage();
-        const float floorTop = 0f;
-        var floor = stage.Run.Create("Floor");
-        floor.Position = new Vector3(0, floorTop - 0.25f, 0);
-        floor.Add<BoxShape>(b => b.Size = new Vector3(10, 0.5f, 4));
-        var top = new Vector3(0.5f, 4.2f, 0);
-        const int links = 6;
-        var end = top - new Vector3(0, 0.3f * (links - 1), 0);
-        var human = CharacterTemplates.Human.Instantiate(CharacterTemplates.HumanHangPosition(end), Quaternion.Identity);
-        var rope = stage.Hang(top, human, links);
-        stage.Run.StepSeconds(1.5f);
-
-        var fore = human.GetAllInChildren<RigidBody>().First(b => b.Owner.Name == "ForeR").Owner;
-        var grip = fore.TransformPoint(new Vector3(0, -0.17f, 0));
-        var last = RopeStage.Links(rope)[^1].Owner.Position;
-        Assert.True(Vector3.Distance(grip, last) < 0.06f, $"the hand is {Vector3.Distance(grip, last)} from the rope");
-        Assert.Equal(Status.Caught, human.Get<Provider>()!.GetStatus);
-
-        RopeStage.Links(rope)[2].OnHit(new KestroGame.App.Game.Rope.HitParam());
+        using var stage = new PrisonerStage();
+        var human = stage.Human;
+        stage.Run.Step(5);
+        RopeStage.Links(stage.Rope)[2].OnHit(new KestroGame.App.Game.Rope.HitParam());
         stage.Run.StepSeconds(2f);
-        var prov = human.Get<Provider>()!;
-        Assert.Equal(Status.Fine, prov.GetStatus);
-        Assert.Equal(ActionStatus.Move, prov.GetActionStatus);
-        Assert.True(MathF.Abs(human.Position.Y - floorTop) < 0.03f, $"the feet stand at {human.Position.Y}");
+        var root = JointSetter.GetJoint(human, JointName.Root)!;
+        var head = JointSetter.GetJoint(human, JointName.Head)!;
+        var standing = head.Position.Y;
+
+        human.Get<Provider>()!._VitalityStream.Value = 0;
+        stage.Run.StepSeconds(4f);
+
+        var bodies = root.GetAllInChildren<RigidBody>();
+        Assert.All(bodies, b => Assert.False(b.IsKinematic));
+        var gap = root.GetAllInChildren<ConfigurableJoint>()
+            .Max(j => Vector3.Distance(j.Owner.TransformPoint(j.Anchor), j.ConnectedBody!.Owner.TransformPoint(j.ConnectedAnchor)));
+        Assert.True(gap < 0.03f, $"a joint opened by {gap}");
+        Assert.True(head.Position.Y < standing - 0.3f, $"the head stayed at {head.Position.Y}");
+        Assert.All(
+            bodies,
+            b => Assert.True(b.Owner.Position.Y > PrisonerStage.FloorTop - 0.05f, $"{b.Owner.Name} sank to {b.Owner.Position.Y}")
+        );
+        Assert.All(bodies, b => Assert.True(b.Velocity.Length() < 0.3f, $"{b.Owner.Name} still moves at {b.Velocity.Length()}"));
     }
 
     [Fact]
