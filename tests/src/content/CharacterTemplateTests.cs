@@ -116,7 +116,7 @@ public sealed class CharacterTemplateTests
     }
 
     [Fact]
-    public void A_cat_hangs_by_the_hook_of_an_intact_cage()
+    public void A_cat_is_welded_to_the_root_that_takes_over_its_rope()
     {
         using var run = new TestRun();
         var cat = CharacterTemplates.Cat.Instantiate(
@@ -132,5 +132,28 @@ public sealed class CharacterTemplateTests
         var root = cat.Find("Root")!;
         Assert.NotNull(root.Get<RigidBody>());
         Assert.Equal(cat.Get<RigidBody>(), root.Get<FixedJoint>()!.ConnectedBody);
+    }
+
+    [Fact]
+    public void A_caged_cat_shakes_its_bars_falls_and_breaks_out_at_its_landing()
+    {
+        using var stage = new PrisonerStage(cat: true);
+        var states = stage.Watch();
+        stage.Run.StepSeconds(1f);
+        var cat = stage.Human;
+        Assert.True(cat.Find("CageDummy")!.ActiveInHierarchy);
+
+        var cage = cat.Find("Cage")!;
+        var placed = cage.Children.ToDictionary(p => p.Name, p => p.Position - cat.Position);
+        RopeStage.Links(stage.Rope)[2].OnHit(new KestroGame.App.Game.Rope.HitParam());
+        stage.Run.StepSeconds(2.5f);
+
+        Assert.False(cat.Find("CageDummy")!.ActiveInHierarchy, "the cage held");
+        Assert.Null(cat.Find("Cage"));
+        // The bars do not stand as a cage once it has broken: most have fallen or flown.
+        var scattered = cage.Children.Count(p => Vector3.Distance(p.Position - cat.Position, placed[p.Name]) > 0.2f);
+        Assert.True(scattered > cage.Children.Count / 2, $"{scattered} of {cage.Children.Count} pieces moved");
+        Assert.True(MathF.Abs(cat.Position.Y - PrisonerStage.FloorTop) < 0.03f, $"the feet stand at {cat.Position.Y}");
+        Assert.Equal("Hang Fall Land Move", string.Join(" ", states.Where(s => s.Length > 0).Distinct()));
     }
 }

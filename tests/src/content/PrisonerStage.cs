@@ -8,22 +8,25 @@ using RopeComponent = KestroGame.App.Game.Rope.Rope;
 
 namespace KestroGame.Tests.Content;
 
-/// <summary>A playing stage with a floor and the prisoner template hanging by its hand from a rope of six links.</summary>
+/// <summary>A playing stage with a floor and the prisoner (or the caged cat) hanging from a rope of six links.</summary>
 internal sealed class PrisonerStage : IDisposable
 {
     public const float FloorTop = 0f;
 
     private readonly RopeStage ropes = new();
 
-    public PrisonerStage()
+    public PrisonerStage(bool cat = false)
     {
+        KestroContent.Scenes.GameLayers.Apply(Run.Runtime.Physics.Layers);
         var floor = Run.Create("Floor");
         floor.Position = new Vector3(0, FloorTop - 0.25f, 0);
         floor.Add<BoxShape>(b => b.Size = new Vector3(10, 0.5f, 4));
         var top = new Vector3(0.5f, 4.2f, 0);
         const int links = 6;
         var end = top - new Vector3(0, 0.3f * (links - 1), 0);
-        Human = CharacterTemplates.Human.Instantiate(CharacterTemplates.HumanHangPosition(end), Quaternion.Identity);
+        Human = cat
+            ? CharacterTemplates.Cat.Instantiate(CharacterTemplates.CatHangPosition(end), Quaternion.Identity)
+            : CharacterTemplates.Human.Instantiate(CharacterTemplates.HumanHangPosition(end), Quaternion.Identity);
         Rope = ropes.Hang(top, Human, links);
     }
 
