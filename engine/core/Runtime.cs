@@ -162,6 +162,14 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Destroys an object at once, with its children and components.</summary>
     public void DestroyNow(SceneObject? target) => target?.DestroyTree();
 
+    /// <summary>Destroys a component at once, so that its object no longer lists it in the same frame.</summary>
+    public void DestroyNow(Component? target)
+    {
+        if (target is null || target.IsDestroyed)
+            return;
+        target.DestroyNow(target.Owner.ActiveInHierarchy);
+    }
+
     public void ReportFault(string where, string message, Exception? exception)
     {
         var fault = new Fault(Time.FrameCount, where, message, exception);

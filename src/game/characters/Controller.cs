@@ -117,9 +117,10 @@ public class Controller : Component, ICutRope
         _Prov.SetActionStatus(ActionStatus.Air);
     }
 
-    /// <summary>A rope turns its tie off before it notifies, so a tie on its way out no longer counts.</summary>
+    /// <summary>Only a tie that is on holds the character.</summary>
     private bool HasFixedJoint()
     {
+        joints.Clear();
         Owner.GetAll(joints);
         foreach (var joint in joints)
             if (joint.Enabled)

@@ -20,6 +20,7 @@ public class Mover : Component, IAction
     public float _RotateSpeed { get; set; } = 2f;
 
     private readonly Queue<ActionData> _ActionQueue = new();
+    private readonly List<RaycastHit> hits = [];
 
     private bool isMove;
     private ActionData? currentAction;
@@ -110,10 +111,15 @@ public class Mover : Component, IAction
             currentAction = null;
     }
 
+    // A ray starts inside the character's own shapes and would meet them at once: they are no ground.
     private bool GroundBelow()
     {
         var from = prov.Rigid?.Position ?? Owner.Position;
-        return Runtime.Physics.Raycast(from, -Vector3.UnitY, out _, GroundProbe, groundMask, TriggerQuery.Ignore);
+        Runtime.Physics.RaycastAll(from, -Vector3.UnitY, hits, GroundProbe, groundMask, TriggerQuery.Ignore);
+        foreach (var hit in hits)
+            if (hit.Body is null || hit.Body != prov.Rigid)
+                return true;
+        return false;
     }
 
     private void WalkStep(ActionData order, float dt)

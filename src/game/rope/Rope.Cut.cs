@@ -21,9 +21,10 @@ public sealed partial class Rope
 
         if (_PostFixedJoint is { } fixedJoint)
         {
-            // Off at once, so that the end object's other ropes are the only ties it still has.
+            // Gone at once, so that the end object's other ropes are the only ties it has when it hears of the cut;
+            // switched off as well for whoever still holds a reference to it.
             fixedJoint.Enabled = false;
-            Runtime.Destroy(fixedJoint);
+            Runtime.DestroyNow(fixedJoint);
             _PostFixedJoint = null;
         }
         pieceBody.IsKinematic = false;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Tween;
+using KestroGame.App.Game.Multiple;
+using KestroGame.App.Manager;
 
 namespace KestroGame.App.Game.Rope;
 
@@ -49,7 +51,17 @@ public sealed class RopeRenderer : Component, IHasAlpha
             meshRenderer.Material = shared.Copy();
     }
 
-    protected override void OnFirstFrame() => Apply();
+    protected override void OnFirstFrame()
+    {
+        Apply();
+        if (IsRivalLane() && ResourceManager.Instance?.Multiple2PRope is { } rival && meshRenderer is not null)
+            meshRenderer.Material = rival.Copy();
+    }
+
+    // A rope outside any lane belongs to the player.
+    private bool IsRivalLane() =>
+        GameController.Instance?.Mode == GameMode.Multiple
+        && Owner.GetInParent<SettingHolder>(includeInactive: true) is { ControllerType: ControllerType.Rival };
 
     /// <summary>The tube through the static root and its descendants, for a rope drawn without physics links.</summary>
     public void Apply()

@@ -12,7 +12,7 @@ public class Effector : Component
 
     private static readonly Quaternion BloodTurned = Euler.ToQuaternion(0f, 180f, 0f);
 
-    // Four zeros: the spray keeps its own rotation.
+    // Four zeros stand for no rotation at all: the spray stands upright.
     private static readonly Quaternion NoRotation = new(0f, 0f, 0f, 0f);
 
     private Provider prov = null!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestro.Engine.Drawing;
+using Kestro.Engine.Physics;
 using Kestro.Engine.Ui;
 using KestroGame.App.Effect;
 using KestroGame.App.Game;
@@ -19,6 +20,49 @@ public sealed class SceneComponentTests
         o.Position = new Vector3(9, 9, 9);
         run.Step();
         Assert.Equal(new Vector3(1, 2, 3), o.Position);
+    }
+
+    [Fact]
+    public void A_weight_is_deadly_only_while_it_falls_fast()
+    {
+        using var run = new TestRun();
+        var floor = run.Create("Floor");
+        floor.Position = new Vector3(0f, -0.25f, 0f);
+        floor.Add<BoxShape>(b => b.Size = new Vector3(4f, 0.5f, 4f));
+        var weight = run.Create("Weight");
+        weight.Position = new Vector3(0f, 2f, 0f);
+        weight.Add<RigidBody>();
+        weight.Add<BoxShape>(b => b.Size = new Vector3(0.4f));
+        var blade = weight
+            .AddChild("Blade")
+            .Add<BoxShape>(b =>
+            {
+                b.Size = new Vector3(0.4f);
+                b.IsTrigger = true;
+            });
+        weight.Add<Weight>(w =>
+        {
+            w._Dead = blade;
+            w._ThresholdDead = 3f;
+        });
+
+        // Still at the start: the body is at rest, so the blade stays off.
+        run.Step();
+        Assert.False(blade.Enabled);
+
+        var speedWhenDeadly = float.NaN;
+        for (var i = 0; i < 60 && float.IsNaN(speedWhenDeadly); i++)
+        {
+            run.Step();
+            if (blade.Enabled)
+                speedWhenDeadly = weight.Get<RigidBody>()!.Velocity.Y;
+        }
+        Assert.InRange(speedWhenDeadly, -3.5f, -3f);
+
+        run.StepSeconds(1.5f);
+        Assert.True(MathF.Abs(weight.Get<RigidBody>()!.Velocity.Y) < 0.5f);
+        Assert.False(blade.Enabled);
+        run.AssertNoFaults();
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public sealed class RopeCutTests
         stage.Run.Step();
 
         Assert.Equal(1, cuts);
-        Assert.Equal(1, load.Get<RopeStage.Receiver>()!.Notified);
+        Assert.Equal((1, 0), (load.Get<RopeStage.Receiver>()!.Notified, load.Get<RopeStage.Receiver>()!.TiesWhenNotified));
         Assert.Equal(index, RopeStage.Links(rope).Count);
         var piece = stage.Ropes().Single(r => r != rope);
         Assert.True(piece.IsCutRope);
@@ -97,7 +97,8 @@ public sealed class RopeCutTests
         var start = load.Position;
         stage.Run.StepSeconds(1f);
 
-        Assert.Equal(1, load.Get<RopeStage.Receiver>()!.Notified);
+        // The cut rope's tie is gone before the load hears of it; the other rope's is still there.
+        Assert.Equal((1, 1), (load.Get<RopeStage.Receiver>()!.Notified, load.Get<RopeStage.Receiver>()!.TiesWhenNotified));
         Assert.True(rightLast.Get<Shape>()!.Enabled, "the other rope's last link can be cut now");
         Assert.True(Vector3.Distance(load.Position, start) < 0.2f, $"load dropped to {load.Position}");
         Assert.Equal(5, RopeStage.Links(right).Count);

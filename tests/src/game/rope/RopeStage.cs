@@ -38,9 +38,9 @@ internal sealed class RopeStage : IDisposable
         return load;
     }
 
-    public RopeComponent Hang(Vector3 top, SceneObject? end, int links = 5, RigidBody? from = null)
+    public RopeComponent Hang(Vector3 top, SceneObject? end, int links = 5, RigidBody? from = null, SceneObject? parent = null)
     {
-        var rope = RopeTemplates.Rope.Instantiate(top, Quaternion.Identity).Get<RopeComponent>()!;
+        var rope = RopeTemplates.Rope.Instantiate(top, Quaternion.Identity, parent).Get<RopeComponent>()!;
         rope._PointNum = links;
         rope._PostJoint = end;
         rope._ConnectionRigid = from;
@@ -55,11 +55,16 @@ internal sealed class RopeStage : IDisposable
 
     public void Dispose() => Run.Dispose();
 
-    /// <summary>Counts the cut notices an end object hears.</summary>
+    /// <summary>Counts the cut notices an end object hears, and the ties it still has when it hears one.</summary>
     public sealed class Receiver : Component, ICutRope
     {
         public int Notified { get; private set; }
+        public int TiesWhenNotified { get; private set; } = -1;
 
-        public void Notification() => Notified++;
+        public void Notification()
+        {
+            Notified++;
+            TiesWhenNotified = Owner.GetAll<FixedJoint>().Count;
+        }
     }
 }

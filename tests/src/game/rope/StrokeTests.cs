@@ -29,15 +29,7 @@ public sealed class StrokeTests
     {
         using var stage = new RopeStage();
         using var scope = stage.Run.Runtime.Enter();
-        var eye = stage.Run.Create("Camera");
-        eye.Tag = "MainCamera";
-        eye.Position = new Vector3(0f, 2.4f, -10f);
-        var camera = eye.Add<Camera>();
-        var blade = stage.Run.Create("Blade");
-        blade.Add<DragPerspective>(d => d._PlaneNormal = Vector3.UnitZ);
-        blade.Add<Cutter>();
-        var ropes = RopeX.Select(x => stage.Hang(new Vector3(x, 3f, 0f), stage.Load(new Vector3(x, 3f, 0f)))).ToArray();
-        stage.Run.Step(2);
+        var (camera, ropes) = ThreeRopes(stage);
         var links = ropes.Select(RopeStage.Links).ToArray();
 
         var points = Enumerable.Range(0, stroke.Length / 2).Select(i => Screen(camera, stroke[2 * i], stroke[2 * i + 1])).ToArray();
@@ -62,6 +54,41 @@ public sealed class StrokeTests
             Assert.Equal(links[r].Skip(cutAt[r]).Reverse(), RopeStage.Links(piece));
         }
         Assert.Equal(cutAt.Count(c => c >= 0), pieces.Count);
+    }
+
+    [Fact]
+    public void A_stroke_begun_before_play_sweeps_only_between_the_points_that_came_during_play()
+    {
+        using var stage = new RopeStage();
+        using var scope = stage.Run.Runtime.Enter();
+        stage.Controller.SetStatus(KestroGame.App.Manager.GameStatus.Top);
+        var (camera, ropes) = ThreeRopes(stage);
+        Vector2 At(float x) => Screen(camera, x, 2.4f);
+
+        // Across the left rope before play, then across the middle one to the first point of play: neither is cut.
+        stage.Run.Step(1, InputEvent.Move(At(-1.6f).X, At(-1.6f).Y), InputEvent.Down(At(-1.6f).X, At(-1.6f).Y));
+        stage.Run.Step(1, InputEvent.Move(At(-0.5f).X, At(-0.5f).Y));
+        stage.Controller.SetStatus(KestroGame.App.Manager.GameStatus.Play);
+        stage.Run.Step(1, InputEvent.Move(At(0.5f).X, At(0.5f).Y));
+        stage.Run.Step(1, InputEvent.Move(At(1.6f).X, At(1.6f).Y));
+        stage.Run.Step(1, InputEvent.Up(At(1.6f).X, At(1.6f).Y));
+        stage.Run.Step(2);
+
+        Assert.Equal([5, 5, 2], ropes.Select(r => RopeStage.Links(r).Count));
+    }
+
+    private static (Camera Camera, RopeComponent[] Ropes) ThreeRopes(RopeStage stage)
+    {
+        var eye = stage.Run.Create("Camera");
+        eye.Tag = "MainCamera";
+        eye.Position = new Vector3(0f, 2.4f, -10f);
+        var camera = eye.Add<Camera>();
+        var blade = stage.Run.Create("Blade");
+        blade.Add<DragPerspective>(d => d._PlaneNormal = Vector3.UnitZ);
+        blade.Add<Cutter>();
+        var ropes = RopeX.Select(x => stage.Hang(new Vector3(x, 3f, 0f), stage.Load(new Vector3(x, 3f, 0f)))).ToArray();
+        stage.Run.Step(2);
+        return (camera, ropes);
     }
 
     private static Vector2 Screen(Camera camera, float x, float y)

@@ -116,6 +116,15 @@ public sealed class RopeFixerTests
         w.Stage.Ropes.Run.StepSeconds(0.6f);
         Assert.All(fading, r => Assert.False(r.Owner.ActiveSelf));
         Assert.True(w.Coil.Position.Y < 0.3f, $"the coil fell only to {w.Coil.Position}");
+
+        // A coil that already fell off stays where it lies when its wearer dies later.
+        var pelvis = w.Stage.Ropes.Run.Create("Pelvis");
+        pelvis.SetParent(w.Human);
+        pelvis.Add<JointSetter>(j => j._Joint = JointName.Pelvis);
+        pelvis.Add<RigidBody>();
+        w.Prov._VitalityStream.Value = 0;
+        Assert.Null(w.Coil.Parent);
+        Assert.Null(pelvis.Get<FixedJoint>());
     }
 
     [Fact]

@@ -34,10 +34,10 @@ internal sealed class WalkStage : IDisposable
     public static Vector3 Standing(float x) => new(x, FloorTop + WalkerHalfHeight, 0f);
 
     /// <summary>A box character standing at <paramref name="x"/>, facing <paramref name="facing"/>, already walking.</summary>
-    public Mover Walker(float x, Vector3? facing = null, string name = "Walker")
+    public Mover Walker(float x, Vector3? facing = null, string name = "Walker", float z = 0f, bool watch = false)
     {
         var o = Run.Create(name);
-        o.Position = Standing(x);
+        o.Position = Standing(x) with { Z = z };
         var f = facing ?? Vector3.UnitX;
         o.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(f.X, f.Z));
         o.Add<RigidBody>();
@@ -45,6 +45,12 @@ internal sealed class WalkStage : IDisposable
         var prov = o.Add<Provider>();
         prov.IsPlayable = true;
         prov.SetActionStatus(ActionStatus.Move);
+        // The watcher keeps the trigger volumes the walker is inside, which range orders and pipes rely on.
+        if (watch)
+        {
+            prov.IsGrounded = true;
+            o.Add<KestroGame.App.Game.Actor.Collider>();
+        }
         return o.Add<Mover>();
     }
 
