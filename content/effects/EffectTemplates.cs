@@ -155,15 +155,16 @@ public static class EffectTemplates
             {
                 p.MaxParticles = 400;
                 p.Duration = 4f;
-                p.Rate = 90f;
+                p.Rate = 150f;
                 (p.MinSpeed, p.MaxSpeed) = (7f, 9f);
                 p.Spread = 4f;
                 p.StartRadius = 3f;
                 p.Gravity = 0.5f;
                 (p.MinLifetime, p.MaxLifetime) = (0.5f, 0.6f);
-                (p.StartSize, p.EndSize, p.SizeVariation) = (0.05f, 0.04f, 0.2f);
-                p.StartColor = Color.Hex("#bfe3ff").WithAlpha(0.8f);
-                p.EndColor = Color.Hex("#8cc6ee").WithAlpha(0.4f);
+                (p.StartSize, p.EndSize, p.SizeVariation) = (0.07f, 0.06f, 0.2f);
+                // Darker than the sky, so the drops read against it.
+                p.StartColor = Color.Hex("#3f7fd0").WithAlpha(0.85f);
+                p.EndColor = Color.Hex("#5b93d8").WithAlpha(0.5f);
             }
         );
     }
