@@ -58,8 +58,8 @@ internal sealed class CatDress : IDress
             m.Paint(Pink)
                 .Place(new Vector3(0.118f * side, 0.355f, 0.022f), tilt, new Vector3(0.6f, 0.75f, 0.4f))
                 .Cone(0.07f, 0.14f, 0.01f, 10);
-            // Stripes on the brow.
-            m.Paint(Stripe).Place(new Vector3(0.045f * side, 0.34f, 0.1f), tilt, new Vector3(0.3f, 1f, 0.3f)).Sphere(0.04f, 8, 6);
+            // Stripes over the crown, clear of the brows so the face does not frown.
+            m.Paint(Stripe).Place(new Vector3(0.05f * side, 0.375f, 0.02f), tilt, new Vector3(0.3f, 0.6f, 1f)).Sphere(0.05f, 8, 6);
             m.Paint(Whisker).Place(Vector3.Zero);
             for (var k = -1; k <= 1; k++)
                 m.Tube(
