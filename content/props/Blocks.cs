@@ -27,6 +27,7 @@ public static class Blocks
         m.Paint("#6cc04a").Place(new Vector3(0, -GrassThickness / 2f, 0));
         m.RoundedBox(new Vector3(length, GrassThickness, depth), 0.11f);
         Tufts(m, length, depth);
+        Rocks(m, length, depth);
         Models.Show(o, "Floor", m);
         o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(length, FloorThickness, depth), new Vector3(0, -FloorThickness / 2f, 0)));
     }
@@ -75,6 +76,38 @@ public static class Blocks
         m.Paint("#f2c14e").Place(Vector3.Zero, new Vector3(90, 0, 0));
         m.Cylinder(0.12f, 0.08f, 0.03f, 16);
         Models.Show(o, "Peg", m);
+    }
+
+    // Stones hanging under the block, so that every floor reads as a small island floating in the sky.
+    private static void Rocks(MeshBuilder m, float length, float depth)
+    {
+        var n = Math.Max(1, (int)(length / 0.8f));
+        for (var i = 0; i < n; i++)
+        {
+            var x = -length / 2f + (i + 0.5f) * length / n;
+            var h = 0.6f + ((i * 5) % 4) * 0.22f;
+            var r = MathF.Min(0.42f, length / n * 0.55f);
+            m.Paint(i % 2 == 0 ? "#c4b0a6" : "#b19d93")
+                .Place(new Vector3(x, -FloorThickness - h / 2f + 0.1f, ((i * 3) % 3 - 1) * depth * 0.18f), new Vector3(0, i * 47, 0));
+            m.Lathe(Rock(r, h), 10);
+        }
+    }
+
+    /// <summary>A stone's profile: a rounded shoulder narrowing to a blunt point.</summary>
+    private static List<Vector2> Rock(float r, float h)
+    {
+        var profile = new List<Vector2>();
+        for (var i = 0; i <= 8; i++)
+        {
+            var t = i / 8f;
+            profile.Add(new Vector2(r * MathF.Pow(MathF.Sin(t * MathF.PI / 2), 0.7f), -h / 2 + h * t * 0.92f));
+        }
+        for (var i = 1; i <= 3; i++)
+        {
+            var a = i / 3f * MathF.PI / 2;
+            profile.Add(new Vector2(r * MathF.Cos(a), h / 2 * 0.84f + r * 0.35f * MathF.Sin(a)));
+        }
+        return profile;
     }
 
     // A few blades of darker grass along the front edge, so the top does not read as plastic.

@@ -29,6 +29,19 @@ public static class Traps
         Models.Show(o, "Spikes", m);
     }
 
+    /// <summary>A flame's profile: round at the foot, drawn up to a point.</summary>
+    private static List<Vector2> Tongue(float r, float h)
+    {
+        var profile = new List<Vector2>();
+        for (var i = 0; i <= 10; i++)
+        {
+            var t = i / 10f;
+            var width = t < 0.25f ? r * MathF.Sin(t / 0.25f * MathF.PI / 2f) : r * MathF.Pow(1f - (t - 0.25f) / 0.75f, 1.4f);
+            profile.Add(new Vector2(width, h * t));
+        }
+        return profile;
+    }
+
     /// <summary>A fire on a ring of stones, standing on the object's origin.</summary>
     public static void Fire(SceneObject o, float width)
     {
@@ -52,9 +65,9 @@ public static class Traps
             var x = -width / 2f + width * (i + 0.5f) / tongues;
             var tall = 0.55f + (i % 2 == 0 ? 0.25f : 0f);
             var flame = new MeshBuilder();
-            flame.Paint("#ff5a1f").Place(new Vector3(0, tall * 0.45f, 0)).Ellipsoid(new Vector3(0.16f, tall * 0.5f, 0.16f), 10, 8);
-            flame.Paint("#ffb020").Place(new Vector3(0, tall * 0.35f, -0.05f)).Ellipsoid(new Vector3(0.1f, tall * 0.35f, 0.1f), 10, 8);
-            flame.Paint("#fff2a0").Place(new Vector3(0, tall * 0.22f, -0.09f)).Ellipsoid(new Vector3(0.05f, tall * 0.18f, 0.05f), 8, 6);
+            flame.Paint("#ff4a14").Place(Vector3.Zero).Lathe(Tongue(0.17f, tall), 12);
+            flame.Paint("#ff9a1a").Place(new Vector3(0, 0.01f, -0.08f)).Lathe(Tongue(0.11f, tall * 0.72f), 10);
+            flame.Paint("#ffe76a").Place(new Vector3(0, 0.02f, -0.14f)).Lathe(Tongue(0.06f, tall * 0.42f), 8);
             var tongue = flames.AddChild("Tongue" + i);
             tongue.LocalPosition = new Vector3(x, 0.1f, (i % 2) * 0.12f - 0.06f);
             Models.Show(tongue, "Flame", flame, Shaders.Unlit, shadows: false);

@@ -20,11 +20,24 @@ public static class Weights
     public static Vector3 Build(SceneObject o)
     {
         var m = new MeshBuilder();
-        m.Paint("#4a4f5c").Place(new Vector3(0, -0.05f, 0)).Frustum(Width * 0.62f, Width * 0.45f, Height, 0.08f, 20);
-        m.Paint("#363a44").Place(new Vector3(0, -Height / 2f + 0.02f, 0)).Cylinder(Width * 0.64f, 0.1f, 0.04f, 20);
-        m.Paint("#f2c14e").Place(new Vector3(0, -0.02f, -Width * 0.5f), new Vector3(90, 0, 0)).Cylinder(0.17f, 0.04f, 0.02f, 16);
-        m.Paint("#2d3038").Place(new Vector3(0, Height / 2f + 0.05f, 0), new Vector3(90, 0, 0));
-        m.Frustum(0.16f, 0.16f, 0.08f, 0.03f, 14);
+        // The squat four-sided iron block of a cartoon weight, with a white plate on its face and a ring on top.
+        m.Paint("#3b4049").Place(new Vector3(0, -0.03f, 0), new Vector3(0, 45, 0)).Frustum(Width * 0.72f, Width * 0.5f, Height, 0.06f, 4);
+        m.Paint("#2b2f36").Place(new Vector3(0, -Height / 2f + 0.04f, 0)).RoundedBox(new Vector3(Width * 1.05f, 0.12f, 0.85f), 0.05f);
+        m.Paint("#f4f1ea")
+            .Place(new Vector3(0, -0.05f, -0.415f), new Vector3(11, 0, 0))
+            .RoundedBox(new Vector3(0.46f, 0.24f, 0.05f), 0.04f);
+        m.Paint("#2b2f36")
+            .Place(new Vector3(-0.06f, -0.05f, -0.445f), new Vector3(11, 0, 0))
+            .RoundedBox(new Vector3(0.05f, 0.16f, 0.03f), 0.015f);
+        m.Place(new Vector3(0.07f, -0.05f, -0.445f), new Vector3(11, 0, 0)).RoundedBox(new Vector3(0.14f, 0.04f, 0.03f), 0.015f);
+        m.Place(new Vector3(0.07f, -0.05f, -0.445f), new Vector3(11, 0, 0)).RoundedBox(new Vector3(0.04f, 0.16f, 0.03f), 0.015f);
+        var ring = new List<Vector3>();
+        for (var i = 0; i <= 16; i++)
+        {
+            var a = MathF.PI * i / 16f;
+            ring.Add(new Vector3(MathF.Cos(a) * 0.13f, Height / 2f + MathF.Sin(a) * 0.13f - 0.02f, 0));
+        }
+        m.Paint("#555b66").Place(Vector3.Zero).Tube(ring, 0.035f, 8);
         Models.Show(o, "Weight", m);
         o.Add<RigidBody>(b => b.Mass = 10f);
         o.Add<BoxShape>(b => b.Size = new Vector3(Width, Height, 0.8f));
@@ -33,6 +46,6 @@ public static class Weights
         var volume = dead.Add<BoxShape>(b => (b.Size, b.IsTrigger) = (new Vector3(Width * 0.95f, 0.25f, 1f), true));
         dead.Add<Dead>();
         o.Add<Weight>(w => (w._Dead, w._ThresholdDead) = (volume, CrushSpeed));
-        return new Vector3(0, Height / 2f + 0.12f, 0);
+        return new Vector3(0, Height / 2f + 0.11f, 0);
     }
 }

@@ -38,8 +38,8 @@ public static class GameScene
         var camera = root.AddChild("Main Camera");
         camera.Tag = "MainCamera";
         // Nearly side-on and a little above, far enough that a stage about seven units wide fills the portrait frame.
-        camera.LocalPosition = new Vector3(0, 4.4f, -17f);
-        camera.EulerAngles = new Vector3(7, 0, 0);
+        camera.LocalPosition = new Vector3(0, 5.6f, -15.2f);
+        camera.EulerAngles = new Vector3(12f, 0, 0);
         camera.Add<Camera>(c =>
         {
             c.FieldOfView = 40f;
@@ -48,7 +48,7 @@ public static class GameScene
         Backgrounds.AddWall(root);
         var sun = root.AddChild("Sun");
         // From the front left and high, so that shadows fall back and to the right across the floors.
-        sun.EulerAngles = new Vector3(50, 28, 0);
+        sun.EulerAngles = new Vector3(62, 24, 0);
         sun.Add<Light>(l =>
         {
             l.Color = Color.Hex("#fff4e2");
@@ -85,7 +85,7 @@ public static class GameScene
         {
             t.Lifetime = 0.22f;
             t.MinVertexDistance = 0.04f;
-            t.StartWidth = 0.2f;
+            t.StartWidth = 0.3f;
             t.EndWidth = 0f;
             t.StartColor = Color.Hex("#fffbe8");
             t.EndColor = Color.Hex("#7fd8ff").WithAlpha(0f);

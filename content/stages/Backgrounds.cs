@@ -7,7 +7,7 @@ namespace KestroContent.Stages;
 
 /// <summary>
 /// The stage backgrounds: soft skies painted by code, each a vertical gradient with a faint glow near the horizon,
-/// and the far wall of the stage scene that shows the one the scene chose.
+/// and the far wall of the stage scene that shows the one the scene chose, with far hills and clouds before it.
 /// </summary>
 public static class Backgrounds
 {
@@ -47,6 +47,7 @@ public static class Backgrounds
             r.Material = new Material("Background", Shaders.Unlit);
         });
         wall.Add<BgChanger>();
+        Scenery.Add(parent);
         return wall;
     }
 

@@ -19,17 +19,17 @@ public static class PlaceholderStage
                 Part(
                     root,
                     "Floor",
-                    new MeshBuilder().RoundedBox(new Vector3(8, 0.6f, 3), 0.15f).Paint("#7cc35b"),
+                    new MeshBuilder().Paint("#7cc35b").RoundedBox(new Vector3(8, 0.6f, 3), 0.15f),
                     new Vector3(0, -0.3f, 0)
                 );
                 var goal = Part(
                     root,
                     "Goal",
-                    new MeshBuilder().RoundedBox(new Vector3(0.9f, 1.6f, 0.3f), 0.1f).Paint("#a7774a"),
+                    new MeshBuilder().Paint("#a7774a").RoundedBox(new Vector3(0.9f, 1.6f, 0.3f), 0.1f),
                     new Vector3(1.8f, 0.8f, 0)
                 );
                 goal.Add<StageGoal>();
-                var trap = Part(root, "Trap", new MeshBuilder().Cone(0.35f, 0.6f).Paint("#8a8f99"), new Vector3(-1.5f, 0.3f, 0));
+                var trap = Part(root, "Trap", new MeshBuilder().Paint("#8a8f99").Cone(0.35f, 0.6f), new Vector3(-1.5f, 0.3f, 0));
                 trap.Add<StageTrap>();
             }
         );

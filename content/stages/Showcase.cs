@@ -10,7 +10,7 @@ internal static class Showcase
     {
         stage.Floor(from: -3f, to: -0.6f);
         stage.Floor(from: -0.6f, to: 3f);
-        stage.Slope(from: -3f, to: -1.6f, fromY: 1.6f, toY: 1.6f);
+        stage.Slope(from: -3f, to: -1.3f, fromY: 2.4f, toY: 1.5f, glide: true);
         stage.Wall(x: -0.9f, top: 1.1f);
         stage.Spikes(x: -2.2f, width: 1.1f);
         stage.Fire(x: 0.6f);

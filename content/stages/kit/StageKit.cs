@@ -161,8 +161,7 @@ public sealed partial class StageKit
         var o = KitCharacters.Build(kind);
         o.SetParent(Root, keepWorldPose: false);
         o.LocalPosition = new Vector3(x, y, 0f);
-        // Facing the camera, as somebody hanging does.
-        o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        o.LocalRotation = KitCharacters.Hanging(kind);
         Grow(x, x, y, y + 1f);
         return new Hanging(this, o, KitCharacters.Tie(kind));
     }
