@@ -95,14 +95,12 @@ internal sealed class CatDress : IDress
 
     public IEnumerable<(string Name, MeshBuilder Face)> Faces() => FaceSet.On(0.2f, 0.19f, eyeScale: 1.25f);
 
-    public void Extras(SceneObject model, SceneObject pelvis, SceneObject head)
+    public void Extras(SceneObject pelvis)
     {
         var tail = RigPart.Bone(pelvis, "Tail", new Vector3(0, -0.02f, -0.09f), TailPart(Fur));
         tail.LocalEulerAngles = new Vector3(-55f, 0, 0);
         var tip = RigPart.Bone(tail, "Tip", new Vector3(0, 0.16f, 0), TailPart(Stripe));
         tip.LocalEulerAngles = new Vector3(-25f, 0, 0);
-        _ = model;
-        _ = head;
     }
 
     /// <summary>A tail segment rising from its pivot.</summary>
