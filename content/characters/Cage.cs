@@ -18,6 +18,10 @@ internal static class Cage
     /// <summary>The hook at the top that the rope ties to, above the cat's feet.</summary>
     public const float HookHeight = Height + 0.1f;
 
+    // The padlock hangs off to one side, clear of the cat's face.
+    private const float LockX = Width / 2 - 0.1f;
+    private const float LockY = 0.5f;
+
     private static readonly Color Iron = Color.Hex("#6f7782");
     private static readonly Color Frame = Color.Hex("#a0664a");
     private static readonly Color Brass = Color.Hex("#e6b73e");
@@ -34,10 +38,11 @@ internal static class Cage
             Slab(Width + 0.06f, 0.07f, Depth + 0.06f)
         );
         Piece(pieces, "Roof", new Vector3(0, Height + 0.03f, 0), new Vector3(Width + 0.06f, 0.06f, Depth + 0.06f), Roof());
-        Piece(pieces, "Front", new Vector3(0, Height / 2, Depth / 2), new Vector3(Width, Height, 0.04f), Bars(Width, 5, Vector3.UnitX));
-        Piece(pieces, "Back", new Vector3(0, Height / 2, -Depth / 2), new Vector3(Width, Height, 0.04f), Bars(Width, 5, Vector3.UnitX));
-        Piece(pieces, "Left", new Vector3(-Width / 2, Height / 2, 0), new Vector3(0.04f, Height, Depth), Bars(Depth, 4, Vector3.UnitZ));
-        Piece(pieces, "Right", new Vector3(Width / 2, Height / 2, 0), new Vector3(0.04f, Height, Depth), Bars(Depth, 4, Vector3.UnitZ));
+        // Every bar is a piece of its own: a bar on its end falls at a push, so the cage bursts instead of standing.
+        var bar = new Vector3(0.035f, Height, 0.035f);
+        var n = 0;
+        foreach (var (x, z) in BarPlaces())
+            Piece(pieces, "Bar" + n++, new Vector3(x, Height / 2, z), bar, Bar());
 
         var dummy = cat.AddChild("CageDummy");
         dummy.Layer = layer;
@@ -46,12 +51,12 @@ internal static class Cage
             .Place(new Vector3(0, Height + 0.1f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2))
             .Lathe(Ring(0.06f, 0.014f), 16)
             .Paint(Brass)
-            .Place(new Vector3(0, Height * 0.45f, Depth / 2 + 0.04f))
+            .Place(new Vector3(LockX, LockY, Depth / 2 + 0.04f))
             .RoundedBox(new Vector3(0.12f, 0.1f, 0.04f), 0.015f)
-            .Place(new Vector3(0, Height * 0.45f + 0.06f, Depth / 2 + 0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2))
+            .Place(new Vector3(LockX, LockY + 0.06f, Depth / 2 + 0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2))
             .Lathe(Ring(0.035f, 0.01f), 12)
             .Paint(Color.Hex("#3a3027"))
-            .Place(new Vector3(0, Height * 0.45f - 0.01f, Depth / 2 + 0.062f))
+            .Place(new Vector3(LockX, LockY - 0.01f, Depth / 2 + 0.062f))
             .Sphere(0.012f, 8, 6);
         RigPart.Draw(dummy, mesh, "CageDummy");
         return (pieces, dummy);
@@ -80,23 +85,26 @@ internal static class Cage
             .Place(new Vector3(0, 0.05f, 0))
             .Frustum(0.3f, 0.08f, 0.06f, 0.01f, 20);
 
-    /// <summary>Upright bars spread along one side, between a top and a bottom rail.</summary>
-    private static MeshBuilder Bars(float span, int count, Vector3 along)
+    /// <summary>Four corner posts and the bars between them, a hand's width apart.</summary>
+    private static IEnumerable<(float X, float Z)> BarPlaces()
     {
-        var m = new MeshBuilder().Paint(Iron);
-        for (var i = 0; i < count; i++)
+        const int across = 5;
+        const int deep = 4;
+        for (var i = 0; i <= across; i++)
         {
-            var t = (i + 0.5f) / count - 0.5f;
-            m.Place(along * (t * span)).Cylinder(0.016f, Height - 0.02f, 0.006f, 8);
+            var x = -Width / 2 + Width * i / across;
+            yield return (x, -Depth / 2);
+            yield return (x, Depth / 2);
         }
-        var across =
-            along == Vector3.UnitX
-                ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2)
-                : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        foreach (var y in (ReadOnlySpan<float>)[-Height / 2 + 0.04f, Height / 2 - 0.04f])
-            m.Paint(Iron * 0.85f).Place(new Vector3(0, y, 0), across).Cylinder(0.022f, span, 0.008f, 8);
-        return m;
+        for (var i = 1; i < deep; i++)
+        {
+            var z = -Depth / 2 + Depth * i / deep;
+            yield return (-Width / 2, z);
+            yield return (Width / 2, z);
+        }
     }
+
+    private static MeshBuilder Bar() => new MeshBuilder().Paint(Iron).Cylinder(0.017f, Height - 0.01f, 0.007f, 8);
 
     /// <summary>The profile of a torus for the lathe: a ring of <paramref name="radius"/> and cord <paramref name="cord"/>.</summary>
     private static List<Vector2> Ring(float radius, float cord)

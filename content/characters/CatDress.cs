@@ -58,8 +58,8 @@ internal sealed class CatDress : IDress
             m.Paint(Pink)
                 .Place(new Vector3(0.118f * side, 0.355f, 0.022f), tilt, new Vector3(0.6f, 0.75f, 0.4f))
                 .Cone(0.07f, 0.14f, 0.01f, 10);
-            // Stripes on the brow.
-            m.Paint(Stripe).Place(new Vector3(0.045f * side, 0.34f, 0.1f), tilt, new Vector3(0.3f, 1f, 0.3f)).Sphere(0.04f, 8, 6);
+            // Stripes over the crown, clear of the brows so the face does not frown.
+            m.Paint(Stripe).Place(new Vector3(0.05f * side, 0.375f, 0.02f), tilt, new Vector3(0.3f, 0.6f, 1f)).Sphere(0.05f, 8, 6);
             m.Paint(Whisker).Place(Vector3.Zero);
             for (var k = -1; k <= 1; k++)
                 m.Tube(
@@ -95,14 +95,12 @@ internal sealed class CatDress : IDress
 
     public IEnumerable<(string Name, MeshBuilder Face)> Faces() => FaceSet.On(0.2f, 0.19f, eyeScale: 1.25f);
 
-    public void Extras(SceneObject model, SceneObject pelvis, SceneObject head)
+    public void Extras(SceneObject pelvis)
     {
         var tail = RigPart.Bone(pelvis, "Tail", new Vector3(0, -0.02f, -0.09f), TailPart(Fur));
         tail.LocalEulerAngles = new Vector3(-55f, 0, 0);
         var tip = RigPart.Bone(tail, "Tip", new Vector3(0, 0.16f, 0), TailPart(Stripe));
         tip.LocalEulerAngles = new Vector3(-25f, 0, 0);
-        _ = model;
-        _ = head;
     }
 
     /// <summary>A tail segment rising from its pivot.</summary>

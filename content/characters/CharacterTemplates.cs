@@ -5,6 +5,9 @@ using Kestro.Engine.Physics;
 using KestroGame.App;
 using KestroGame.App.Game.Actor;
 using ActorCollider = KestroGame.App.Game.Actor.Collider;
+using CatRules = KestroGame.App.Game.Actor.Cat;
+using DataAvatar = KestroGame.Data.DataAvatar;
+using DataTables = KestroGame.Data.DataTables;
 
 namespace KestroContent.Characters;
 
@@ -15,14 +18,18 @@ namespace KestroContent.Characters;
 /// </summary>
 public static class CharacterTemplates
 {
-    public const string HumanPath = "Character/Human";
-    public const string CatPath = "Character/Cat";
+    /// <summary>The paths the stage kit loads them from.</summary>
+    public const string HumanPath = "Human";
+    public const string CatPath = "Cat";
 
     public static readonly Template Human = new("Human", BuildHuman);
     public static readonly Template Cat = new("Cat", BuildCat);
 
     /// <summary>The hand that holds the rope, in the figure's own frame while it hangs.</summary>
     public static readonly Vector3 HangingHand = HandAtHanging();
+
+    /// <summary>The hook on top of the cat's cage, in the cat's own frame.</summary>
+    public static readonly Vector3 CatHook = new(0, Cage.HookHeight, 0);
 
     /// <summary>A hanging character is turned like this; its controller turns it so when it is created.</summary>
     public static readonly Quaternion HumanHanging = Euler.ToQuaternion(17f, 180f, 0f);
@@ -33,7 +40,7 @@ public static class CharacterTemplates
     public static Vector3 HumanHangPosition(Vector3 ropeEnd) => ropeEnd - Vector3.Transform(HangingHand, HumanHanging);
 
     /// <summary>Where to place a cat so that the hook of its cage is at <paramref name="ropeEnd"/>.</summary>
-    public static Vector3 CatHangPosition(Vector3 ropeEnd) => ropeEnd - new Vector3(0, Cage.HookHeight, 0);
+    public static Vector3 CatHangPosition(Vector3 ropeEnd) => ropeEnd - CatHook;
 
     /// <summary>The two characters and a model for every row of the skin table.</summary>
     public static ContentCatalog Register(ContentCatalog catalog)
@@ -53,9 +60,17 @@ public static class CharacterTemplates
     {
         human.Layer = LayerOf(KestroGame.App.Layer.Human);
         Hub(human, new Vector3(0.36f, 0.9f, 0.3f), new Vector3(0, 0.45f, 0));
+        human.Add<Controller>();
+        Rules(human);
+        human.Add<Damager>();
+        human.Add<Effector>();
+        human.Add<Animator>();
+        // Dresses the figure in the equipped skin at its first frame; until then it wears the first one.
+        human.Add<SkinChanger>(s => s._DataAvatar = DataTables.Load<DataAvatar>("DataAvatar"));
         var model = human.AddChild("Skin00");
         Skins.BuildHuman(model, Skins.Colours[0]);
-        RopeCoil.Build(human, 0.41f);
+        var coil = RopeCoil.Build(human, 0.41f);
+        human.Add<RopeFixer>(f => f._Rope = coil);
     }
 
     private static void BuildCat(SceneObject cat)
@@ -67,8 +82,8 @@ public static class CharacterTemplates
         var model = cat.AddChild("CatModel");
         model.Layer = layer;
         Figure.Build(model, new CatDress(), CatGraph);
-        var cageLayer = LayerOf(KestroGame.App.Layer.Cage);
-        Cage.Build(cat, cageLayer < 0 ? layer : cageLayer);
+        var cageLayer = KestroGame.App.Layer.Number(KestroGame.App.Layer.Cage);
+        var (pieces, dummy) = Cage.Build(cat, cageLayer < 0 ? layer : cageLayer);
 
         // The body that takes over the last rope after the first of two is cut, welded to the cat until then.
         var root = cat.AddChild("Root");
@@ -76,6 +91,13 @@ public static class CharacterTemplates
         root.LocalPosition = new Vector3(0, Cage.HookHeight, 0);
         root.Add<RigidBody>(b => b.Mass = 0.1f);
         root.Add<FixedJoint>(j => j.ConnectedBody = cat.Get<RigidBody>());
+
+        cat.Add<CatRules.Controller>(c => (c._Cage, c._CageDummy) = (pieces, dummy));
+        Rules(cat);
+        cat.Add<CatRules.Damager>();
+        cat.Add<Effector>();
+        cat.Add<CatRules.Animator>();
+        cat.Add<CatRules.RopeFixer>(f => f._Root = root);
     }
 
     private static void Hub(SceneObject o, Vector3 size, Vector3 centre)
@@ -92,7 +114,11 @@ public static class CharacterTemplates
             b.Center = centre;
         });
         o.Add<Provider>(p => p._Identifier = Identifier.Human);
-        o.Add<Controller>();
+    }
+
+    /// <summary>The rules every character shares, after its controller.</summary>
+    private static void Rules(SceneObject o)
+    {
         o.Add<ActorCollider>();
         o.Add<Mover>();
         o.Add<Jumper>();

@@ -30,9 +30,6 @@ internal static class Figure
     public const float ForeArm = 0.17f;
     public static readonly Vector3 Shoulder = new(0.155f, 0.18f, 0f);
 
-    /// <summary>The shoulder above the feet, for finding the hands.</summary>
-    public static readonly Vector3 ShoulderHeight = new(0f, PelvisHeight + 0.04f, 0f);
-
     /// <summary>Builds the rig under <paramref name="model"/>, marks its joints and gives it a controller of <paramref name="graph"/>.</summary>
     public static void Build(SceneObject model, IDress dress, AnimatorGraph graph)
     {
@@ -54,10 +51,7 @@ internal static class Figure
         RigPart.Body(head, 1f, RigPart.Sphere(head, 0.19f, new Vector3(0, 0.2f, 0)));
         RigPart.Join(head, Vector3.UnitY, twist: 40f, swingY: 40f, swingZ: 40f);
         foreach (var (name, face) in dress.Faces())
-        {
-            var f = RigPart.Bone(head, name, name == FaceSet.Rest ? Vector3.Zero : FaceSet.Hidden, face);
-            _ = f;
-        }
+            RigPart.Bone(head, name, name == FaceSet.Rest ? Vector3.Zero : FaceSet.Hidden, face);
 
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
         {
@@ -77,7 +71,7 @@ internal static class Figure
             RigPart.Body(shin, 0.8f, RigPart.Limb(shin, 0.055f, 0.13f));
             RigPart.Join(shin, -Vector3.UnitY, twist: 10f, swingY: 10f, swingZ: 80f);
         }
-        dress.Extras(model, pelvis, head);
+        dress.Extras(pelvis);
 
         model.Add<AnimationController>(a => a.Graph = graph);
     }
@@ -98,5 +92,5 @@ internal interface IDress
     IEnumerable<(string Name, MeshBuilder Face)> Faces();
 
     /// <summary>Anything the dress adds to the built rig (a tail).</summary>
-    void Extras(SceneObject model, SceneObject pelvis, SceneObject head);
+    void Extras(SceneObject pelvis);
 }

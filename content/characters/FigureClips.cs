@@ -62,13 +62,13 @@ internal static class FigureClips
         .Rotation(ArmL, null, null, S(0, -8, 0.8f, -11, 1.6f, -8))
         .Rotation(Head, null, null, S(0, -3, 0.8f, 3, 1.6f, -3));
 
-    /// <summary>One stride of each leg in 0.4 s: at full speed the feet keep pace with the ground.</summary>
+    /// <summary>One stride of each leg in 0.4 s, 0.38 long: at the top speed of 2 the feet keep pace with the ground.</summary>
     public static readonly AnimationClip Walk = Clip("Walk", 0.4f, FaceSet.Rest)
         .Position(Pelvis, null, S(0, 0.335f, 0.1f, 0.36f, 0.2f, 0.335f, 0.3f, 0.36f, 0.4f, 0.335f), null)
         .Rotation(Torso, C(5), S(0, 6, 0.2f, -6, 0.4f, 6), null)
-        .Rotation(LegR, S(0, -30, 0.2f, 30, 0.4f, -30), null, null)
+        .Rotation(LegR, S(0, -34, 0.2f, 34, 0.4f, -34), null, null)
         .Rotation(ShinR, S(0, 5, 0.2f, 10, 0.3f, 55, 0.4f, 5), null, null)
-        .Rotation(LegL, S(0, 30, 0.2f, -30, 0.4f, 30), null, null)
+        .Rotation(LegL, S(0, 34, 0.2f, -34, 0.4f, 34), null, null)
         .Rotation(ShinL, S(0, 10, 0.1f, 55, 0.2f, 5, 0.4f, 10), null, null)
         .Rotation(ArmR, S(0, 30, 0.2f, -30, 0.4f, 30), null, C(10))
         .Rotation(ArmL, S(0, -30, 0.2f, 30, 0.4f, -30), null, C(-10))

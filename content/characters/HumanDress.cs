@@ -91,5 +91,5 @@ internal sealed class HumanDress(HumanColours c) : IDress
 
     public IEnumerable<(string Name, MeshBuilder Face)> Faces() => FaceSet.On(0.2f, 0.2f);
 
-    public void Extras(SceneObject model, SceneObject pelvis, SceneObject head) { }
+    public void Extras(SceneObject pelvis) { }
 }

@@ -40,6 +40,9 @@ internal static class RigPart
         collider.Enabled = false;
         return bone.Add<RigidBody>(b =>
         {
+            // Fixed where the collider's middle is: left to follow the colliders, the centre would jump when they
+            // switch on at death, and the joints, built about the old centre, would open by as much.
+            b.CenterOfMass = collider.Center;
             b.Mass = mass;
             b.IsKinematic = true;
             b.Drag = 0.05f;

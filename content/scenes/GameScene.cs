@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
+using KestroContent.Effects;
 using KestroContent.Stages;
 using KestroGame.App.Game;
 using KestroGame.App.Game.Rope;
@@ -29,7 +30,7 @@ public static class GameScene
         managers.Add<SceneManager>();
         managers.Add<UIManager>();
         scene.CreateRoot("GameController").Add<GameController>();
-        scene.CreateRoot("Effects").Add<EffectManager>();
+        scene.CreateRoot("Effects").Add<EffectManager>(e => e._Templates = EffectTemplates.Rows());
         scene.CreateRoot("Recorder").Add<Recorder>();
         scene.CreateRoot("Resources").Add<ResourceManager>(r => r._DataBg = DataTables.Load<DataBg>("DataBg"));
 
