@@ -23,6 +23,7 @@ public static class GameContent
         PublisherResources.Register(catalog);
         Backgrounds.Register(catalog);
         RopeTemplates.Register(catalog);
+        KestroContent.Props.Projectiles.ShellTemplates.Register(catalog);
         CharacterTemplates.Register(catalog);
         foreach (var path in StagePaths())
             catalog.AddTemplate(StageBook.Template(path[(path.LastIndexOf('/') + 1)..]) ?? PlaceholderStage.Create(path), path);
