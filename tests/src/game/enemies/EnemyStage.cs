@@ -24,7 +24,7 @@ internal sealed class EnemyStage : IDisposable
     public const int ShellLayer = 12;
     public const int CageLayer = 13;
 
-    /// <summary>The attack plays one second: the strike at 0.3 s, its end at 0.6 s.</summary>
+    /// <summary>The attack plays one second: the strike at 0.3 s, and it is over at the end.</summary>
     public const float AttackSec = 1f;
 
     private readonly IDisposable scope;
@@ -73,7 +73,7 @@ internal sealed class EnemyStage : IDisposable
                 "Attack",
                 new AnimationClip("Attack", length: AttackSec)
                     .Event(0.3f, nameof(AnimEvent.SendEvent), AnimEvent.EventType.Attack)
-                    .Event(0.6f, nameof(AnimEvent.SendEvent), AnimEvent.EventType.AttackEnd)
+                    .Event(AttackSec, nameof(AnimEvent.SendEvent), AnimEvent.EventType.AttackEnd)
             )
             .Tagged(Enemy.Animator.AttackTag);
         var eat = layer.State("Eat", new AnimationClip("Eat", loop: true, length: 1f)).Tagged(Enemy.Animator.EatTag);
@@ -89,7 +89,13 @@ internal sealed class EnemyStage : IDisposable
     /// An enemy standing on the floor at x, its feet at the pivot; <paramref name="behaviours"/> adds the rule
     /// components after the hub, controller, animator and damager.
     /// </summary>
-    public SceneObject Place(float x, Identifier id = Identifier.Mafia, Action<SceneObject>? behaviours = null, bool relay = true)
+    public SceneObject Place(
+        float x,
+        Identifier id = Identifier.Mafia,
+        Action<SceneObject>? behaviours = null,
+        bool relay = true,
+        bool events = true
+    )
     {
         var enemy = Run.Create(id.ToString());
         // Built whole before any creation step runs, as a template is.
@@ -103,7 +109,8 @@ internal sealed class EnemyStage : IDisposable
         model.Layer = EnemyLayer;
         model.Add<JointSetter>(j => j._Joint = JointName.Root);
         model.Add<AnimationController>(a => a.Graph = Graph(relay));
-        model.Add<AnimEvent>();
+        if (events)
+            model.Add<AnimEvent>();
         var eyes = model.AddChild("Eyes");
         eyes.LocalPosition = new Vector3(0f, 0.8f, 0f);
         var bone = model.AddChild("Pelvis");
@@ -155,7 +162,14 @@ internal sealed class WeaponLog : Component, IWeapon
     public List<string> Calls { get; } = [];
     public List<AttackData> Strikes { get; } = [];
 
-    public void PreAttack(Enemy.Provider prov) => Calls.Add($"pre {prov.AttackDir.X:0.#},{prov.AttackDir.Y:0.#}");
+    /// <summary>The run's time at each start of an attack.</summary>
+    public List<float> Starts { get; } = [];
+
+    public void PreAttack(Enemy.Provider prov)
+    {
+        Starts.Add(Time.Time);
+        Calls.Add($"pre {prov.AttackDir.X:0.#},{prov.AttackDir.Y:0.#}");
+    }
 
     public void Attack(AttackData data)
     {
