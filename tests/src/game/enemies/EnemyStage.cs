@@ -1,13 +1,13 @@
 using System.Numerics;
 using Kestro.Engine.Animation;
 using Kestro.Engine.Physics;
+using KestroContent.Scenes;
 using KestroGame.App.Game;
 using KestroGame.App.Game.Actor;
 using KestroGame.App.Game.Weapon;
 using KestroGame.App.Manager;
 using Enemy = KestroGame.App.Game.Enemy;
 using Identifier = KestroGame.App.Game.Actor.Identifier;
-using Layer = KestroGame.App.Layer;
 
 namespace KestroGame.Tests.Game.Enemies;
 
@@ -20,9 +20,7 @@ internal sealed class EnemyStage : IDisposable
     public const int RopeLayer = 8;
     public const int HumanLayer = 9;
     public const int IgnoreHumanLayer = 10;
-    public const int EnemyLayer = 11;
-    public const int ShellLayer = 12;
-    public const int CageLayer = 13;
+    public const int EnemyLayer = 13;
 
     /// <summary>The attack plays one second: the strike at 0.3 s, and it is over at the end.</summary>
     public const float AttackSec = 1f;
@@ -33,13 +31,7 @@ internal sealed class EnemyStage : IDisposable
     {
         Run = new TestRun();
         scope = Run.Runtime.Enter();
-        var layers = Run.Runtime.Physics.Layers;
-        layers.SetName(RopeLayer, Layer.Rope);
-        layers.SetName(HumanLayer, Layer.Human);
-        layers.SetName(IgnoreHumanLayer, Layer.IgnoreHuman);
-        layers.SetName(EnemyLayer, Layer.Enemy);
-        layers.SetName(ShellLayer, Layer.Shell);
-        layers.SetName(CageLayer, Layer.Cage);
+        GameLayers.Apply(Run.Runtime.Physics.Layers);
         Controller = Run.Create("GameController").Add<GameController>();
         Controller.SetStatus(GameStatus.Play);
         if (floor)
