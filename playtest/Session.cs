@@ -11,11 +11,11 @@ public sealed class Session : IDisposable
 {
     private readonly FileLogSink sink;
 
-    public Session(string dataFolder, int seed)
+    public Session(string dataFolder, int seed, ContentCatalog? content = null)
     {
         DataFolder = dataFolder;
         sink = new FileLogSink(Path.Combine(dataFolder, GameStart.LogFileName));
-        Run = GameStart.CreateRun(dataFolder, seed, Content(), sink);
+        Run = GameStart.CreateRun(dataFolder, seed, content ?? Content(), sink);
     }
 
     public string DataFolder { get; }

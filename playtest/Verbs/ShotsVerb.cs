@@ -1,6 +1,11 @@
+using Kestro.Playtest.Pieces;
+
 namespace Kestro.Playtest.Verbs;
 
-/// <summary>A picture of every scene the game ships, after it has settled, and a contact sheet of them.</summary>
+/// <summary>
+/// A picture of every scene the game ships, after it has settled, and a contact sheet of them; then every piece demo
+/// at rest and at work, and a sheet of all pieces. <c>--pieces all|NAME</c> pictures the pieces, or one, alone.
+/// </summary>
 public static class ShotsVerb
 {
     public static void Run(Options options, Report report)
@@ -12,15 +17,22 @@ public static class ShotsVerb
         }
         var folder = options.Plain[0];
         Directory.CreateDirectory(folder);
-        var names = Session.Content().SceneNames;
         using var pictures = Pictures.Open(640, 1136, out var why);
         if (pictures is null)
         {
             report.Line("shots", [why ?? "no display"]);
             return;
         }
+        var only = options.Get("pieces");
+        if (only is null)
+            Scenes(options, report, pictures, folder);
+        PieceShots.Run(options, report, pictures, folder, only is null or "all" ? null : only);
+    }
+
+    private static void Scenes(Options options, Report report, Pictures pictures, string folder)
+    {
         var files = new List<string>();
-        foreach (var name in names)
+        foreach (var name in Session.Content().SceneNames)
         {
             using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
             using (session.Run.Enter())

@@ -14,13 +14,17 @@ public static class StagePlay
     private const float StartLimitSeconds = 5f;
     private const float RetrySeconds = 4f;
 
+    /// <summary>The setting that remembers the first-run guide was seen; until then it covers the stage.</summary>
+    private const string GuideSetting = "Level";
+
     /// <summary>Plays the steps, then waits at most <paramref name="settleSeconds"/> for the stage to end.</summary>
     public static Outcome Play(
         StageRef stage,
         int seed,
         Func<Session, IReadOnlyList<ScriptStep>> steps,
         float settleSeconds,
-        Action<Session>? afterFrame = null
+        Action<Session>? afterFrame = null,
+        PlaySetup? setup = null
     )
     {
         var folder = Directory.CreateTempSubdirectory("kestro-stage-").FullName;
@@ -28,10 +32,13 @@ public static class StagePlay
         string status;
         string hash;
         IReadOnlyList<string> uses;
-        using (var session = new Session(folder, seed))
+        using (var session = new Session(folder, seed, setup?.Content))
         {
             Choose(session.Run, stage);
-            var runner = new ScriptRunner(session.Run, session.Locate, _ => { });
+            if (setup?.GuideSeen == true)
+                session.Run.Settings.SetInt(GuideSetting, 1);
+            var shoot = setup?.Shot;
+            var runner = new ScriptRunner(session.Run, session.Locate, name => shoot?.Invoke(session, name));
             if (afterFrame is not null)
                 runner.AfterFrame = () => afterFrame(session);
             var frames = 0;
@@ -98,3 +105,9 @@ public static class StagePlay
     private static IEnumerable<string> Statuses(Runtime run) =>
         run.Log.Lines.Where(l => l.Text.StartsWith(StatusLine, StringComparison.Ordinal)).Select(l => l.Text[StatusLine.Length..]);
 }
+
+/// <summary>
+/// What a play may change from the shipped game: the content it runs (a demo in a table's slot), what a script's
+/// <c>shot</c> step does, and whether the first-run guide is already seen.
+/// </summary>
+public sealed record PlaySetup(ContentCatalog? Content = null, Action<Session, string>? Shot = null, bool GuideSeen = false);
