@@ -123,10 +123,10 @@ public static class ExplosiveTemplates
         var lit = new AnimationClip("Burn")
             .Scale("Sticks/Fuse", null, Curve.Linear(0, 1, burn, 0.05f), null)
             .Position("Sticks/Fuse/Spark", null, Curve.Linear(0, 0.3f, burn, 0.02f), null)
-            .Scale("Sticks/Fuse/Spark", Curve.Constant(1), Curve.Constant(1), Curve.Constant(1))
+            .Property<ParticleSystem>("Sticks/Fuse/Spark", nameof(ParticleSystem.Rate), Curve.Constant(36f))
             .Scale("Sticks", Curve.Stepped(0, 1, burn, 0), Curve.Stepped(0, 1, burn, 0), Curve.Stepped(0, 1, burn, 0))
             .Event(burn, nameof(AnimEvent.SendEvent), AnimEvent.EventType.Attack);
-        var idle = new AnimationClip("Wait").Scale("Sticks/Fuse/Spark", Curve.Constant(0), Curve.Constant(0), Curve.Constant(0));
+        var idle = new AnimationClip("Wait").Property<ParticleSystem>("Sticks/Fuse/Spark", nameof(ParticleSystem.Rate), Curve.Constant(0f));
         var graph = new AnimatorGraph().Trigger("Action");
         var layer = graph.Layer("Base");
         layer.State("Wait", idle).To(layer.State("Burn", lit)).If("Action");
