@@ -4,8 +4,6 @@ using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
 using Kestro.Playtest.Scripting;
-using KestroGame.App.Game.Gimmick;
-using KestroGame.App.Scene;
 using RopeComponent = KestroGame.App.Game.Rope.Rope;
 
 namespace Kestro.Playtest.Stages;
@@ -13,80 +11,13 @@ namespace Kestro.Playtest.Stages;
 /// <summary>What the playtest reads off a built stage: the pieces it uses, a digest of its bodies, where its ropes are.</summary>
 public static class StageBuild
 {
-    private const string RulesNamespace = "KestroGame.App.Game.";
-
-    /// <summary>Namespaces of the pieces every stage has: characters, the hit model, and the plain rope and zones.</summary>
-    private static readonly string[] PlainNamespaces = [RulesNamespace + "Actor", RulesNamespace + "Collision"];
-
-    private static readonly HashSet<string> PlainTypes = new(StringComparer.Ordinal)
-    {
-        "Rope",
-        "RopeChain",
-        "RopeRenderer",
-        "Cutter",
-        "Goal",
-        "Move",
-        "Effect",
-        "Warper",
-    };
-
     /// <summary>Half the length of a naive stroke across a rope, in design pixels.</summary>
     private const float NaiveReach = 40f;
 
     private const float NaiveStrokeSeconds = 0.1f;
 
     /// <summary>The hazard, enemy, weapon and rope-accessory classes in the built stage, by name.</summary>
-    public static IReadOnlyList<string> Uses(Runtime run)
-    {
-        using var scope = run.Enter();
-        if (run.Scenes.Find<Stage>() is not { } stage)
-            return [];
-        return stage
-            .Owner.GetAllInChildren<Component>(includeInactive: true)
-            .Where(c => IsPiece(c.GetType()))
-            .Select(NameOf)
-            .OfType<string>()
-            .Distinct()
-            .Order(StringComparer.Ordinal)
-            .ToList();
-    }
-
-    private static bool IsPiece(Type type)
-    {
-        var ns = type.Namespace ?? "";
-        if (!ns.StartsWith(RulesNamespace, StringComparison.Ordinal) || PlainTypes.Contains(type.Name))
-            return false;
-        if (IsEnemy(type) || IsHitSource(type))
-            return true;
-        return !PlainNamespaces.Any(p => ns == p || ns.StartsWith(p + ".", StringComparison.Ordinal));
-    }
-
-    /// <summary>
-    /// A piece by its class. A plain hit source is told apart by the attributes its object carries (spikes from fire);
-    /// one with none is the diorama's edge, which every stage has.
-    /// </summary>
-    private static string? NameOf(Component c)
-    {
-        var name = c.GetType().Name;
-        if (!IsHitSource(c.GetType()) || c.GetType().Namespace != typeof(KestroGame.App.Game.Collision.Dead).Namespace)
-            return name;
-        var attrs = c.Owner.Get<KestroGame.App.Game.Collision.Attribute>()?._Attrs;
-        return attrs is { Count: > 0 } ? $"{name}:{string.Join('+', attrs)}" : null;
-    }
-
-    /// <summary>What deals damage through the hit model is a hazard, whatever its namespace.</summary>
-    private static bool IsHitSource(Type type) => typeof(Attacker).IsAssignableFrom(type) && type != typeof(Attacker);
-
-    private static bool IsEnemy(Type? type)
-    {
-        for (; type is not null; type = type.BaseType)
-            if (
-                type.Name.Contains("Enemy", StringComparison.Ordinal)
-                || type.Namespace?.Contains("Enemy", StringComparison.Ordinal) == true
-            )
-                return true;
-        return false;
-    }
+    public static IReadOnlyList<string> Uses(Runtime run) => StageUses.Of(run);
 
     /// <summary>Six hex digits of a digest of every body's pose, in creation order.</summary>
     public static string Hash(Runtime run)

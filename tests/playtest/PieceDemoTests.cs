@@ -1,0 +1,40 @@
+using Kestro.Playtest.Pieces;
+using Kestro.Playtest.Scripting;
+using Kestro.Playtest.Stages;
+
+namespace Kestro.Playtest.Tests;
+
+public class PieceDemoTests
+{
+    private static readonly PieceDemo.Slot First = PieceDemo.FirstStage();
+
+    [Theory]
+    [InlineData("Spikes", "Dead:Dead")]
+    [InlineData("Weight", "Weight")]
+    [InlineData("Bucket", "Bucket,Dead:Burn,WaterReceiver")]
+    public void A_demo_plays_in_the_first_stages_place_and_is_known_by_its_pieces_alone(string name, string uses)
+    {
+        var demo = new PieceDemo(name);
+        var outcome = StagePlay.Play(First.Stage, 1, _ => [new WaitStep(0, 0.2f)], 0f, null, new PlaySetup(demo.Content(First)));
+        Assert.Equal(uses, string.Join(',', outcome.Uses));
+        Assert.Empty(outcome.Problems);
+    }
+
+    [Fact]
+    public void Without_a_script_a_demo_is_pictured_at_rest_and_then_at_work_after_every_rope_is_cut()
+    {
+        var demo = new PieceDemo("Spikes");
+        var errors = new List<string>();
+        var shots = new List<string>();
+        var setup = new PlaySetup(
+            demo.Content(First),
+            (s, name) => shots.Add(name + (s.Run.Log.Contains("GameStatus GameOver") ? " dead" : "")),
+            GuideSeen: true
+        );
+        var outcome = StagePlay.Play(First.Stage, 1, demo.Script(errors), 0f, null, setup);
+        Assert.Equal(["rest", "cut", "hit dead", "after dead"], shots);
+        Assert.Equal("GameOver", outcome.Status);
+        Assert.Empty(errors);
+        Assert.Empty(outcome.Problems);
+    }
+}
