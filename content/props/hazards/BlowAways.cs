@@ -42,20 +42,20 @@ public static class BlowAways
 
         var gust = o.AddChild("Gust");
         gust.LocalPosition = new Vector3(0, 0.35f, 0);
-        gust.LocalEulerAngles = new Vector3(-90, 0, 0);
+        gust.LocalEulerAngles = new Vector3(90, 0, 0);
         gust.Add<ParticleSystem>(p =>
         {
             p.Looping = true;
-            p.Rate = 26f;
-            p.MinLifetime = 0.35f;
-            p.MaxLifetime = 0.6f;
-            p.MinSpeed = 3f;
-            p.MaxSpeed = 4.5f;
+            p.Rate = 45f;
+            p.MinLifetime = 0.45f;
+            p.MaxLifetime = 0.7f;
+            p.MinSpeed = 2.5f;
+            p.MaxSpeed = 3.5f;
             p.Spread = 8f;
             p.StartRadius = Width * 0.35f;
-            p.StartSize = 0.06f;
-            p.EndSize = 0.2f;
-            p.StartColor = Color.Hex("#e8f4ff").WithAlpha(0.8f);
+            p.StartSize = 0.14f;
+            p.EndSize = 0.4f;
+            p.StartColor = Color.Hex("#d6ecff").WithAlpha(0.85f);
             p.EndColor = Color.Hex("#ffffff").WithAlpha(0f);
             p.Blend = BlendMode.Transparent;
         });

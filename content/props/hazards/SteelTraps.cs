@@ -13,7 +13,7 @@ namespace KestroContent.Props.Hazards;
 /// </summary>
 public static class SteelTraps
 {
-    public const float Width = 0.9f;
+    public const float Width = 1.15f;
 
     public static readonly Template Trap = new("Hazards/SteelTrap", Build);
 
@@ -37,13 +37,13 @@ public static class SteelTraps
             for (var i = 0; i <= 12; i++)
             {
                 var a = MathF.PI * i / 12f;
-                arc.Add(new Vector3(MathF.Cos(a) * Width / 2f, 0, side * MathF.Sin(a) * 0.42f));
+                arc.Add(new Vector3(MathF.Cos(a) * Width / 2f, 0, side * MathF.Sin(a) * 0.52f));
             }
             jaw.Paint("#8d96a3").Place(Vector3.Zero).Tube(arc, 0.035f, 8);
             for (var i = 1; i < 12; i++)
             {
                 var a = MathF.PI * i / 12f;
-                var at = new Vector3(MathF.Cos(a) * Width / 2f, 0.07f, side * MathF.Sin(a) * 0.42f);
+                var at = new Vector3(MathF.Cos(a) * Width / 2f, 0.07f, side * MathF.Sin(a) * 0.52f);
                 jaw.Paint("#e4e9f0").Place(at).Cone(0.035f, 0.12f, 0f, 5);
             }
             Models.Show(hinge, hinge.Name, jaw);

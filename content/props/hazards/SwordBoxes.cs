@@ -38,6 +38,16 @@ public static class SwordBoxes
             .Paint("#1d1714")
             .Place(new Vector3(Size / 2f + 0.02f, Size / 2f, 0))
             .RoundedBox(new Vector3(0.03f, Size * 0.6f, Size * 0.6f), 0.02f);
+        // A knife painted on both broad faces, pointing where the knives fly.
+        foreach (var z in new[] { -1f, 1f })
+        {
+            var face = z * (Size / 2f + 0.01f);
+            crate.Paint("#f4f1ea").Place(new Vector3(0.02f, Size / 2f, face)).RoundedBox(new Vector3(0.56f, 0.2f, 0.02f), 0.06f);
+            crate.Paint("#b3261e").Place(new Vector3(-0.14f, Size / 2f, face * 1.02f)).RoundedBox(new Vector3(0.16f, 0.07f, 0.02f), 0.02f);
+            crate.Paint("#3b4049").Place(new Vector3(-0.05f, Size / 2f, face * 1.02f)).RoundedBox(new Vector3(0.03f, 0.13f, 0.02f), 0.01f);
+            crate.Paint("#8d96a3").Place(new Vector3(0.1f, Size / 2f, face * 1.02f)).RoundedBox(new Vector3(0.24f, 0.06f, 0.02f), 0.02f);
+            crate.Paint("#8d96a3").Place(new Vector3(0.23f, Size / 2f, face * 1.02f), new Vector3(0, 0, -90)).Cone(0.03f, 0.07f, 0f, 4);
+        }
         Models.Show(o, "SwordBox", crate);
         var body = o.AddChild("Body");
         body.LocalPosition = new Vector3(0, Size / 2f, 0);
@@ -54,7 +64,7 @@ public static class SwordBoxes
         for (var i = 0; i < Knives; i++)
         {
             var knife = o.AddChild("Knife" + i);
-            knife.LocalPosition = new Vector3(Size / 2f - 0.15f, Size / 2f + (i - 1) * 0.17f, (i - 1) * 0.12f);
+            knife.LocalPosition = new Vector3(Size / 2f + 0.02f, Size / 2f + (i - 1) * 0.17f, (i - 1) * 0.12f);
             knife.LocalEulerAngles = new Vector3(0, 90, 0);
             knives.Add(BuildKnife(knife));
             blades.Add(knife);
