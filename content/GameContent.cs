@@ -23,6 +23,8 @@ public static class GameContent
         PublisherResources.Register(catalog);
         Backgrounds.Register(catalog);
         RopeTemplates.Register(catalog);
+        KestroContent.Props.Projectiles.ShellTemplates.Register(catalog);
+        KestroContent.Props.Explosives.ExplosiveTemplates.Register(catalog);
         CharacterTemplates.Register(catalog);
         KestroContent.Props.Hazards.HazardTemplates.Register(catalog);
         foreach (var path in StagePaths())

@@ -20,7 +20,7 @@ public static class PieceShots
     /// <summary>After the stage ends the last picture is taken this soon, before the fade.</summary>
     private const float AfterDeathSeconds = 0.6f;
 
-    public static void Run(Options options, Report report, Pictures pictures, string folder)
+    public static void Run(Pictures pictures, string folder, Options options, Report report)
     {
         var files = new List<string>();
         foreach (
@@ -95,11 +95,7 @@ public static class PieceShots
         if (run.Scenes.Find<StageScene>() is not { } stage || run.Resources.Load<Template>(path) is not { } piece)
             return false;
         foreach (var child in stage.Owner.Children.Where(c => KestroContent.Stages.Kit.StageBook.Stages.ContainsKey(c.Name)).ToList())
-        {
-            // Gone at once, so that nothing of it meets the piece before the end of the frame.
-            child.SetActive(false);
-            run.Destroy(child);
-        }
+            run.DestroyNow(child);
         piece.Instantiate(stage.Owner);
         return true;
     }

@@ -24,6 +24,7 @@ public static class RequiredFields
         (typeof(SteelTrap), nameof(SteelTrap._Dead), "the jaws' killing part"),
         (typeof(Gizaball), nameof(Gizaball._Dead), "the ball's killing collider"),
         (typeof(Cannon), nameof(Cannon._Muzzle), "where the shot leaves"),
+        (typeof(Cannon), nameof(Cannon._TemplateShell), "what it fires"),
     ];
 
     /// <summary>The templates that are building blocks of others and are set by whoever places them.</summary>

@@ -3,6 +3,7 @@ using Kestro.Engine;
 using Kestro.Engine.Animation;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
+using KestroContent.Props.Projectiles;
 using KestroGame.App.Game.Gimmick;
 
 namespace KestroContent.Props.Hazards;
@@ -17,10 +18,7 @@ public static class Cannons
     public const float BarrelHeight = 0.55f;
     private const float Length = 0.95f;
 
-    /// <summary>The cannon ball the kit's cannons load, wherever the game ships one.</summary>
-    public const string ShellPath = "Shell/CannonBall";
-
-    public static readonly Template Cannon = new("Hazards/Cannon", o => Build(o, Runtime.Current.Resources.Load<Template>(ShellPath)));
+    public static readonly Template Cannon = new("Hazards/Cannon", o => Build(o, ShellTemplates.CannonBall));
 
     /// <summary>A cannon that fires <paramref name="shell"/>.</summary>
     public static void Build(SceneObject o, Template? shell)

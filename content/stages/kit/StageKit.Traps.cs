@@ -55,11 +55,11 @@ public sealed partial class StageKit
         return new Hanging(this, o, SpikedBalls.Tie);
     }
 
-    /// <summary>A cannon on the floor at <paramref name="x"/> that fires <paramref name="shell"/> at whoever it sees.</summary>
+    /// <summary>A cannon on the floor at <paramref name="x"/> that fires cannon balls, or <paramref name="shell"/>, at whoever it sees.</summary>
     public SceneObject Cannon(float x, float y = 0f, bool facingLeft = false, Template? shell = null)
     {
         var o = Root.AddChild("Cannon");
-        Cannons.Build(o, shell ?? Runtime.Current.Resources.Load<Template>(Cannons.ShellPath));
+        Cannons.Build(o, shell ?? KestroContent.Props.Projectiles.ShellTemplates.CannonBall);
         Face(o, x, y, facingLeft);
         Grow(x - 0.6f, x + 0.6f, y, y + 1f);
         return o;

@@ -43,14 +43,14 @@ public sealed class TrapStageTests
                 Walk(2.5f, s => s.SpikedBall(-1.5f, 3.2f).HangFrom(-1.5f, 4.5f)),
                 GameStatus.GameOver
             },
-            { "walks in front of a cannon", Walk(2.5f, s => s.Cannon(-3f, shell: TestShell.Ball)), GameStatus.GameOver },
+            { "walks in front of a cannon", Walk(2.5f, s => s.Cannon(-3f)), GameStatus.GameOver },
             {
                 "a wall shields the cannon's line",
                 Walk(
                     2.5f,
                     s =>
                     {
-                        s.Cannon(-3f, shell: TestShell.Ball);
+                        s.Cannon(-3f);
                         s.Wall(-2.2f, top: 2f);
                     }
                 ),
