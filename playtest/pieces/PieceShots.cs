@@ -10,7 +10,7 @@ namespace Kestro.Playtest.Pieces;
 public static class PieceShots
 {
     /// <summary>A row of the sheet holds this many shots; a script that takes more shows its first ones.</summary>
-    private const int Columns = 5;
+    private const int Columns = 6;
 
     /// <summary>
     /// The part of the screen every stage's diorama lies in under the stage camera: the sheet leaves out the empty sky

@@ -74,7 +74,7 @@ public static class StageUses
 
     /// <summary>
     /// A piece by its class. A plain hit source is told apart by the attributes its object carries (spikes from fire);
-    /// one with none is the diorama's edge, which every stage has. The enemies' common controller is "Enemy".
+    /// a bare one is the diorama's edge, which every stage has. The enemies' common controller is "Enemy".
     /// </summary>
     private static string? NameOf(Component c)
     {
@@ -84,7 +84,9 @@ public static class StageUses
         if (!IsHitSource(type) || type.Namespace != typeof(KestroGame.App.Game.Collision.Dead).Namespace)
             return type.Name;
         var attrs = c.Owner.Get<KestroGame.App.Game.Collision.Attribute>()?._Attrs;
-        return attrs is { Count: > 0 } ? $"{type.Name}:{string.Join('+', attrs)}" : null;
+        if (attrs is { Count: > 0 })
+            return $"{type.Name}:{string.Join('+', attrs)}";
+        return type == typeof(KestroGame.App.Game.Collision.Dead) ? null : type.Name;
     }
 
     /// <summary>The class's name within the rules' game namespace, such as "Rope.Cutter".</summary>

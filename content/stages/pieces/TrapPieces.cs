@@ -30,7 +30,8 @@ internal static class TrapPieces
     public static void SwordBox(StageKit s)
     {
         Walk(s);
-        s.SwordBox(2.6f, facingLeft: true);
+        // Behind the prisoner's landing, facing the way they walk, so that the box stands clear of the door.
+        s.SwordBox(-2.6f);
     }
 
     [Stage("PieceSnapTrap")]
