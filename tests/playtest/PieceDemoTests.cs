@@ -38,4 +38,17 @@ public class PieceDemoTests
         Assert.Empty(errors);
         Assert.Empty(outcome.Problems);
     }
+
+    public static TheoryData<string> Scripts() =>
+        [.. Directory.GetFiles(PieceDemo.Folder, "*.play").Select(Path.GetFileNameWithoutExtension).OfType<string>()];
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void Every_piece_script_belongs_to_a_demo_reads_cleanly_and_takes_pictures(string name)
+    {
+        Assert.Contains(new PieceDemo(name), PieceDemo.All());
+        var (steps, errors) = ScriptParser.Parse(File.ReadAllText(Path.Combine(PieceDemo.Folder, name + ".play")));
+        Assert.Empty(errors);
+        Assert.Contains(steps, s => s is ShotStep);
+    }
 }
