@@ -148,6 +148,9 @@ public class Cage : Component, ICutRope, IRopeConnect
         {
             rigid.CollisionDetection = CollisionDetection.Discrete;
             rigid.IsKinematic = true;
+            // A kinematic body here keeps drifting with its last velocity; the opened cage stays where it landed.
+            rigid.Velocity = Vector3.Zero;
+            rigid.AngularVelocity = Vector3.Zero;
         }
         _ReleaseStream.OnNext(Unit.Default);
     }
@@ -178,12 +181,13 @@ public class Cage : Component, ICutRope, IRopeConnect
             return;
         model.GetInChildren<AnimationController>(includeInactive: true)?.SetTrigger("Action");
         var height = model.Position.Y;
-        model.ScaleTo(0.2f, ExitSec).SetDelay(ExitDelaySec).SetEase(Ease.InQuart).OnComplete(() => model.SetActive(false));
+        // The rise goes first: the shrink's end hides the model, which stops what is linked to it.
         Runtime
             .Tweens.Value(height, height + ExitRise, ExitSec, y => model.Position = model.Position with { Y = y })
             .SetDelay(ExitDelaySec)
             .SetEase(Ease.InQuart)
             .SetLink(model);
+        model.ScaleTo(0.2f, ExitSec).SetDelay(ExitDelaySec).SetEase(Ease.InQuart).OnComplete(() => model.SetActive(false));
     }
 
     private void DropQueued() => ui?.ClearQueue(this);
