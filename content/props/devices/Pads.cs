@@ -47,7 +47,10 @@ public static class Pads
         broken.SetActive(false);
 
         o.Add<RigidBody>(b => b.IsKinematic = true);
-        o.Add<BoxShape>(b => (b.Size, b.Center, b.IsTrigger) = (new Vector3(0.8f, 0.5f, 1f), new Vector3(0, PadHeight + 0.1f, 0), true));
+        // The catching volume belongs to the intact pad, so a broken pad catches nobody.
+        intact.Add<BoxShape>(b =>
+            (b.Size, b.Center, b.IsTrigger) = (new Vector3(0.8f, 0.5f, 1f), new Vector3(0, PadHeight + 0.1f, 0), true)
+        );
         return o.Add<Jumper>(j =>
         {
             j._Power = power;

@@ -10,6 +10,8 @@ namespace KestroContent.Stages.Kit;
 // The moving and launching devices of the stage kit.
 public sealed partial class StageKit
 {
+    private readonly List<Vector2> pipeMouths = [];
+
     /// <summary>An electric saw running round a <paramref name="width"/> by <paramref name="height"/> rail centred on (x, y), one lap in <paramref name="lap"/> s.</summary>
     public SceneObject Saw(float x, float y, float width, float height, float lap = 6f, float startPos = 0f)
     {
@@ -85,10 +87,15 @@ public sealed partial class StageKit
         return o;
     }
 
-    /// <summary>A pipe from the floor point (x1, y1) to the floor point (x2, y2): whoever walks in comes out of the other mouth.</summary>
+    /// <summary>
+    /// A pipe from the floor point (x1, y1) to the floor point (x2, y2): whoever walks in comes out of the other mouth.
+    /// The floor under the entry walks everybody to it. Place it after the characters: a walker takes the way in only
+    /// once it knows it stands in the mouth.
+    /// </summary>
     public SceneObject Pipe(float x1, float y1, float x2, float y2)
     {
         var o = Piece("Pipe", Vector3.Zero);
+        pipeMouths.Add(new Vector2(x1, y1));
         Pipes.Build(o, new Vector3(x1, y1, 0f), new Vector3(x2, y2, 0f));
         Grow(MathF.Min(x1, x2) - 0.5f, MathF.Max(x1, x2) + 0.5f, MathF.Min(y1, y2), MathF.Max(y1, y2) + 0.8f);
         return o;
@@ -122,5 +129,14 @@ public sealed partial class StageKit
         var o = Piece("Hint", new Vector3(middle.X, middle.Y, -0.8f));
         Hints.Hand(o, rope.Owner);
         return o;
+    }
+
+    /// <summary>The walk target on a flat run that holds a pipe's entry mouth.</summary>
+    private Vector3? PipeMouthOn(Run run)
+    {
+        foreach (var m in pipeMouths)
+            if (MathF.Abs(m.Y - run.LeftY) < 0.1f && m.X >= run.Left && m.X <= run.Right)
+                return new Vector3(m.X, m.Y + WalkHeight, 0f);
+        return null;
     }
 }

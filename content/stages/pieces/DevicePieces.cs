@@ -71,9 +71,9 @@ internal static class DevicePieces
         stage.Floor(from: -2.6f, to: -0.4f, y: 1.4f);
         stage.Floor(from: -0.4f, to: 2.6f);
         stage.Wall(x: -0.2f, bottom: 1.4f, top: 2.6f);
-        stage.Pipe(x1: -0.9f, y1: 1.4f, x2: 0.9f, y2: 0f);
         stage.Door(x: 2.2f);
         stage.Prisoner(x: -2f, y: 3.2f).HangFrom(x: -2f, y: 5.2f);
+        stage.Pipe(x1: -0.9f, y1: 1.4f, x2: 0.9f, y2: 0f);
     }
 
     [Stage("PieceNeedles")]
