@@ -23,6 +23,8 @@ public static class PieceShots
         foreach (var name in StageBook.Stages.Keys.Where(static n => n.StartsWith(PiecePrefix, StringComparison.Ordinal)))
         {
             using var session = new Session(Directory.CreateTempSubdirectory("kestro-pieces-").FullName, options.Seed);
+            // A player who has seen the first-play guide: nothing covers the piece.
+            session.Run.Settings.SetInt("Level", 1);
             var runner = new ScriptRunner(session.Run, session.Locate, _ => { });
             for (var f = 0; f < 300 && !session.Run.Log.Contains("GameStatus Play"); f++)
                 runner.Frames(1);
