@@ -23,7 +23,10 @@ public static class GameContent
         PublisherResources.Register(catalog);
         Backgrounds.Register(catalog);
         RopeTemplates.Register(catalog);
+        KestroContent.Props.Projectiles.ShellTemplates.Register(catalog);
+        KestroContent.Props.Explosives.ExplosiveTemplates.Register(catalog);
         CharacterTemplates.Register(catalog);
+        KestroContent.Props.Hazards.HazardTemplates.Register(catalog);
         KestroContent.Props.Devices.DeviceTemplates.Register(catalog);
         foreach (var path in StagePaths())
             catalog.AddTemplate(StageBook.Template(path[(path.LastIndexOf('/') + 1)..]) ?? PlaceholderStage.Create(path), path);
