@@ -12,12 +12,18 @@ public static class StageUses
 {
     private const string Rules = "KestroGame.App.Game";
 
-    /// <summary>The characters' own parts, the hit model's plumbing and the versus lanes.</summary>
-    private static readonly string[] PlainNamespaces = [Rules + ".Actor", Rules + ".Collision", Rules + ".Multiple"];
+    /// <summary>The characters' own parts and the versus lanes.</summary>
+    private static readonly string[] PlainNamespaces = [Rules + ".Actor", Rules + ".Multiple"];
 
     /// <summary>Plain classes by their name within the rules' game namespace.</summary>
     private static readonly HashSet<string> PlainTypes = new(StringComparer.Ordinal)
     {
+        // The hit model's plumbing; the hit model's pieces (launchers, blowers) count.
+        "Collision.Attribute",
+        "Collision.Ground",
+        "Collision.Detector",
+        "Collision.InvisibleFromAttacker",
+        "Collision.CollisionSwitchReceiver",
         // The rope itself and the blade; its accessories are pieces.
         "Rope.Rope",
         "Rope.RopeChain",

@@ -13,6 +13,7 @@ public class PieceDemoTests
     [InlineData("Weight", "Weight")]
     [InlineData("Bucket", "Bucket,Dead:Burn,WaterReceiver")]
     [InlineData("BlowAway", "BlowAway")]
+    [InlineData("SpringPad", "Jumper")]
     public void A_demo_plays_in_the_first_stages_place_and_is_known_by_its_pieces_alone(string name, string uses)
     {
         var demo = new PieceDemo(name);
