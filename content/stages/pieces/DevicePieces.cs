@@ -21,8 +21,8 @@ internal static class DevicePieces
         stage.Floor(from: -2.6f, to: 0.6f);
         stage.Floor(from: 1.2f, to: 2.6f, y: 1.6f);
         stage.Door(x: 2.1f, y: 1.6f);
-        stage.SpringPad(x: -0.9f, power: new Vector3(1.6f, 7f, 0f));
-        stage.Prisoner(x: -0.9f, y: 2.6f).HangFrom(x: -0.9f, y: 4.8f);
+        stage.SpringPad(x: -0.9f, power: new Vector3(1.6f, 7f, 0f), big: true);
+        stage.Prisoner(x: -2f, y: 2.6f).HangFrom(x: -2f, y: 4.8f);
     }
 
     [Stage("PieceJumpPoint")]
@@ -31,8 +31,8 @@ internal static class DevicePieces
         stage.Floor(from: -2.6f, to: 0.4f);
         stage.Floor(from: 1.2f, to: 2.6f, y: 1.4f);
         stage.Door(x: 2.1f, y: 1.4f);
-        stage.JumpPoint(x: -1f, power: new Vector3(1.8f, 6.5f, 0f));
-        stage.Prisoner(x: -1f, y: 2.6f).HangFrom(x: -1f, y: 4.8f);
+        stage.JumpPoint(x: -1f, power: new Vector3(2.4f, 7f, 0f));
+        stage.Prisoner(x: -2f, y: 2.6f).HangFrom(x: -2f, y: 4.8f);
     }
 
     [Stage("PiecePool")]
