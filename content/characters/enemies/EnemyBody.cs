@@ -1,0 +1,55 @@
+using System.Numerics;
+using Kestro.Engine;
+using Kestro.Engine.Animation;
+using Kestro.Engine.Physics;
+using KestroGame.App.Game;
+using KestroGame.App.Game.Actor;
+
+namespace KestroContent.Characters.Enemies;
+
+/// <summary>
+/// What every enemy template stands on: a body and a box on the "Enemy" layer with the character's hub, and under
+/// it the model, whose object is the rig's Root and carries the animation controller and the event relay that
+/// tells the attack drivers when a blow lands.
+/// </summary>
+internal static class EnemyBody
+{
+    public const string ModelName = "Model";
+
+    public static int Layer => Math.Max(0, KestroGame.App.Layer.Number(KestroGame.App.Layer.Enemy));
+
+    /// <summary>The enemy's own object: its main body, its box of <paramref name="size"/> standing on the origin, its hub.</summary>
+    public static void Hub(SceneObject enemy, Identifier kind, Vector3 size, float mass = 1f)
+    {
+        enemy.Layer = Layer;
+        enemy.Add<RigidBody>(b =>
+        {
+            b.Mass = mass;
+            b.Drag = 0.05f;
+            b.AngularDrag = 0.05f;
+        });
+        enemy.Add<BoxShape>(b =>
+        {
+            b.Size = size;
+            b.Center = new Vector3(0, size.Y / 2, 0);
+        });
+        enemy.Add<Provider>(p => p._Identifier = kind);
+    }
+
+    /// <summary>The model object under the enemy, on its layer; the rig is built into it.</summary>
+    public static SceneObject Model(SceneObject enemy)
+    {
+        var model = enemy.AddChild(ModelName);
+        model.Layer = enemy.Layer;
+        return model;
+    }
+
+    /// <summary>Marks the model as the rig's Root and gives it its controller and event relay.</summary>
+    public static AnimationController Animate(SceneObject model, AnimatorGraph graph)
+    {
+        if (model.Get<JointSetter>() is null)
+            model.Add<JointSetter>(j => j._Joint = JointName.Root);
+        model.Add<AnimEvent>();
+        return model.Add<AnimationController>(a => a.Graph = graph);
+    }
+}
