@@ -23,6 +23,7 @@ public static class GameContent
         PublisherResources.Register(catalog);
         Backgrounds.Register(catalog);
         RopeTemplates.Register(catalog);
+        KestroContent.Props.Projectiles.ShellTemplates.Register(catalog);
         CharacterTemplates.Register(catalog);
         KestroContent.Characters.Enemies.EnemyTemplates.Register(catalog);
         foreach (var path in StagePaths())

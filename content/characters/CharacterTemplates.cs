@@ -71,6 +71,8 @@ public static class CharacterTemplates
         Skins.BuildHuman(model, Skins.Colours[0]);
         var coil = RopeCoil.Build(human, 0.41f);
         human.Add<RopeFixer>(f => f._Rope = coil);
+        // After the coil's own tie to the pelvis, which it reuses.
+        human.Add<DollFollow>();
     }
 
     private static void BuildCat(SceneObject cat)

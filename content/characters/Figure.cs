@@ -26,6 +26,9 @@ internal static class Figure
     public const string ShinL = LegL + "/ShinL";
 
     public const float PelvisHeight = 0.36f;
+
+    /// <summary>From the soles to the top of the head, standing.</summary>
+    public const float Height = 1f;
     public const float UpperArm = 0.15f;
     public const float ForeArm = 0.17f;
     public static readonly Vector3 Shoulder = new(0.155f, 0.18f, 0f);

@@ -100,7 +100,10 @@ public sealed partial class PhysicsWorld
     private void ReadArbiter(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
-        if (data.UsageMask == 0)
+        // The low four bits mark the points still valid, the high four those the last solve pushed through. A body
+        // sliding along a surface breaks its points in the same step that they hold it, so both count.
+        var usage = (data.UsageMask | (data.UsageMask >> 4)) & ContactData.MaskContactAll;
+        if (usage == 0)
             return;
         if (!shapesById.TryGetValue(data.Key.Key1, out var first) || !shapesById.TryGetValue(data.Key.Key2, out var second))
             return;
@@ -117,10 +120,10 @@ public sealed partial class PhysicsWorld
         var origin = arbiter.Body1.Position.ToV();
         var points = default(ContactPoints);
         var normal = Vector3.Zero;
-        AddPoint(ref points, ref normal, data.UsageMask, ContactData.MaskContact0, data.Contact0, origin);
-        AddPoint(ref points, ref normal, data.UsageMask, ContactData.MaskContact1, data.Contact1, origin);
-        AddPoint(ref points, ref normal, data.UsageMask, ContactData.MaskContact2, data.Contact2, origin);
-        AddPoint(ref points, ref normal, data.UsageMask, ContactData.MaskContact3, data.Contact3, origin);
+        AddPoint(ref points, ref normal, usage, ContactData.MaskContact0, data.Contact0, origin);
+        AddPoint(ref points, ref normal, usage, ContactData.MaskContact1, data.Contact1, origin);
+        AddPoint(ref points, ref normal, usage, ContactData.MaskContact2, data.Contact2, origin);
+        AddPoint(ref points, ref normal, usage, ContactData.MaskContact3, data.Contact3, origin);
         if (normal.LengthSquared() > 1e-12f)
             normal = Vector3.Normalize(normal);
         // The solver's normal points from its first body to its second; ours from A to B.

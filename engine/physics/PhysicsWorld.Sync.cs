@@ -244,6 +244,9 @@ public sealed partial class PhysicsWorld
         if (body.Body is not { } b)
             return;
         b.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        // A body let loose keeps the speed it was carried at; it is no longer stopped when its object is left alone.
+        if (!body.IsKinematic)
+            body.isKinematicDriven = false;
         b.EnableCcd = body.CollisionDetection == CollisionDetection.Continuous;
         b.Damping = (Fraction(body.Drag), MathF.Max(Fraction(body.AngularDrag), 0.001f));
         b.AllowedMotion = Allowed(body.Locks, body.HoldRotation);
@@ -492,8 +495,11 @@ public sealed partial class PhysicsWorld
         {
             var b = body.Body!;
             SetHold(body, false);
+            // A kinematic body sent to a written pose arrived there; writing that pose back would undo the carry of
+            // a parent written just before it, and a coil or a rope root below a falling body would keep half its speed.
             body.Resting =
-                body.IsKinematic && !body.isKinematicDriven && b.Velocity.LengthSquared() == 0f && b.AngularVelocity.LengthSquared() == 0f;
+                body.IsKinematic
+                && (body.isKinematicDriven || (b.Velocity.LengthSquared() == 0f && b.AngularVelocity.LengthSquared() == 0f));
             if (body.Resting)
                 continue;
             var turn = b.Orientation.ToQ();

@@ -86,7 +86,8 @@ public sealed class RigidBody : Component
         set
         {
             velocity = value;
-            if (Body is { } b && !isKinematicDriven)
+            // Only a kinematic body on its way to a written pose keeps the speed of that journey.
+            if (Body is { } b && !(isKinematic && isKinematicDriven))
                 b.Velocity = value.ToJ();
         }
     }
@@ -97,7 +98,7 @@ public sealed class RigidBody : Component
         set
         {
             angularVelocity = value;
-            if (Body is { } b && !isKinematicDriven)
+            if (Body is { } b && !(isKinematic && isKinematicDriven))
                 b.AngularVelocity = value.ToJ();
         }
     }
@@ -216,7 +217,7 @@ public sealed class RigidBody : Component
     internal Vector3 AutomaticCenter;
     internal long PoseStamp = -1;
 
-    /// <summary>A kinematic body that the last step left where it was, so the write-back did not place it.</summary>
+    /// <summary>A kinematic body the write-back leaves alone: the step left it where it was, or took it where its object was written.</summary>
     internal bool Resting;
     internal bool Teleport = true;
     internal bool HoldRotation;

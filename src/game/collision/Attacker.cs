@@ -12,7 +12,8 @@ namespace KestroGame.App.Game.Gimmick;
 /// </summary>
 public class Attacker : Component
 {
-    private readonly Subject<Shape> _HitStream = new();
+    /// <summary>Each collider hit; a projectile also publishes here whatever else ends its flight.</summary>
+    protected Subject<Shape> _HitStream { get; } = new();
 
     /// <summary>The volume watched; when empty, the attacker's own object is.</summary>
     public Shape? _Collider { get; set; }

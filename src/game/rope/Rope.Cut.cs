@@ -1,4 +1,5 @@
 using Kestro.Engine;
+using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
 
 namespace KestroGame.App.Game.Rope;
@@ -18,6 +19,7 @@ public sealed partial class Rope
         pieceRope.IsCutRope = true;
         pieceRope.IsDisableRope = true;
         var pieceBody = piece.Get<RigidBody>()!;
+        KeepLook(piece);
 
         if (_PostFixedJoint is { } fixedJoint)
         {
@@ -71,6 +73,16 @@ public sealed partial class Rope
         }
         chains.RemoveRange(cutIndex, chains.Count - cutIndex);
         _CutStream?.OnNext(Owner);
+    }
+
+    /// <summary>A piece is made from the plain rope; it is drawn like the rope it came from, a chain as a chain.</summary>
+    private void KeepLook(SceneObject piece)
+    {
+        if (ropeRenderer is not { } from || piece.Get<RopeRenderer>() is not { } to)
+            return;
+        (to._Radius, to._Corner, to._Color, to._StripeColor) = (from._Radius, from._Corner, from._Color, from._StripeColor);
+        if (Get<MeshRenderer>()?.Material is { } material && piece.Get<MeshRenderer>() is { } mesh)
+            mesh.Material = material.Copy();
     }
 
     /// <summary>The piece keeps hanging from the end object, unless the end object lets it fall or a fixer takes it.</summary>

@@ -135,4 +135,31 @@ public sealed class CarriedBodyTests
         // The body trails its object by at most the last step's fall.
         Assert.True(Vector3.Distance(body.Position, rider.Position) < 0.1f, $"body at {body.Position}, object at {rider.Position}");
     }
+
+    [Fact]
+    public void A_kinematic_body_below_a_falling_one_keeps_its_place_and_its_speed_and_keeps_that_speed_when_let_loose()
+    {
+        using var t = new TestRun();
+        var faller = PhysicsKit.Box(t.Scene, "Faller", new Vector3(0f, 8f, 0f), new Vector3(0.5f), 1f);
+        var rider = t.Create("Rider");
+        rider.SetParent(faller);
+        rider.LocalPosition = new Vector3(1f, 0f, 0f);
+        var body = rider.Add<RigidBody>(b => b.IsKinematic = true);
+
+        t.StepSeconds(0.8f);
+        var fall = faller.Get<RigidBody>()!.Velocity;
+        Assert.True(fall.Y < -7f, $"falls at {fall}");
+        var offset = rider.Position - faller.Position;
+        Assert.True(Vector3.Distance(offset, Vector3.UnitX) < 0.01f, $"rides {offset} off its parent");
+        Assert.True(Vector3.Distance(body.Velocity, fall) < 0.3f, $"rides at {body.Velocity} beside a fall of {fall}");
+
+        // Let loose, with a speed of its own given in the same frame.
+        rider.SetParent(null);
+        body.IsKinematic = false;
+        body.Velocity = new Vector3(2f, 0f, 0f);
+        t.Step();
+        Assert.True(MathF.Abs(body.Velocity.X - 2f) < 0.01f, $"moves at {body.Velocity}");
+        t.Step(5);
+        Assert.True(MathF.Abs(body.Velocity.X - 2f) < 0.05f && body.Velocity.Y < -0.5f, $"moves at {body.Velocity}");
+    }
 }

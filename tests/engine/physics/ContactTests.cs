@@ -144,4 +144,25 @@ public sealed class ContactTests
         t.Step();
         Assert.Equal(["begin Floor", "end Floor"], seen);
     }
+
+    [Fact]
+    public void A_box_sliding_down_a_ramp_hears_the_ramp_beneath_it_at_every_step()
+    {
+        using var t = new TestRun();
+        var ramp = PhysicsKit.Box(t.Scene, "Ramp", new Vector3(0f, 2f, 0f), new Vector3(8f, 0.4f, 2f));
+        ramp.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -37f * MathF.PI / 180f);
+        var normal = Vector3.Transform(Vector3.UnitY, ramp.LocalRotation);
+        var slider = PhysicsKit.Box(t.Scene, "Slider", new Vector3(-2f, 3.9f, 0f), new Vector3(0.4f), 1f);
+        slider.Get<BoxShape>()!.Material = new PhysicsMaterial(Friction: 0f);
+        ramp.Get<BoxShape>()!.Material = new PhysicsMaterial(Friction: 0f);
+        slider.Get<RigidBody>()!.Locks = BodyLocks.Rotation;
+        var normals = new List<Vector3>();
+        using var _ = slider.Add<Recorder>().OnCollisionStayAsObservable().Subscribe(c => normals.Add(c.Normal));
+
+        t.StepSeconds(1.2f);
+        Assert.True(slider.Get<RigidBody>()!.Velocity.Length() > 3f, "the box slides");
+        Assert.True(normals.Count > 30, $"{normals.Count} steps on the ramp");
+        // Sliding breaks the contact points in the very step that they hold the box; they are still the ramp's.
+        Assert.All(normals, n => Assert.True(Vector3.Dot(n, normal) > 0.95f, $"normal {n}"));
+    }
 }

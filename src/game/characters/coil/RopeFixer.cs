@@ -18,6 +18,12 @@ public sealed class RopeFixer : Component, IRopeFixer
     private const float LoosenSec = 0.2f;
     private const float FadeSec = 1f;
 
+    /// <summary>
+    /// A piece is all but weightless when it is cut, which keeps the cut calm; hanging from the coil it needs a rope's
+    /// weight again, or its links, light against their least inertia, keep the pose they had and stand up like a rod.
+    /// </summary>
+    private const float HeldLinkMass = 0.02f;
+
     /// <summary>The coil: a body, a collider and tubes drawn through fixed markers.</summary>
     public SceneObject? _Rope;
     public List<RopeRenderer> _ConnectedRenderers = [];
@@ -26,6 +32,8 @@ public sealed class RopeFixer : Component, IRopeFixer
     private RigidBody? coilBody;
     private Shape? coilCollider;
     private bool released;
+    private readonly List<SceneObject> heldPieces = [];
+    private readonly List<RigidBody> pieceBodies = [];
 
     public void Connected(HingeJoint joint)
     {
@@ -34,6 +42,20 @@ public sealed class RopeFixer : Component, IRopeFixer
         joint.ConnectedAnchor = Vector3.Zero;
         if (joint.Owner.Get<RopeRenderer>() is { } renderer)
             _ConnectedRenderers.Add(renderer);
+        heldPieces.Add(joint.Owner);
+    }
+
+    /// <summary>The cut finishes the piece in its frame; before the next step it gets its weight.</summary>
+    protected override void OnPhysicsStep()
+    {
+        foreach (var piece in heldPieces)
+        {
+            pieceBodies.Clear();
+            piece.GetAllInChildren(pieceBodies, includeInactive: true);
+            foreach (var body in pieceBodies)
+                body.Mass = HeldLinkMass;
+        }
+        heldPieces.Clear();
     }
 
     protected override void OnFirstFrame()
@@ -60,9 +82,19 @@ public sealed class RopeFixer : Component, IRopeFixer
             return;
         coil.SetParent(null);
         if (coilBody is not null)
+        {
             coilBody.IsKinematic = false;
+            // It drops from the wearer as the wearer goes, not at the speed its last carry took it.
+            coilBody.Velocity = hub?.Rigid?.Velocity ?? Vector3.Zero;
+            coilBody.AngularVelocity = Vector3.Zero;
+        }
         if (coilCollider is not null)
+        {
             coilCollider.Enabled = true;
+            // Slipping down round the wearer's legs, it must not wedge under them and lift the wearer.
+            if (hub?.Collider is { } wearer)
+                Runtime.Physics.IgnoreCollision(coilCollider, wearer);
+        }
         foreach (var renderer in coil.GetAllInChildren<RopeRenderer>())
             StartRoutine(Loosen(renderer));
     }

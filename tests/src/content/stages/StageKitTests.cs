@@ -59,6 +59,17 @@ public sealed class StageKitTests
                 2.6f
             },
             {
+                "dropped on a steep ramp: lands on it and walks down it to the door",
+                s =>
+                {
+                    s.Floor(-0.5f, 3f);
+                    s.Slope(-3f, -0.5f, 1.9f, 0f);
+                    s.Door(2f);
+                    s.Prisoner(-2.3f, 2.8f).HangFrom(-2.3f, 5f);
+                },
+                1.05f
+            },
+            {
                 "dropped on a slide: slides down to the floor below and walks on",
                 s =>
                 {

@@ -100,4 +100,36 @@ public sealed class PieceTests
         stage.Run.Step();
         Assert.Equal(material, rope.Get<MeshRenderer>()!.Material!.Name);
     }
+
+    [Fact]
+    public void Pieces_of_a_dressed_rope_are_drawn_like_it_and_so_are_pieces_of_pieces()
+    {
+        var stage = new RopeStage();
+        using var _ = stage;
+        var rope = stage.Hang(Top, null, links: 6);
+        var dress = rope.Get<RopeRenderer>()!;
+        (dress._Radius, dress._Corner) = (0.08f, 6);
+        (dress._Color, dress._StripeColor) = (new Color(0.4f, 0.42f, 0.45f), new Color(0.2f, 0.21f, 0.23f));
+        rope.Get<MeshRenderer>()!.Material = new Material("Iron", Shaders.Lit) { Color = new Color(0.5f, 0.5f, 0.55f) };
+        stage.Run.Step();
+
+        RopeStage.Links(rope)[2].OnHit(new HitParam());
+        stage.Run.Step();
+        var piece = stage.Ropes().Single(r => r != rope);
+        RopeStage.Links(piece)[1].OnHit(new HitParam());
+        stage.Run.Step();
+        var pieceOfPiece = stage.Ropes().Single(r => r != rope && r != piece);
+        stage.Run.Step();
+
+        foreach (var cut in new[] { piece, pieceOfPiece })
+        {
+            var look = cut.Get<RopeRenderer>()!;
+            Assert.Equal((0.08f, 6), (look._Radius, look._Corner));
+            Assert.Equal((dress._Color, dress._StripeColor), (look._Color, look._StripeColor));
+            Assert.Equal(dress._Color, look.Mesh.Colors[0]);
+            var material = cut.Get<MeshRenderer>()!.Material!;
+            Assert.Equal("Iron", material.Name);
+            Assert.NotSame(rope.Get<MeshRenderer>()!.Material, material);
+        }
+    }
 }

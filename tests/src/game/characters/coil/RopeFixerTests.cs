@@ -142,7 +142,7 @@ public sealed class RopeFixerTests
         w.Prov._VitalityStream.Value = 0;
         Assert.Equal(Status.Dead, w.Prov.GetStatus);
         Assert.Same(pelvis, w.Coil.Parent);
-        Assert.Equal(placed, w.Coil.Position);
+        Assert.True(Vector3.Distance(placed, w.Coil.Position) < 1e-5f, $"the coil moved from {placed} to {w.Coil.Position}");
         Assert.Same(w.Human.Get<RigidBody>(), pelvis.Get<FixedJoint>()!.ConnectedBody);
 
         w.Stage.Ropes.Run.StepSeconds(3f);
