@@ -32,7 +32,12 @@ internal static class BeastClips
 
         var half = stride / 2;
         var walk = clip.Make(n + "Walk", stride, EnemyFaces.Calm)
-            .Position(Body, null, S(0, hip, half / 2, hip + s.Body.Y * 0.08f, half, hip, half * 1.5f, hip + s.Body.Y * 0.08f, stride, hip), null)
+            .Position(
+                Body,
+                null,
+                S(0, hip, half / 2, hip + s.Body.Y * 0.08f, half, hip, half * 1.5f, hip + s.Body.Y * 0.08f, stride, hip),
+                null
+            )
             .Rotation(Body, null, s.Sprawl ? S(0, -10, half, 10, stride, -10) : null, S(0, -3, half, 3, stride, -3))
             .Rotation(LegFR, S(0, -swing, half, swing, stride, -swing), null, null)
             .Rotation(LegBL, S(0, -swing, half, swing, stride, -swing), null, null)
@@ -89,7 +94,12 @@ internal static class BeastClips
         var hip = s.Hip;
         var reach = s.Body.Z * 0.5f;
         return clip.Attack(name, 0.8f, strike: 0.3f, end: 0.55f)
-            .Position(Body, null, S(0, hip, 0.15f, hip * 0.85f, 0.3f, hip + s.Body.Y * 0.5f, 0.5f, hip, 0.8f, hip), S(0, 0, 0.15f, -reach * 0.2f, 0.3f, reach, 0.55f, reach * 0.6f, 0.8f, 0))
+            .Position(
+                Body,
+                null,
+                S(0, hip, 0.15f, hip * 0.85f, 0.3f, hip + s.Body.Y * 0.5f, 0.5f, hip, 0.8f, hip),
+                S(0, 0, 0.15f, -reach * 0.2f, 0.3f, reach, 0.55f, reach * 0.6f, 0.8f, 0)
+            )
             .Rotation(Body, S(0, 0, 0.15f, 8, 0.3f, -12, 0.5f, 4, 0.8f, 0), S(0, 0, 0.15f, turn, 0.55f, turn, 0.8f, 0), null)
             .Rotation(LegFR, S(0, 0, 0.15f, 15, 0.3f, -75, 0.5f, -20, 0.8f, 0), null, null)
             .Rotation(LegFL, S(0, 0, 0.15f, 15, 0.3f, -65, 0.5f, -20, 0.8f, 0), null, null)

@@ -25,12 +25,17 @@ internal static class BeastLook
         if (s.Stripe is { } stripe)
             for (var i = -3; i <= 3; i++)
                 m.Paint(stripe)
-                    .Place(new Vector3(0, s.Body.Y * 0.15f, s.Body.Z * 0.22f * i), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.25f * i / 3f))
+                    .Place(
+                        new Vector3(0, s.Body.Y * 0.15f, s.Body.Z * 0.22f * i),
+                        Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.25f * i / 3f)
+                    )
                     .Ellipsoid(new Vector3(s.Body.X * 1.02f, s.Body.Y * 0.92f, s.Body.Z * 0.05f), 20, 8);
         if (s.Ridges)
             for (var i = -4; i <= 4; i++)
-            foreach (var x in (ReadOnlySpan<float>)[-0.35f, 0.35f])
-                m.Paint(s.Coat * 0.7f).Place(new Vector3(s.Body.X * x, s.Body.Y * 0.92f, s.Body.Z * 0.2f * i)).Cone(s.Body.Y * 0.3f, s.Body.Y * 0.45f, 0.005f, 6);
+                foreach (var x in (ReadOnlySpan<float>)[-0.35f, 0.35f])
+                    m.Paint(s.Coat * 0.7f)
+                        .Place(new Vector3(s.Body.X * x, s.Body.Y * 0.92f, s.Body.Z * 0.2f * i))
+                        .Cone(s.Body.Y * 0.3f, s.Body.Y * 0.45f, 0.005f, 6);
         if (s.Ears == Ears.Floppy)
         {
             // A dog wears a red collar with a golden tag.
@@ -48,18 +53,31 @@ internal static class BeastLook
     {
         var h = s.Head;
         var c = Skull(s);
-        var m = new MeshBuilder().Paint(s.Coat).Place(c, Quaternion.Identity, new Vector3(1.05f, s.Sprawl ? 0.6f : 0.95f, 1f)).Sphere(h, 24, 16);
+        var m = new MeshBuilder()
+            .Paint(s.Coat)
+            .Place(c, Quaternion.Identity, new Vector3(1.05f, s.Sprawl ? 0.6f : 0.95f, 1f))
+            .Sphere(h, 24, 16);
         // The upper snout and the nose at its tip.
         var snout = new Vector3(0, h * (s.Sprawl ? 0.25f : 0.28f), SnoutZ(s));
-        var snoutSize = new Vector3(h * (s.Sprawl ? 0.6f : 0.55f), h * (s.Sprawl ? 0.22f : 0.35f), s.Snout * 0.5f + h * 0.25f);
+        var snoutSize = new Vector3(h * (s.Sprawl ? 0.62f : 0.55f), h * (s.Sprawl ? 0.3f : 0.35f), s.Snout * 0.5f + h * 0.25f);
         m.Paint(s.Sprawl ? s.Coat : s.Belly).Place(snout).Ellipsoid(snoutSize, 18, 10);
-        m.Paint(s.Nose).Place(snout + new Vector3(0, snoutSize.Y * 0.6f, snoutSize.Z * 0.92f)).Ellipsoid(new Vector3(h * 0.2f, h * 0.14f, h * 0.12f), 10, 8);
+        m.Paint(s.Nose)
+            .Place(snout + new Vector3(0, snoutSize.Y * 0.6f, snoutSize.Z * 0.92f))
+            .Ellipsoid(new Vector3(h * 0.2f, h * 0.14f, h * 0.12f), 10, 8);
         if (s.Teeth)
             for (var i = 0; i < 6; i++)
-            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-                m.Paint(Tooth)
-                    .Place(snout + new Vector3(snoutSize.X * 0.85f * side, -snoutSize.Y * 0.8f, -snoutSize.Z * 0.7f + snoutSize.Z * 0.3f * i), new Vector3(180f, 0, 0))
-                    .Cone(h * 0.05f, h * 0.14f, 0.002f, 5);
+                foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                    m.Paint(Tooth)
+                        .Place(
+                            snout
+                                + new Vector3(
+                                    snoutSize.X * 0.85f * side,
+                                    -snoutSize.Y * 0.8f,
+                                    -snoutSize.Z * 0.7f + snoutSize.Z * 0.3f * i
+                                ),
+                            new Vector3(180f, 0, 0)
+                        )
+                        .Cone(h * 0.05f, h * 0.14f, 0.002f, 5);
         var eye = Eyes(s).Eye;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
@@ -69,27 +87,45 @@ internal static class BeastLook
             switch (s.Ears)
             {
                 case Ears.Round:
-                    m.Paint(s.Coat).Place(c + new Vector3(h * 0.7f * side, h * 0.75f, -h * 0.15f), Quaternion.Identity, new Vector3(1f, 1f, 0.6f)).Sphere(h * 0.3f, 12, 8);
-                    m.Paint(s.Belly).Place(c + new Vector3(h * 0.7f * side, h * 0.75f, -h * 0.05f), Quaternion.Identity, new Vector3(1f, 1f, 0.4f)).Sphere(h * 0.18f, 10, 6);
+                    m.Paint(s.Coat)
+                        .Place(c + new Vector3(h * 0.7f * side, h * 0.75f, -h * 0.15f), Quaternion.Identity, new Vector3(1f, 1f, 0.6f))
+                        .Sphere(h * 0.3f, 12, 8);
+                    m.Paint(s.Belly)
+                        .Place(c + new Vector3(h * 0.7f * side, h * 0.75f, -h * 0.05f), Quaternion.Identity, new Vector3(1f, 1f, 0.4f))
+                        .Sphere(h * 0.18f, 10, 6);
                     break;
                 case Ears.Floppy:
                     m.Paint(s.Nose * 1.6f)
-                        .Place(c + new Vector3(h * 0.92f * side, h * 0.05f, -h * 0.15f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.25f * side), new Vector3(0.35f, 1f, 0.7f))
+                        .Place(
+                            c + new Vector3(h * 0.92f * side, h * 0.05f, -h * 0.15f),
+                            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.25f * side),
+                            new Vector3(0.35f, 1f, 0.7f)
+                        )
                         .Sphere(h * 0.6f, 14, 10);
                     break;
                 case Ears.Pointed:
                     var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.5f * side);
-                    m.Paint(s.Coat).Place(c + new Vector3(h * 0.62f * side, h * 0.82f, -h * 0.1f), tilt, new Vector3(1f, 1f, 0.5f)).Cone(h * 0.3f, h * 0.45f, 0.01f, 10);
-                    m.Paint(Color.White).Place(c + new Vector3(h * 0.6f * side, h * 0.8f, -h * 0.02f), tilt, new Vector3(0.6f, 0.7f, 0.3f)).Cone(h * 0.3f, h * 0.45f, 0.01f, 8);
+                    m.Paint(s.Coat)
+                        .Place(c + new Vector3(h * 0.62f * side, h * 0.82f, -h * 0.1f), tilt, new Vector3(1f, 1f, 0.5f))
+                        .Cone(h * 0.3f, h * 0.45f, 0.01f, 10);
+                    m.Paint(Color.White)
+                        .Place(c + new Vector3(h * 0.6f * side, h * 0.8f, -h * 0.02f), tilt, new Vector3(0.6f, 0.7f, 0.3f))
+                        .Cone(h * 0.3f, h * 0.45f, 0.01f, 8);
                     // White cheeks.
-                    m.Paint(s.Belly).Place(c + new Vector3(h * 0.55f * side, -h * 0.2f, h * 0.45f), Quaternion.Identity, new Vector3(1f, 0.8f, 0.7f)).Sphere(h * 0.45f, 12, 8);
+                    m.Paint(s.Belly)
+                        .Place(c + new Vector3(h * 0.55f * side, -h * 0.2f, h * 0.45f), Quaternion.Identity, new Vector3(1f, 0.8f, 0.7f))
+                        .Sphere(h * 0.45f, 12, 8);
                     break;
             }
         }
         if (s.Stripe is { } stripe)
             for (var i = -1; i <= 1; i++)
                 m.Paint(stripe)
-                    .Place(c + new Vector3(h * 0.3f * i, h * 0.95f, h * 0.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f * i), new Vector3(0.12f, 0.3f, 0.8f))
+                    .Place(
+                        c + new Vector3(h * 0.28f * i, h * 0.86f, h * 0.42f),
+                        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f * i),
+                        new Vector3(0.1f, 0.25f, 0.35f)
+                    )
                     .Sphere(h * 0.5f, 10, 6);
         return m;
     }
@@ -111,10 +147,12 @@ internal static class BeastLook
         {
             var count = s.Teeth ? 6 : 1;
             for (var i = 0; i < count; i++)
-            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-                m.Paint(Tooth)
-                    .Place(new Vector3(size.X * 0.8f * side, size.Y * 0.7f - h * 0.05f, z + size.Z * (s.Teeth ? -0.6f + 0.3f * i : 0.6f)))
-                    .Cone(h * 0.06f, h * 0.18f, 0.002f, 5);
+                foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                    m.Paint(Tooth)
+                        .Place(
+                            new Vector3(size.X * 0.8f * side, size.Y * 0.7f - h * 0.05f, z + size.Z * (s.Teeth ? -0.6f + 0.3f * i : 0.6f))
+                        )
+                        .Cone(h * 0.06f, h * 0.18f, 0.002f, 5);
         }
         return m;
     }

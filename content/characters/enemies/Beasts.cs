@@ -58,10 +58,10 @@ internal static class Beasts
     public static readonly BeastShape Crocodile = new(
         "Crocodile",
         Hip: 0.17f,
-        Body: new Vector3(0.22f, 0.11f, 0.55f),
-        Head: 0.13f,
-        Snout: 0.45f,
-        Tail: 0.95f,
+        Body: new Vector3(0.22f, 0.11f, 0.45f),
+        Head: 0.15f,
+        Snout: 0.34f,
+        Tail: 0.75f,
         Coat: Color.Hex("#4f8a3a"),
         Belly: Color.Hex("#cbd98c"),
         Nose: Color.Hex("#24401c"),
@@ -125,7 +125,12 @@ internal static class Beasts
         var clip = new EnemyClip(Beast.Head, Beast.Hidden(Crocodile).Z);
         return clip.Attack("CrocodileBite", 0.7f, strike: 0.3f, end: 0.6f)
             .Rotation(Beast.Jaw, EnemyClip.S(0, 0, 0.2f, 55, 0.3f, 0, 0.7f, 0), null, null)
-            .Rotation(Beast.Head, EnemyClip.S(0, 0, 0.2f, -25, 0.3f, 5, 0.7f, 0), EnemyClip.S(0, 0, 0.3f, 0, 0.4f, 12, 0.5f, -12, 0.6f, 0), null)
+            .Rotation(
+                Beast.Head,
+                EnemyClip.S(0, 0, 0.2f, -25, 0.3f, 5, 0.7f, 0),
+                EnemyClip.S(0, 0, 0.3f, 0, 0.4f, 12, 0.5f, -12, 0.6f, 0),
+                null
+            )
             .Rotation(Beast.Body, EnemyClip.S(0, 0, 0.2f, -5, 0.3f, 3, 0.7f, 0), null, null)
             .Rotation(Beast.Tail, EnemyClip.C(Beast.Sag(Crocodile)), null, EnemyClip.S(0, 0, 0.3f, 25, 0.5f, -25, 0.7f, 0));
     }

@@ -4,12 +4,14 @@ using Kestro.Engine.Animation;
 using Kestro.Engine.Physics;
 using KestroGame.App.Game;
 using KestroGame.App.Game.Actor;
+using ActorCollider = KestroGame.App.Game.Actor.Collider;
+using EnemyRules = KestroGame.App.Game.Enemy;
 
 namespace KestroContent.Characters.Enemies;
 
 /// <summary>
-/// What every enemy template stands on: a body and a box on the "Enemy" layer with the character's hub, and under
-/// it the model, whose object is the rig's Root and carries the animation controller and the event relay that
+/// What every enemy template stands on: a body and a box on the "Enemy" layer with the enemy's hub and its rules of
+/// life, ground, launch, animation and damage, and under it the model, whose object is the rig's Root and carries the animation controller and the event relay that
 /// tells the attack drivers when a blow lands.
 /// </summary>
 internal static class EnemyBody
@@ -24,6 +26,8 @@ internal static class EnemyBody
         enemy.Layer = Layer;
         enemy.Add<RigidBody>(b =>
         {
+            // It stands upright; its walker and weapons turn it by its pose.
+            b.Locks = BodyLocks.Rotation;
             b.Mass = mass;
             b.Drag = 0.05f;
             b.AngularDrag = 0.05f;
@@ -33,7 +37,13 @@ internal static class EnemyBody
             b.Size = size;
             b.Center = new Vector3(0, size.Y / 2, 0);
         });
-        enemy.Add<Provider>(p => p._Identifier = kind);
+        enemy.Add<EnemyRules.Provider>(p => p._Identifier = kind);
+        enemy.Add<EnemyRules.Controller>();
+        enemy.Add<ActorCollider>();
+        enemy.Add<Jumper>();
+        enemy.Add<EnemyRules.Animator>();
+        enemy.Add<EnemyRules.Damager>();
+        enemy.Add<Effector>();
     }
 
     /// <summary>The model object under the enemy, on its layer; the rig is built into it.</summary>

@@ -21,7 +21,14 @@ internal static class EnemyFaces
     private static readonly Color Tongue = Color.Hex("#f07b87");
 
     /// <summary>Where the features go: the right eye (x above 0) and its size, the brow's lift above it, the mouth or none.</summary>
-    public sealed record Layout(Vector3 Eye, float EyeSize, float BrowLift, Vector3? Mouth = null, float MouthWidth = 0.04f, bool Glasses = false)
+    public sealed record Layout(
+        Vector3 Eye,
+        float EyeSize,
+        float BrowLift,
+        Vector3? Mouth = null,
+        float MouthWidth = 0.04f,
+        bool Glasses = false
+    )
     {
         public Color Iris { get; init; } = Ink;
         public Color Sclera { get; init; } = Color.White;
@@ -37,7 +44,10 @@ internal static class EnemyFaces
     private static IEnumerable<Vector3> Sides(Vector3 eye)
     {
         yield return eye;
-        yield return eye with { X = -eye.X };
+        yield return eye with
+        {
+            X = -eye.X,
+        };
     }
 
     /// <summary>A white eye with a dark pupil looking ahead; <paramref name="open"/> below 1 narrows it into a glare.</summary>
@@ -50,7 +60,9 @@ internal static class EnemyFaces
         {
             var s = l.EyeSize;
             m.Paint(l.Sclera).Place(e).Ellipsoid(new Vector3(s, s * open, s * 0.6f), 12, 8);
-            m.Paint(l.Iris).Place(e + new Vector3(0, -s * 0.1f * open, s * 0.45f)).Ellipsoid(new Vector3(s * 0.55f, s * 0.6f * open, s * 0.35f), 10, 6);
+            m.Paint(l.Iris)
+                .Place(e + new Vector3(0, -s * 0.1f * open, s * 0.45f))
+                .Ellipsoid(new Vector3(s * 0.55f, s * 0.6f * open, s * 0.35f), 10, 6);
             m.Paint(Color.White).Place(e + new Vector3(s * 0.2f, s * 0.2f * open, s * 0.75f)).Sphere(s * 0.18f, 6, 4);
         }
         return m;
@@ -94,7 +106,9 @@ internal static class EnemyFaces
         if (l.Mouth is not { } p)
             return m;
         var w = l.MouthWidth;
-        return m.Paint(Mouth).Place(Vector3.Zero).Tube([p + new Vector3(-w, 0.004f, -0.004f), p, p + new Vector3(w, -0.006f, -0.004f)], 0.008f, 6);
+        return m.Paint(Mouth)
+            .Place(Vector3.Zero)
+            .Tube([p + new Vector3(-w, 0.004f, -0.004f), p, p + new Vector3(w, -0.006f, -0.004f)], 0.008f, 6);
     }
 
     private static MeshBuilder Shout(Layout l)
@@ -116,7 +130,16 @@ internal static class EnemyFaces
         var w = l.MouthWidth;
         m.Paint(Mouth)
             .Place(Vector3.Zero)
-            .Tube([p + new Vector3(-w, 0, 0), p + new Vector3(-w / 3, 0.01f, 0), p + new Vector3(w / 3, -0.008f, 0), p + new Vector3(w, 0.004f, 0)], 0.008f, 6);
+            .Tube(
+                [
+                    p + new Vector3(-w, 0, 0),
+                    p + new Vector3(-w / 3, 0.01f, 0),
+                    p + new Vector3(w / 3, -0.008f, 0),
+                    p + new Vector3(w, 0.004f, 0),
+                ],
+                0.008f,
+                6
+            );
         m.Paint(Tongue).Place(p + new Vector3(w * 0.4f, -0.02f, 0.002f)).Ellipsoid(new Vector3(0.014f, 0.02f, 0.01f), 8, 6);
         return m;
     }

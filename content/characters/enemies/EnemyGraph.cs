@@ -51,7 +51,7 @@ internal static class EnemyGraph
             .Trigger("Complete")
             .Trigger("Jump")
             .Bool("Eat")
-            .Behaviour<StateUpdates>();
+            .Behaviour<StateEvents>();
         if (attacks)
         {
             g.Trigger("Attack");
@@ -68,7 +68,7 @@ internal static class EnemyGraph
         body.StartIn(move);
 
         // Death overrules everything, so it is heard first.
-        body.FromAnyState(dead, 0.08f).If("Dead");
+        body.FromAnyState(dead).If("Dead");
         if (attacks)
         {
             // A direction's state takes both triggers at once; a plain attack takes the one.

@@ -11,9 +11,18 @@ public static class EnemyTemplates
     public static readonly Template KnifeThrower = new("MafiaKnife", e => Mafia.Build(e, Mafia.Arms.Knife));
     public static readonly Template Bomber = new("MafiaGrenade", e => Mafia.Build(e, Mafia.Arms.Grenade));
     public static readonly Template Rocketeer = new("MafiaLauncher", e => Mafia.Build(e, Mafia.Arms.Launcher));
-    public static readonly Template Bear = new("Bear", e => Beasts.Build(e, Beasts.Bear, KestroGame.App.Game.Actor.Identifier.Bear, Beasts.BearGraph, 3f));
-    public static readonly Template Dog = new("Dog", e => Beasts.Build(e, Beasts.Dog, KestroGame.App.Game.Actor.Identifier.Dog, Beasts.DogGraph, 0.8f));
-    public static readonly Template Tiger = new("Tiger", e => Beasts.Build(e, Beasts.Tiger, KestroGame.App.Game.Actor.Identifier.Tiger, Beasts.TigerGraph, 2f));
+    public static readonly Template Bear = new(
+        "Bear",
+        e => Beasts.Build(e, Beasts.Bear, KestroGame.App.Game.Actor.Identifier.Bear, Beasts.BearGraph, 3f)
+    );
+    public static readonly Template Dog = new(
+        "Dog",
+        e => Beasts.Build(e, Beasts.Dog, KestroGame.App.Game.Actor.Identifier.Dog, Beasts.DogGraph, 0.8f)
+    );
+    public static readonly Template Tiger = new(
+        "Tiger",
+        e => Beasts.Build(e, Beasts.Tiger, KestroGame.App.Game.Actor.Identifier.Tiger, Beasts.TigerGraph, 2f)
+    );
     public static readonly Template Crocodile = new("Crocodile", Beasts.BuildCrocodile);
     public static readonly Template Gorilla = new("Gorilla", Enemies.Gorilla.Build);
 

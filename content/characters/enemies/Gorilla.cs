@@ -11,19 +11,27 @@ namespace KestroContent.Characters.Enemies;
 /// The gorilla: the human figure hunched and bulked out, pounding with both fists. It can hang from a rope by both
 /// hands ("IsRope") and lets go on "IsFall".
 /// </summary>
-internal static class Gorilla
+public static class Gorilla
 {
-    public static readonly Vector3 Size = new(0.5f, 1.0f, 0.36f);
+    /// <summary>The figure grown to a head taller than the gangster.</summary>
+    public const float Scale = 1.3f;
+
+    public static readonly Vector3 Size = new(0.62f, 1.3f, 0.45f);
+
+    /// <summary>Reach from the shoulder to the middle of the fist.</summary>
+    private const float Reach = UpperArm + ForeArm + 0.07f;
+
+    /// <summary>Both arms raised and leaning in, so that the fists meet over the middle of the head.</summary>
+    private static readonly float HoldingArm = 180f + MathF.Asin(Figure.Shoulder.X / Reach) * 180f / MathF.PI;
 
     /// <summary>Where the hands meet round the rope while it hangs, in its own frame.</summary>
-    public static readonly Vector3 HangingHands = HandsAt(HoldingArm);
-
-    private const float HoldingArm = 172f;
+    public static readonly Vector3 HangingHands = HandsAt(HoldingArm) * Scale;
 
     public static void Build(SceneObject enemy)
     {
         EnemyBody.Hub(enemy, Identifier.Gorilla, Size, mass: 2f);
         var model = EnemyBody.Model(enemy);
+        model.LocalScale = new Vector3(Scale);
         Figure.Build(model, new GorillaDress(), Graph);
         model.Add<AnimEvent>();
     }
@@ -106,7 +114,16 @@ internal static class Gorilla
         .Rotation(ArmL, null, null, C(-60));
 
     private static readonly AnimatorGraph Graph = EnemyGraph.Build(
-        new(Idle, Walk, Pound("GorillaPound", 0f), Fall, Eat, Dead, AttackR: Pound("GorillaPoundR", 30f), AttackL: Pound("GorillaPoundL", -30f)),
+        new(
+            Idle,
+            Walk,
+            Pound("GorillaPound", 0f),
+            Fall,
+            Eat,
+            Dead,
+            AttackR: Pound("GorillaPoundR", 30f),
+            AttackL: Pound("GorillaPoundL", -30f)
+        ),
         extra: (g, body, move) =>
         {
             g.Trigger("IsRope").Trigger("IsFall");
@@ -124,6 +141,6 @@ internal static class Gorilla
     {
         var shoulder = new Vector3(0, PelvisHeight + 0.04f, 0) + Figure.Shoulder;
         var along = Vector3.Transform(-Vector3.UnitY, Euler.ToQuaternion(0f, 0f, arm));
-        return new Vector3(0, (shoulder + along * (UpperArm + ForeArm + 0.07f)).Y, 0);
+        return shoulder + along * Reach;
     }
 }

@@ -54,13 +54,18 @@ internal sealed class GorillaDress : IDress
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             m.Paint(Palm).Place(new Vector3(0.028f * side, 0.125f, 0.25f)).Sphere(0.014f, 6, 4);
-            m.Paint(Face).Place(new Vector3(0.18f * side, 0.2f, 0.02f), Quaternion.Identity, new Vector3(0.5f, 1f, 0.8f)).Sphere(0.04f, 8, 6);
+            m.Paint(Face)
+                .Place(new Vector3(0.18f * side, 0.2f, 0.02f), Quaternion.Identity, new Vector3(0.5f, 1f, 0.8f))
+                .Sphere(0.04f, 8, 6);
         }
         return m;
     }
 
     public MeshBuilder UpperArm() =>
-        new MeshBuilder().Paint(Fur).Place(new Vector3(0, -0.07f, 0), Quaternion.Identity, new Vector3(1f, 1.2f, 1f)).Capsule(0.085f, 0.2f, 14, 8);
+        new MeshBuilder()
+            .Paint(Fur)
+            .Place(new Vector3(0, -0.07f, 0), Quaternion.Identity, new Vector3(1f, 1.2f, 1f))
+            .Capsule(0.085f, 0.2f, 14, 8);
 
     public MeshBuilder ForeArm() =>
         new MeshBuilder()
@@ -83,7 +88,12 @@ internal sealed class GorillaDress : IDress
             .Ellipsoid(new Vector3(0.075f, 0.04f, 0.11f), 12, 8);
 
     public IEnumerable<(string Name, MeshBuilder Face)> Faces() =>
-        EnemyFaces.On(new EnemyFaces.Layout(new Vector3(0.065f, 0.2f, 0.205f), 0.03f, 0.012f, new Vector3(0, 0.06f, 0.235f), 0.05f) { Sclera = Color.Hex("#f3e6c8") });
+        EnemyFaces.On(
+            new EnemyFaces.Layout(new Vector3(0.065f, 0.2f, 0.205f), 0.03f, 0.012f, new Vector3(0, 0.06f, 0.235f), 0.05f)
+            {
+                Sclera = Color.Hex("#f3e6c8"),
+            }
+        );
 
     public void Extras(SceneObject pelvis) { }
 }

@@ -22,7 +22,8 @@ internal sealed class MafiaDress : IDress
     private static readonly Color Shoe = Color.Hex("#0d0d10");
     private static readonly Color Hair = Color.Hex("#1b1410");
 
-    public MeshBuilder Pelvis() => new MeshBuilder().Paint(Suit).Place(new Vector3(0, 0.01f, 0)).Ellipsoid(new Vector3(0.135f, 0.095f, 0.105f));
+    public MeshBuilder Pelvis() =>
+        new MeshBuilder().Paint(Suit).Place(new Vector3(0, 0.01f, 0)).Ellipsoid(new Vector3(0.135f, 0.095f, 0.105f));
 
     public MeshBuilder Torso()
     {
@@ -67,7 +68,9 @@ internal sealed class MafiaDress : IDress
             .Sphere(0.2f, 20, 12);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            m.Paint(Skin).Place(new Vector3(0.2f * side, 0.19f, 0f), Quaternion.Identity, new Vector3(0.6f, 1f, 0.8f)).Sphere(0.045f, 10, 8);
+            m.Paint(Skin)
+                .Place(new Vector3(0.2f * side, 0.19f, 0f), Quaternion.Identity, new Vector3(0.6f, 1f, 0.8f))
+                .Sphere(0.045f, 10, 8);
             // Dark glasses that wrap round: a lens over each eye and an arm back to the ear.
             m.Paint(Glass)
                 .Place(
@@ -118,7 +121,9 @@ internal sealed class MafiaDress : IDress
             .Ellipsoid(new Vector3(0.064f, 0.045f, 0.095f), 14, 8);
 
     public IEnumerable<(string Name, MeshBuilder Face)> Faces() =>
-        EnemyFaces.On(new EnemyFaces.Layout(new Vector3(0.078f, 0.225f, 0.17f), 0.035f, 0.03f, new Vector3(0, 0.1f, 0.19f), 0.05f, Glasses: true));
+        EnemyFaces.On(
+            new EnemyFaces.Layout(new Vector3(0.078f, 0.225f, 0.17f), 0.035f, 0.03f, new Vector3(0, 0.1f, 0.19f), 0.05f, Glasses: true)
+        );
 
     public void Extras(SceneObject pelvis) { }
 }

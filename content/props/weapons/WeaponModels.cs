@@ -84,7 +84,9 @@ public static class WeaponModels
             .Place(new Vector3(0, -0.035f, 0))
             .RoundedBox(new Vector3(0.07f, 0.015f, 0.03f), 0.006f);
         // A flat blade narrowing to its point.
-        m.Paint(Blade).Place(Vector3.Zero).Tube([new(0, -0.04f, 0), new(0, -0.12f, 0), new(0, -0.19f, 0)], 0.02f, 4, radii: [0.022f, 0.02f, 0.003f]);
+        m.Paint(Blade)
+            .Place(Vector3.Zero)
+            .Tube([new(0, -0.04f, 0), new(0, -0.12f, 0), new(0, -0.19f, 0)], 0.02f, 4, radii: [0.022f, 0.02f, 0.003f]);
         return m;
     }
 
@@ -99,7 +101,11 @@ public static class WeaponModels
             .Paint(Shine)
             .Place(Vector3.Zero)
             .Tube([new(0.02f, 0.035f, 0.02f), new(0.045f, 0.02f, 0.03f), new(0.05f, -0.02f, 0.035f)], 0.006f, 5)
-            .Tube([new(-0.03f, 0.04f, 0.02f), new(-0.05f, 0.06f, 0.02f), new(-0.035f, 0.075f, 0.02f), new(-0.02f, 0.055f, 0.02f)], 0.004f, 5);
+            .Tube(
+                [new(-0.03f, 0.04f, 0.02f), new(-0.05f, 0.06f, 0.02f), new(-0.035f, 0.075f, 0.02f), new(-0.02f, 0.055f, 0.02f)],
+                0.004f,
+                5
+            );
 
     private static SceneObject Piece(SceneObject hand, string name, MeshBuilder shape)
     {

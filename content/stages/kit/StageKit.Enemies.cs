@@ -18,7 +18,8 @@ public sealed partial class StageKit
     public SceneObject Gunman(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.Gunman, x, y, facing);
 
     /// <summary>A gangster who throws knives.</summary>
-    public SceneObject KnifeThrower(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.KnifeThrower, x, y, facing);
+    public SceneObject KnifeThrower(float x, float y = 0f, Facing facing = Facing.Front) =>
+        Enemy(EnemyTemplates.KnifeThrower, x, y, facing);
 
     /// <summary>A gangster who lobs grenades.</summary>
     public SceneObject Bomber(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.Bomber, x, y, facing);
@@ -38,7 +39,8 @@ public sealed partial class StageKit
     public SceneObject Gorilla(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.Gorilla, x, y, facing);
 
     /// <summary>A gorilla hanging by its hands, its feet at (<paramref name="x"/>, <paramref name="y"/>); hang it from a rope.</summary>
-    public Hanging HangingGorilla(float x, float y) => Hang(Enemy(EnemyTemplates.Gorilla, x, y, Facing.Front), Characters.Enemies.Gorilla.HangingHands);
+    public Hanging HangingGorilla(float x, float y) =>
+        Hang(Enemy(EnemyTemplates.Gorilla, x, y, Facing.Front), Characters.Enemies.Gorilla.HangingHands);
 
     /// <summary>The turn of an enemy looking <paramref name="facing"/>; its face is along its own +z.</summary>
     public static Quaternion Turn(Facing facing) =>
