@@ -118,15 +118,6 @@ internal static class BeastLook
                     break;
             }
         }
-        if (s.Stripe is { } stripe)
-            for (var i = -1; i <= 1; i++)
-                m.Paint(stripe)
-                    .Place(
-                        c + new Vector3(h * 0.28f * i, h * 0.86f, h * 0.42f),
-                        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f * i),
-                        new Vector3(0.1f, 0.25f, 0.35f)
-                    )
-                    .Sphere(h * 0.5f, 10, 6);
         return m;
     }
 

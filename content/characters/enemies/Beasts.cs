@@ -81,6 +81,7 @@ internal static class Beasts
     {
         var length = s.Body.Z * 2f + s.Head * 1.2f;
         EnemyBody.Hub(enemy, kind, new Vector3(MathF.Max(s.Body.X * 2f, 0.3f), s.Hip + s.Body.Y, length), mass);
+        EnemyBody.Eyes(enemy, new Vector3(0, s.Hip + s.Body.Y * 0.55f + s.Head * (s.Sprawl ? 0.8f : 0.75f), s.Body.Z * 0.9f + s.Head));
         var model = EnemyBody.Model(enemy);
         Beast.Build(model, s);
         EnemyBody.Animate(model, graph);

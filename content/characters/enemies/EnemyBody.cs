@@ -46,6 +46,20 @@ internal static class EnemyBody
         enemy.Add<Effector>();
     }
 
+    /// <summary>
+    /// Where the enemy looks from: a point between its eyes, on its own object and not on a bone, so that its sight
+    /// does not bob with its walk.
+    /// </summary>
+    public const string EyesName = "Eyes";
+
+    public static SceneObject Eyes(SceneObject enemy, Vector3 at)
+    {
+        var eyes = enemy.AddChild(EyesName);
+        eyes.Layer = enemy.Layer;
+        eyes.LocalPosition = at;
+        return eyes;
+    }
+
     /// <summary>The model object under the enemy, on its layer; the rig is built into it.</summary>
     public static SceneObject Model(SceneObject enemy)
     {

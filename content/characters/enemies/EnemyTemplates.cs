@@ -11,6 +11,16 @@ public static class EnemyTemplates
     public static readonly Template KnifeThrower = new("MafiaKnife", e => Mafia.Build(e, Mafia.Arms.Knife));
     public static readonly Template Bomber = new("MafiaGrenade", e => Mafia.Build(e, Mafia.Arms.Grenade));
     public static readonly Template Rocketeer = new("MafiaLauncher", e => Mafia.Build(e, Mafia.Arms.Launcher));
+
+    /// <summary>The gangster with a pistol riding a plank.</summary>
+    public static readonly Template BoardRider = new(
+        "MafiaBoard",
+        e =>
+        {
+            Mafia.Build(e, Mafia.Arms.Gun);
+            Board.Build(e);
+        }
+    );
     public static readonly Template Bear = new(
         "Bear",
         e => Beasts.Build(e, Beasts.Bear, KestroGame.App.Game.Actor.Identifier.Bear, Beasts.BearGraph, 3f)
@@ -26,7 +36,7 @@ public static class EnemyTemplates
     public static readonly Template Crocodile = new("Crocodile", Beasts.BuildCrocodile);
     public static readonly Template Gorilla = new("Gorilla", Enemies.Gorilla.Build);
 
-    public static readonly Template[] All = [Gunman, KnifeThrower, Bomber, Rocketeer, Bear, Dog, Tiger, Crocodile, Gorilla];
+    public static readonly Template[] All = [Gunman, KnifeThrower, Bomber, Rocketeer, BoardRider, Bear, Dog, Tiger, Crocodile, Gorilla];
 
     public static ContentCatalog Register(ContentCatalog catalog)
     {

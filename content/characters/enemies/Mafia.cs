@@ -31,6 +31,7 @@ internal static class Mafia
     public static void Build(SceneObject enemy, Arms arms)
     {
         EnemyBody.Hub(enemy, Identifier.Mafia, Size);
+        EnemyBody.Eyes(enemy, new Vector3(0, 0.83f, 0.17f));
         var model = EnemyBody.Model(enemy);
         Figure.Build(model, new MafiaDress(), Graphs[(int)arms]);
         model.Add<AnimEvent>();

@@ -27,6 +27,10 @@ public sealed partial class StageKit
     /// <summary>A gangster with a rocket launcher.</summary>
     public SceneObject Rocketeer(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.Rocketeer, x, y, facing);
 
+    /// <summary>A gangster with a pistol on a plank; <see cref="Characters.Enemies.Board.Ends"/> are where ropes may hold the plank.</summary>
+    public SceneObject BoardRider(float x, float y = 0f, Facing facing = Facing.Front) =>
+        Enemy(EnemyTemplates.BoardRider, x, y + Characters.Enemies.Board.Thickness, facing);
+
     public SceneObject Bear(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.Bear, x, y, facing);
 
     public SceneObject Dog(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.Dog, x, y, facing);

@@ -73,6 +73,7 @@ internal sealed class EnemyBodyStage : IDisposable
             "KnifeThrower" => s.KnifeThrower(0f),
             "Bomber" => s.Bomber(0f),
             "Rocketeer" => s.Rocketeer(0f),
+            "BoardRider" => s.BoardRider(0f),
             "Bear" => s.Bear(0f),
             "Dog" => s.Dog(0f),
             "Tiger" => s.Tiger(0f),

@@ -5,6 +5,7 @@ using Kestro.Engine.Physics;
 using KestroContent.Characters.Enemies;
 using KestroGame.App.Game;
 using KestroGame.App.Game.Actor;
+using R3;
 using Enemy = KestroGame.App.Game.Enemy;
 
 namespace KestroGame.Tests.Content.Enemies;
@@ -24,6 +25,7 @@ public sealed class EnemyBodyTests
             { "MafiaKnife", Attacks },
             { "MafiaGrenade", Attacks },
             { "MafiaLauncher", Attacks },
+            { "MafiaBoard", Attacks },
             { "Bear", Attacks },
             { "Dog", Attacks },
             { "Tiger", Attacks },
@@ -77,6 +79,7 @@ public sealed class EnemyBodyTests
             { "KnifeThrower", 1f, 0f, "AttackL" },
             { "Bomber", -1f, 0f, "AttackR" },
             { "Rocketeer", 0f, 1f, "AttackUp" },
+            { "BoardRider", -1f, 0f, "AttackR" },
             { "Bear", 1f, 0f, "AttackL" },
             { "Dog", 0f, 0f, "Attack" },
             { "Tiger", -1f, 0f, "AttackR" },
@@ -179,5 +182,24 @@ public sealed class EnemyBodyTests
         Assert.Equal("Drop", e.State);
         e.Step(0.6f);
         Assert.Equal("Move", e.State);
+    }
+
+    [Fact]
+    public void The_rider_stands_on_its_board_and_the_board_plays_its_break_through()
+    {
+        using var e = new EnemyBodyStage("BoardRider");
+        e.Step(1f);
+        var board = e.Enemy.Find(Board.Name)!;
+        // Its planks carry it: the feet stay a plank's thickness above the floor.
+        Assert.InRange(e.Enemy.Position.Y, Board.Thickness - 0.03f, Board.Thickness + 0.03f);
+
+        var anim = board.Get<AnimationController>()!;
+        var ends = new List<float>();
+        using var sub = anim.GetBehaviour<StateEvents>()!
+            .OnStateUpdate.Where(s => s.IsName("Break"))
+            .Subscribe(s => ends.Add(s.NormalizedTime));
+        anim.SetTrigger("Break");
+        e.Step(1.2f);
+        Assert.Contains(ends, t => t >= 1f);
     }
 }
