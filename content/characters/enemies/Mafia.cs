@@ -79,7 +79,7 @@ internal static class Mafia
     /// <summary>A swaggering stride that keeps pace with the walker at its top speed of 2.</summary>
     private static readonly AnimationClip Walk = Clip.Make("MafiaWalk", 0.4f, EnemyFaces.Calm)
         .Position(Pelvis, null, S(0, 0.335f, 0.1f, 0.36f, 0.2f, 0.335f, 0.3f, 0.36f, 0.4f, 0.335f), null)
-        .Rotation(Torso, C(-4), S(0, 8, 0.2f, -8, 0.4f, 8), null)
+        .Rotation(Torso, C(7), S(0, 8, 0.2f, -8, 0.4f, 8), null)
         .Rotation(LegR, S(0, -34, 0.2f, 34, 0.4f, -34), null, null)
         .Rotation(ShinR, S(0, 5, 0.2f, 10, 0.3f, 55, 0.4f, 5), null, null)
         .Rotation(LegL, S(0, 34, 0.2f, -34, 0.4f, 34), null, null)

@@ -22,10 +22,11 @@ internal static class PieceEnemies
     [Stage("PieceMafia")]
     public static void Mafia(StageKit stage)
     {
-        stage.Floor(from: -2f, to: 2f);
-        stage.Gunman(x: -1.5f);
-        stage.KnifeThrower(x: -0.5f);
-        stage.Bomber(x: 0.5f);
-        stage.Rocketeer(x: 1.5f);
+        stage.Floor(from: -2.5f, to: 2.5f);
+        stage.Gunman(x: -2f, facing: Facing.Right);
+        stage.KnifeThrower(x: -1f);
+        stage.Bomber(x: 0f);
+        stage.Rocketeer(x: 1f);
+        stage.BoardRider(x: 2f, facing: Facing.Left);
     }
 }
