@@ -36,6 +36,10 @@ internal sealed record BeastShape(
     public bool Sprawl { get; init; }
     public float EyeUp { get; init; }
 
+    /// <summary>Its top walking speed and how far it sees somebody to go for.</summary>
+    public float Speed { get; init; } = 2f;
+    public float Reach { get; init; } = 3f;
+
     public float FrontZ => Body.Z * 0.62f;
     public float BackZ => -Body.Z * 0.62f;
     public float LegX => Body.X * (Sprawl ? 1.05f : 0.6f);

@@ -24,7 +24,11 @@ internal static class Beasts
         Belly: Color.Hex("#d3a574"),
         Nose: Color.Hex("#1c1210"),
         Ears: Ears.Round
-    );
+    )
+    {
+        Speed = 1.4f,
+        Reach = 2f,
+    };
 
     public static readonly BeastShape Dog = new(
         "Dog",
@@ -37,7 +41,11 @@ internal static class Beasts
         Belly: Color.Hex("#fff4e0"),
         Nose: Color.Hex("#3a2418"),
         Ears: Ears.Floppy
-    );
+    )
+    {
+        Speed = 2f,
+        Reach = 3f,
+    };
 
     public static readonly BeastShape Tiger = new(
         "Tiger",
@@ -53,6 +61,8 @@ internal static class Beasts
     )
     {
         Stripe = Color.Hex("#22160f"),
+        Speed = 2f,
+        Reach = 4f,
     };
 
     public static readonly BeastShape Crocodile = new(
@@ -72,6 +82,8 @@ internal static class Beasts
         Teeth = true,
         Sprawl = true,
         EyeUp = 0.55f,
+        Speed = 0.8f,
+        Reach = 1.2f,
     };
 
     /// <summary>The bite's object under a crocodile: a box round the snout, off until it bites.</summary>
@@ -81,7 +93,12 @@ internal static class Beasts
     {
         var length = s.Body.Z * 2f + s.Head * 1.2f;
         EnemyBody.Hub(enemy, kind, new Vector3(MathF.Max(s.Body.X * 2f, 0.3f), s.Hip + s.Body.Y, length), mass);
-        EnemyBody.Eyes(enemy, new Vector3(0, s.Hip + s.Body.Y * 0.55f + s.Head * (s.Sprawl ? 0.8f : 0.75f), s.Body.Z * 0.9f + s.Head));
+        EnemyBody.Senses(
+            enemy,
+            new Vector3(0, s.Hip + s.Body.Y * 0.55f + s.Head * (s.Sprawl ? 0.8f : 0.75f), s.Body.Z * 0.9f + s.Head),
+            s.Speed,
+            s.Reach
+        );
         var model = EnemyBody.Model(enemy);
         Beast.Build(model, s);
         EnemyBody.Animate(model, graph);

@@ -52,11 +52,30 @@ internal static class EnemyBody
     /// </summary>
     public const string EyesName = "Eyes";
 
-    public static SceneObject Eyes(SceneObject enemy, Vector3 at)
+    /// <summary>Along the floor both ways: where an enemy looks for somebody to attack.</summary>
+    public static readonly Vector3[] BothSides = [-Vector3.UnitX, Vector3.UnitX];
+
+    /// <summary>
+    /// The enemy's walker, at a top speed its walk keeps pace with, and its sight from its eyes at <paramref name="at"/>
+    /// along <paramref name="looks"/>, as far as <paramref name="reach"/>.
+    /// </summary>
+    public static SceneObject Senses(SceneObject enemy, Vector3 at, float speed, float reach, Vector3[]? looks = null)
     {
         var eyes = enemy.AddChild(EyesName);
         eyes.Layer = enemy.Layer;
         eyes.LocalPosition = at;
+        enemy.Add<EnemyRules.Mover>(m =>
+        {
+            m._SpeedMax = speed;
+            // A moment at each end of a patrol, turned to the front, so a player sees it look about.
+            m._IdleSec = 0.6f;
+        });
+        enemy.Add<EnemyRules.Attacker>(a =>
+        {
+            a._Eyes = eyes;
+            a._Direction = [.. looks ?? BothSides];
+            a._MaxDistance = reach;
+        });
         return eyes;
     }
 

@@ -30,7 +30,7 @@ public static class Gorilla
     public static void Build(SceneObject enemy)
     {
         EnemyBody.Hub(enemy, Identifier.Gorilla, Size, mass: 2f);
-        EnemyBody.Eyes(enemy, new Vector3(0, 1f, 0.3f));
+        EnemyBody.Senses(enemy, new Vector3(0, 1f, 0.3f), speed: 1.4f, reach: 1.6f);
         var model = EnemyBody.Model(enemy);
         model.LocalScale = new Vector3(Scale);
         Figure.Build(model, new GorillaDress(), Graph);

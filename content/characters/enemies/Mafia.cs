@@ -22,6 +22,9 @@ internal static class Mafia
         Launcher,
     }
 
+    /// <summary>How far each way of fighting looks for a target: a pistol or rocket far, a thrown knife or grenade less.</summary>
+    private static readonly float[] Reach = [8f, 5f, 4f, 10f];
+
     public const string HandR = ForeR + "/HandR";
     public const string HandL = ForeL + "/HandL";
 
@@ -31,7 +34,7 @@ internal static class Mafia
     public static void Build(SceneObject enemy, Arms arms)
     {
         EnemyBody.Hub(enemy, Identifier.Mafia, Size);
-        EnemyBody.Eyes(enemy, new Vector3(0, 0.83f, 0.17f));
+        EnemyBody.Senses(enemy, new Vector3(0, 0.83f, 0.17f), speed: 1.6f, reach: Reach[(int)arms]);
         var model = EnemyBody.Model(enemy);
         Figure.Build(model, new MafiaDress(), Graphs[(int)arms]);
         model.Add<AnimEvent>();

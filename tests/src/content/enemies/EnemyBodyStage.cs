@@ -15,12 +15,13 @@ internal sealed class EnemyBodyStage : IDisposable
     private readonly IDisposable scope;
     private readonly CompositeDisposable subscriptions = new();
 
-    public EnemyBodyStage(string kind)
+    public EnemyBodyStage(string kind, Action<StageKit>? more = null)
     {
         SceneObject? placed = null;
         stage = new KitStage(s =>
         {
-            s.Floor(-3f, 3f);
+            s.Floor(-4f, 4f);
+            more?.Invoke(s);
             placed = Place(s, kind);
         });
         scope = stage.Run.Runtime.Enter();
@@ -38,6 +39,7 @@ internal sealed class EnemyBodyStage : IDisposable
         "KnifeThrower",
         "Bomber",
         "Rocketeer",
+        "BoardRider",
         "Bear",
         "Dog",
         "Tiger",
@@ -80,6 +82,18 @@ internal sealed class EnemyBodyStage : IDisposable
             "Crocodile" => s.Crocodile(0f),
             _ => s.Gorilla(0f),
         };
+
+    /// <summary>A living human standing at <paramref name="x"/>: a box with its hub and no rules.</summary>
+    public void Human(float x)
+    {
+        var human = stage.Run.Create("Human");
+        human.Layer = Math.Max(0, KestroGame.App.Layer.Number(KestroGame.App.Layer.Human));
+        human.Position = new System.Numerics.Vector3(x, 0f, 0f);
+        human.Add<Kestro.Engine.Physics.BoxShape>(b => (b.Size, b.Center) = (new(0.3f, 1f, 0.3f), new(0f, 0.5f, 0f)));
+        human
+            .Add<KestroGame.App.Game.Actor.Provider>(p => p._Identifier = KestroGame.App.Game.Actor.Identifier.Human)
+            .SetStatus(KestroGame.App.Game.Actor.Status.Fine);
+    }
 
     public void Dispose()
     {

@@ -97,7 +97,9 @@ public sealed class EnemyBodyTests
 
         Assert.Contains(state, e.States);
         Assert.Equal([AnimEvent.EventType.Attack, AnimEvent.EventType.AttackEnd], e.Events);
-        Assert.Equal("AttackEnd", e.Actions[^1]);
+        // The animation ends the attack, and the driver sends the enemy back to walking.
+        Assert.Contains("AttackEnd", e.Actions[e.Actions.LastIndexOf("Attack")..]);
+        Assert.Equal("Move", e.Actions[^1]);
         Assert.Equal("Move", e.State);
     }
 
@@ -115,7 +117,8 @@ public sealed class EnemyBodyTests
         e.Anim.SetTrigger("Back");
         e.Step(0.5f);
         Assert.Equal("Move", e.State);
-        Assert.Equal("AttackEnd", e.Actions[^1]);
+        Assert.Contains("AttackEnd", e.Actions[e.Actions.LastIndexOf("Attack")..]);
+        Assert.Equal("Move", e.Actions[^1]);
     }
 
     [Theory]
@@ -201,5 +204,26 @@ public sealed class EnemyBodyTests
         anim.SetTrigger("Break");
         e.Step(1.2f);
         Assert.Contains(ends, t => t >= 1f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void On_patrol_it_walks_and_goes_for_a_human_it_sees(string kind)
+    {
+        using var e = new EnemyBodyStage(kind, s => s.Patrol(-3.5f, 3.5f));
+        var start = e.Enemy.Position.X;
+        e.Step(1f);
+        Assert.True(MathF.Abs(e.Enemy.Position.X - start) > 0.3f, "it did not walk");
+        Assert.True(e.Anim.GetFloat("MoveSpeed") > 0.5f, "its walk is not played");
+
+        // Close in front of it, whichever way it walks.
+        e.Human(e.Enemy.Position.X + MathF.Sign(e.Enemy.Forward.X) * 0.9f);
+        e.Step(1.5f);
+        Assert.Contains("Attack", e.Actions);
+        if (kind != "Crocodile")
+        {
+            Assert.Contains(e.States, s => e.Anim.Graph!.Layers[0].States.Single(g => g.Name == s).Tag == Enemy.Animator.AttackTag);
+            Assert.Contains(AnimEvent.EventType.Attack, e.Events);
+        }
     }
 }
