@@ -226,4 +226,13 @@ public sealed class EnemyBodyTests
             Assert.Contains(AnimEvent.EventType.Attack, e.Events);
         }
     }
+
+    [Fact]
+    public void A_prisoner_cut_down_in_front_of_a_gunman_is_shot_at()
+    {
+        using var e = new EnemyBodyStage("Gunman", s => s.Prisoner(1.3f, 1.8f).HangFrom(1.3f, 4f));
+        e.Kit.CutAll();
+        e.Step(2.5f);
+        Assert.Contains("AttackL", e.States);
+    }
 }
