@@ -1,27 +1,31 @@
 using Kestro.Engine;
 using KestroContent.Stages.Kit;
+using KestroGame.App.Game.Collision;
 
 namespace KestroContent.Stages.Pieces;
 
 /// <summary>
 /// One small diorama for each enemy: it stands on a floor with a door behind it, and a prisoner cut down in front of
-/// it walks toward the door and into its attack. And a line-up of them all, each in its own stall.
+/// it walks toward the door and into its attack. And a line-up of them all.
 /// </summary>
 internal static class PieceEnemies
 {
-    /// <summary>The six kinds side by side, walled apart so that they do not go for each other.</summary>
+    /// <summary>The six kinds side by side, each hidden from the others' sight so that they stand still to be looked at.</summary>
     [Stage("PieceEnemies")]
     public static void LineUp(StageKit stage)
     {
         stage.Floor(from: -3.3f, to: 3.3f);
-        stage.Gunman(x: -2.8f);
-        stage.Gorilla(x: -1.8f);
-        stage.Bear(x: -0.7f);
-        stage.Dog(x: 0.3f, facing: Facing.Right);
-        stage.Tiger(x: 1.4f, facing: Facing.Left);
-        stage.Crocodile(x: 2.7f);
-        foreach (var x in (ReadOnlySpan<float>)[-2.35f, -1.25f, -0.2f, 0.8f, 2.0f])
-            stage.Wall(x, top: 0.5f, width: 0.06f);
+        SceneObject[] all =
+        [
+            stage.Gunman(x: -2.8f),
+            stage.Gorilla(x: -1.8f),
+            stage.Bear(x: -0.7f),
+            stage.Dog(x: 0.3f, facing: Facing.Right),
+            stage.Tiger(x: 1.4f, facing: Facing.Left),
+            stage.Crocodile(x: 2.7f),
+        ];
+        foreach (var enemy in all)
+            enemy.Add<InvisibleFromAttacker>();
     }
 
     [Stage("PieceGunman")]
