@@ -99,6 +99,12 @@ internal static class Beasts
             s.Speed,
             s.Reach
         );
+        // The mouth and front paws at the height of the pounce.
+        EnemyBody.Strike(
+            enemy,
+            new Vector3(0, s.Hip + s.Body.Y * 0.5f, length / 2f),
+            new Vector3(MathF.Max(s.Body.X * 2.4f, 0.35f), s.Hip + s.Body.Y * 1.5f, 0.5f)
+        );
         var model = EnemyBody.Model(enemy);
         Beast.Build(model, s);
         EnemyBody.Animate(model, graph);
