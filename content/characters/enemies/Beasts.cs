@@ -72,8 +72,9 @@ internal static class Beasts
         Head: 0.15f,
         Snout: 0.34f,
         Tail: 0.75f,
-        Coat: Color.Hex("#4f8a3a"),
-        Belly: Color.Hex("#cbd98c"),
+        // Dark teal, apart from the grass it lies on, with a pale belly along its jaw.
+        Coat: Color.Hex("#2e6a5c"),
+        Belly: Color.Hex("#e9e3a0"),
         Nose: Color.Hex("#24401c"),
         Ears: Ears.None
     )
