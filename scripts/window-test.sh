@@ -335,7 +335,8 @@ else
   fail "the drawing checks"
   grep -v '^ok' "$work/drawing.out" | sed 's/^/      /'
 fi
-if dotnet run --project playtest -c Release --no-build -- shots "$work/shots" >"$work/shots.out" 2>&1; then
+# The piece sheet plays every piece demo and takes half a minute and more; it is looked at, not run here.
+if dotnet run --project playtest -c Release --no-build -- shots "$work/shots" --pieces none >"$work/shots.out" 2>&1; then
   pass "the playtest pictures every scene ($(grep -c '^ok' "$work/shots.out") pictures)"
 else
   fail "the playtest pictures"

@@ -4,7 +4,7 @@ namespace Kestro.Playtest.Verbs;
 
 /// <summary>
 /// A picture of every scene the game ships, after it has settled, and a contact sheet of them; then every piece demo
-/// at rest and at work, and a sheet of all pieces. <c>--pieces all|NAME</c> pictures the pieces, or one, alone.
+/// at rest and at work, and a sheet of all pieces. <c>--pieces all|NAME</c> pictures the pieces, or one, alone; <c>--pieces none</c> only the scenes.
 /// </summary>
 public static class ShotsVerb
 {
@@ -24,9 +24,10 @@ public static class ShotsVerb
             return;
         }
         var only = options.Get("pieces");
-        if (only is null)
+        if (only is null or "none")
             Scenes(options, report, pictures, folder);
-        PieceShots.Run(options, report, pictures, folder, only is null or "all" ? null : only);
+        if (only != "none")
+            PieceShots.Run(options, report, pictures, folder, only is null or "all" ? null : only);
     }
 
     private static void Scenes(Options options, Report report, Pictures pictures, string folder)
