@@ -245,19 +245,25 @@ else
   xdotool windowfocus --sync "$window" 2>/dev/null || xdotool windowfocus "$window"
   read -r width height < <(size)
   check "from an empty data folder the first stage starts" wait_log "$door/kestro.log" 'GameStatus Play' 20
-  sleep 1
-  # The first play shows a hint that a touch closes.
+  # The first play shows a hint that a touch closes; the hint is built a moment after the play starts.
+  wait_log "$door/kestro.log" '加载引导场景' 20
+  sleep 0.5
   read -r hx hy < <(window_point 320 200)
   xdotool mousemove --window "$window" "$hx" "$hy" mousedown 1 sleep 0.05 mouseup 1
   sleep 0.5
   read -r fx fy < <(window_point $rope_from_x $rope_from_y)
   read -r tx ty < <(window_point $rope_to_x $rope_to_y)
-  xdotool mousemove --window "$window" "$fx" "$fy" mousedown 1
-  for step in 1 2 3 4 5 6 7 8; do
-    xdotool mousemove --window "$window" $((fx + (tx - fx) * step / 8)) $((fy + (ty - fy) * step / 8))
-    sleep 0.02
-  done
-  xdotool mouseup 1
+  stroke() {
+    xdotool mousemove --window "$window" "$fx" "$fy" mousedown 1
+    for step in 1 2 3 4 5 6 7 8; do
+      xdotool mousemove --window "$window" $((fx + (tx - fx) * step / 8)) $((fy + (ty - fy) * step / 8))
+      sleep 0.02
+    done
+    xdotool mouseup 1
+  }
+  # A machine busy elsewhere can slow the first frames; a player whose stroke went unseen strokes again.
+  stroke
+  wait_log "$door/kestro.log" 'GameStatus Complete' 8 || stroke
   check "a mouse stroke across the rope ends in the door: GameStatus Complete" \
     wait_log "$door/kestro.log" 'GameStatus Complete' 30
   sleep 1

@@ -13,7 +13,7 @@ public sealed class Attribute : Component, IAttribute
 {
     public List<Attr> _Attrs { get; set; } = [];
 
-    public int Attr() => AttrUtil.Get(_Attrs);
+    public int Attr() => AttrUtil.Get(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_Attrs));
 }
 
 public static class Attributes

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Kestro.Engine.Animation;
 using Kestro.Engine.Physics;
+using KestroContent.Scenes;
 using KestroGame.App.Game;
 using KestroGame.App.Game.Actor;
 using KestroGame.App.Game.Weapon;
 using KestroGame.App.Manager;
 using Enemy = KestroGame.App.Game.Enemy;
 using Identifier = KestroGame.App.Game.Actor.Identifier;
-using Layer = KestroGame.App.Layer;
 
 namespace KestroGame.Tests.Game.Enemies;
 
@@ -20,11 +20,9 @@ internal sealed class EnemyStage : IDisposable
     public const int RopeLayer = 8;
     public const int HumanLayer = 9;
     public const int IgnoreHumanLayer = 10;
-    public const int EnemyLayer = 11;
-    public const int ShellLayer = 12;
-    public const int CageLayer = 13;
+    public const int EnemyLayer = 13;
 
-    /// <summary>The attack plays one second: the strike at 0.3 s, its end at 0.6 s.</summary>
+    /// <summary>The attack plays one second: the strike at 0.3 s, and it is over at the end.</summary>
     public const float AttackSec = 1f;
 
     private readonly IDisposable scope;
@@ -33,13 +31,7 @@ internal sealed class EnemyStage : IDisposable
     {
         Run = new TestRun();
         scope = Run.Runtime.Enter();
-        var layers = Run.Runtime.Physics.Layers;
-        layers.SetName(RopeLayer, Layer.Rope);
-        layers.SetName(HumanLayer, Layer.Human);
-        layers.SetName(IgnoreHumanLayer, Layer.IgnoreHuman);
-        layers.SetName(EnemyLayer, Layer.Enemy);
-        layers.SetName(ShellLayer, Layer.Shell);
-        layers.SetName(CageLayer, Layer.Cage);
+        GameLayers.Apply(Run.Runtime.Physics.Layers);
         Controller = Run.Create("GameController").Add<GameController>();
         Controller.SetStatus(GameStatus.Play);
         if (floor)
@@ -73,7 +65,7 @@ internal sealed class EnemyStage : IDisposable
                 "Attack",
                 new AnimationClip("Attack", length: AttackSec)
                     .Event(0.3f, nameof(AnimEvent.SendEvent), AnimEvent.EventType.Attack)
-                    .Event(0.6f, nameof(AnimEvent.SendEvent), AnimEvent.EventType.AttackEnd)
+                    .Event(AttackSec, nameof(AnimEvent.SendEvent), AnimEvent.EventType.AttackEnd)
             )
             .Tagged(Enemy.Animator.AttackTag);
         var eat = layer.State("Eat", new AnimationClip("Eat", loop: true, length: 1f)).Tagged(Enemy.Animator.EatTag);
@@ -89,7 +81,13 @@ internal sealed class EnemyStage : IDisposable
     /// An enemy standing on the floor at x, its feet at the pivot; <paramref name="behaviours"/> adds the rule
     /// components after the hub, controller, animator and damager.
     /// </summary>
-    public SceneObject Place(float x, Identifier id = Identifier.Mafia, Action<SceneObject>? behaviours = null, bool relay = true)
+    public SceneObject Place(
+        float x,
+        Identifier id = Identifier.Mafia,
+        Action<SceneObject>? behaviours = null,
+        bool relay = true,
+        bool events = true
+    )
     {
         var enemy = Run.Create(id.ToString());
         // Built whole before any creation step runs, as a template is.
@@ -103,7 +101,8 @@ internal sealed class EnemyStage : IDisposable
         model.Layer = EnemyLayer;
         model.Add<JointSetter>(j => j._Joint = JointName.Root);
         model.Add<AnimationController>(a => a.Graph = Graph(relay));
-        model.Add<AnimEvent>();
+        if (events)
+            model.Add<AnimEvent>();
         var eyes = model.AddChild("Eyes");
         eyes.LocalPosition = new Vector3(0f, 0.8f, 0f);
         var bone = model.AddChild("Pelvis");
@@ -155,7 +154,14 @@ internal sealed class WeaponLog : Component, IWeapon
     public List<string> Calls { get; } = [];
     public List<AttackData> Strikes { get; } = [];
 
-    public void PreAttack(Enemy.Provider prov) => Calls.Add($"pre {prov.AttackDir.X:0.#},{prov.AttackDir.Y:0.#}");
+    /// <summary>The run's time at each start of an attack.</summary>
+    public List<float> Starts { get; } = [];
+
+    public void PreAttack(Enemy.Provider prov)
+    {
+        Starts.Add(Time.Time);
+        Calls.Add($"pre {prov.AttackDir.X:0.#},{prov.AttackDir.Y:0.#}");
+    }
 
     public void Attack(AttackData data)
     {
