@@ -24,6 +24,7 @@ public static class GameContent
         Backgrounds.Register(catalog);
         RopeTemplates.Register(catalog);
         KestroContent.Props.Projectiles.ShellTemplates.Register(catalog);
+        KestroContent.Props.Explosives.ExplosiveTemplates.Register(catalog);
         CharacterTemplates.Register(catalog);
         foreach (var path in StagePaths())
             catalog.AddTemplate(StageBook.Template(path[(path.LastIndexOf('/') + 1)..]) ?? PlaceholderStage.Create(path), path);
