@@ -24,6 +24,7 @@ public static class GameContent
         Backgrounds.Register(catalog);
         RopeTemplates.Register(catalog);
         KestroContent.Props.Projectiles.ShellTemplates.Register(catalog);
+        KestroContent.Characters.Arms.Rocket.Register(catalog);
         KestroContent.Props.Explosives.ExplosiveTemplates.Register(catalog);
         CharacterTemplates.Register(catalog);
         KestroContent.Characters.Enemies.EnemyTemplates.Register(catalog);

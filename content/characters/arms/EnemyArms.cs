@@ -24,7 +24,6 @@ public static class EnemyArms
     /// <summary>How far each kind sees, which is how far its weapon reaches.</summary>
     public const float GunSight = 8f;
     public const float ThrowSight = 6f;
-    public const float SwipeSight = 1f;
     public const float TackleSight = 3f;
 
     public static readonly Vector3 GrenadeOffset = new(0.3f, 1.2f, 0f);
@@ -72,12 +71,12 @@ public static class EnemyArms
         Look(enemy, ThrowSight);
     }
 
-    /// <summary>A swipe that kills whoever stands inside the box of <paramref name="size"/> round the animal at the blow.</summary>
-    public static void Swipe(SceneObject enemy, Vector3 size)
+    /// <summary>A swipe that kills whoever stands inside the box of <paramref name="size"/> round the animal at the blow; it looks no farther than <paramref name="sight"/>.</summary>
+    public static void Swipe(SceneObject enemy, Vector3 size, float sight)
     {
         var blow = Volume(enemy, "Swipe", Vector3.Zero, size);
         blow.Add<Body>();
-        Look(enemy, SwipeSight);
+        Look(enemy, sight);
     }
 
     /// <summary>A charge head first at whoever it sees, pulling up <paramref name="stopShort"/> before them.</summary>

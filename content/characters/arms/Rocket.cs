@@ -13,6 +13,8 @@ public static class Rocket
 {
     public static readonly Template Template = new("Shell/Rocket", Build);
 
+    public static ContentCatalog Register(ContentCatalog catalog) => catalog.AddTemplate(Template);
+
     private static void Build(SceneObject o)
     {
         o.Layer = Layer.Number(Layer.Shell);

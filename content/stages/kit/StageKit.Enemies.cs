@@ -27,9 +27,9 @@ public sealed partial class StageKit
     /// <summary>A gangster with a rocket launcher.</summary>
     public SceneObject Rocketeer(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.Rocketeer, x, y, facing);
 
-    /// <summary>A gangster with a pistol on a plank; <see cref="Characters.Enemies.Board.Ends"/> are where ropes may hold the plank.</summary>
+    /// <summary>A gangster with a pistol standing on his hanging board; the board smashes when it meets the floor.</summary>
     public SceneObject BoardRider(float x, float y = 0f, Facing facing = Facing.Front) =>
-        Enemy(EnemyTemplates.BoardRider, x, y + Characters.Enemies.Board.Thickness, facing);
+        Enemy(EnemyTemplates.BoardRider, x, y + Props.Board.RiderBoard.DeckThickness, facing);
 
     public SceneObject Bear(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.Bear, x, y, facing);
 

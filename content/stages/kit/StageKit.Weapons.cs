@@ -1,4 +1,4 @@
-using Kestro.Engine;
+using KestroContent.Characters.Enemies;
 using KestroContent.Props.Board;
 
 namespace KestroContent.Stages.Kit;
@@ -6,14 +6,14 @@ namespace KestroContent.Stages.Kit;
 public sealed partial class StageKit
 {
     /// <summary>
-    /// Stands an enemy already placed on a hanging board: hang it from a rope tied to the ring over its head. The
-    /// board smashes when it meets the floor or its rider dies.
+    /// A gangster with a pistol on his board with its feet at (<paramref name="x"/>, <paramref name="y"/>): hang it
+    /// from a rope tied to the ring over his head. The board smashes when it meets the floor or he dies.
     /// </summary>
-    public Hanging OnBoard(SceneObject enemy)
+    public Hanging HangingBoardRider(float x, float y, Facing facing = Facing.Front)
     {
-        Board.Mount(enemy);
-        var tie = enemy.TransformPoint(Board.Tie);
-        Grow(tie.X - Board.HalfWidth, tie.X + Board.HalfWidth, tie.Y, tie.Y);
-        return Hang(enemy, Board.Tie);
+        var rider = Enemy(EnemyTemplates.BoardRider, x, y, facing);
+        var ring = rider.TransformPoint(RiderBoard.Tie);
+        Grow(ring.X, ring.X, ring.Y, ring.Y);
+        return Hang(rider, RiderBoard.Tie);
     }
 }

@@ -56,6 +56,8 @@ public sealed class EnemyBoard : Component
         if (_Anim is { } anim)
         {
             anim.SetTrigger(BreakTrigger);
+            // The wreck is no part of the rider any more: its pieces neither walk it nor count as it in a zone.
+            anim.Owner.SetParent(Owner.Parent);
             var center = Owner.Position + BlastAbove;
             foreach (var piece in anim.Owner.Children.ToArray())
                 piece.Add<RigidBody>().AddExplosionForce(BlastPower, center, BlastRadius, 0f, ForceMode.Force);

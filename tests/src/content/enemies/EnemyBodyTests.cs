@@ -3,6 +3,7 @@ using Kestro.Engine;
 using Kestro.Engine.Animation;
 using Kestro.Engine.Physics;
 using KestroContent.Characters.Enemies;
+using KestroContent.Props.Board;
 using KestroGame.App.Game;
 using KestroGame.App.Game.Actor;
 using R3;
@@ -188,22 +189,18 @@ public sealed class EnemyBodyTests
     }
 
     [Fact]
-    public void The_rider_stands_on_its_board_and_the_board_plays_its_break_through()
+    public void A_rider_set_down_on_the_floor_smashes_its_board_at_once_and_the_board_is_put_away_once_its_break_has_played()
     {
         using var e = new EnemyBodyStage("BoardRider");
-        e.Step(1f);
-        var board = e.Enemy.Find(Board.Name)!;
-        // Its planks carry it: the feet stay a plank's thickness above the floor.
-        Assert.InRange(e.Enemy.Position.Y, Board.Thickness - 0.03f, Board.Thickness + 0.03f);
-
-        var anim = board.Get<AnimationController>()!;
-        var ends = new List<float>();
-        using var sub = anim.GetBehaviour<StateEvents>()!
-            .OnStateUpdate.Where(s => s.IsName("Break"))
-            .Subscribe(s => ends.Add(s.NormalizedTime));
-        anim.SetTrigger("Break");
+        // The wreck is left behind in the stage, no longer part of its rider.
+        Assert.Null(e.Enemy.Find(RiderBoard.Name));
+        var board = e.Enemy.Parent!.FindChild(RiderBoard.Name)!;
+        Assert.All(board.Children, p => Assert.NotNull(p.Get<RigidBody>()));
         e.Step(1.2f);
-        Assert.Contains(ends, t => t >= 1f);
+        Assert.False(board.ActiveSelf);
+        // Off its deck it stands on the floor itself, alive.
+        Assert.InRange(e.Enemy.Position.Y, -0.03f, 0.03f);
+        Assert.True(e.Hub.IsFine);
     }
 
     [Theory]

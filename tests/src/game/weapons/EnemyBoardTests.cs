@@ -68,6 +68,8 @@ public sealed class EnemyBoardTests
         stage.Run.Runtime.Destroy(platform);
         stage.Run.StepSeconds(1f);
         Assert.Equal(BodyLocks.RotationX, prov.Rigid.Locks);
+        // The wreck is left in the stage: a flying plank is no part of the rider in a zone.
+        Assert.Null(prov.Owner.FindChild("Board"));
         // Lying contacts go on after the break; the pieces were freed once.
         Assert.True(Broken(board));
         stage.Run.StepSeconds(BreakSec);

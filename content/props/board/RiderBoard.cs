@@ -12,7 +12,7 @@ namespace KestroContent.Props.Board;
 /// its head, where the rope is tied. The poles lean out past the shoulders, so the rider stands free inside.
 /// Each plank, pole and the ring is a piece that flies off when the board breaks, and shrinks away as the break plays.
 /// </summary>
-public static class Board
+public static class RiderBoard
 {
     public const string Name = "Board";
 
@@ -22,7 +22,8 @@ public static class Board
     /// <summary>The ring's height over the rider's feet, where the rope is tied.</summary>
     public const float RingHeight = 1.95f;
 
-    private const float DeckThickness = 0.07f;
+    /// <summary>How far the deck holds the rider's feet above what it stands on.</summary>
+    public const float DeckThickness = 0.07f;
     private const float DeckDepth = 0.42f;
     private const float PlankGap = 0.015f;
     private const float BreakSec = 0.9f;
