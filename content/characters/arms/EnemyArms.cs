@@ -29,6 +29,8 @@ public static class EnemyArms
     public static readonly Vector3 GrenadeOffset = new(0.3f, 1.2f, 0f);
     public static readonly Vector3 GrenadeForce = new(2.6f, 4f, 0f);
 
+    private static readonly Vector3 SightHalfExtents = new(0.01f, 0.01f, 1f);
+
     private static readonly List<Vector3> BothWays = [new(-1f, 0f, 0f), new(1f, 0f, 0f)];
 
     /// <summary>A pistol fired from either hand.</summary>
@@ -96,6 +98,8 @@ public static class EnemyArms
             s._Eyes = enemy.FindChild(EyesName);
             s._Direction = [.. BothWays];
             s._MaxDistance = distance;
+            // Deep enough to cover the plane of the ropes from eyes set forward on a snout.
+            s._HalfExtents = SightHalfExtents;
         });
 
     /// <summary>A deadly trigger on the enemy's own layer, standing on its feet.</summary>
