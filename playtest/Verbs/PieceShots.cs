@@ -1,80 +1,108 @@
 using Kestro.Engine;
-using KestroContent.Stages.Kit;
-using KestroGame.App.Game.Rope;
-using KestroGame.App.Scene;
-using RopeComponent = KestroGame.App.Game.Rope.Rope;
+using Kestro.Playtest.Scripting;
+using Kestro.Playtest.Stages;
+using KestroGame.App.Manager;
+using StageScene = KestroGame.App.Scene.Stage;
 
 namespace Kestro.Playtest.Verbs;
 
 /// <summary>
-/// The stage pieces, each on its own small diorama ("Piece…" stages): one picture at rest, one after every rope is cut
-/// and the piece has done what it does, and a sheet of them all.
+/// Pictures of every stage piece at rest and at work: each "Stage/Piece…" stage is played in the stage scene in place
+/// of the first stage, its ropes cut by the naive hand, and pictured before the cut, a moment after, and at the end.
 /// </summary>
 public static class PieceShots
 {
-    private const string Prefix = "Piece";
-    private const int RestFrames = 45;
-    private const int ActionFrames = 80;
+    private const string Prefix = "Stage/Piece";
+    private const float RestSeconds = 1.5f;
+    private const float ActionSeconds = 1.2f;
+    private const float EndSeconds = 3.5f;
+
+    /// <summary>After the stage ends the last picture is taken this soon, before the fade.</summary>
+    private const float AfterDeathSeconds = 0.6f;
 
     public static void Run(Pictures pictures, string folder, Options options, Report report)
     {
         var files = new List<string>();
-        foreach (var name in StageBook.Stages.Keys.Where(n => n.StartsWith(Prefix, StringComparison.Ordinal)))
+        foreach (
+            var path in Session
+                .Content()
+                .ResourcePaths.Where(p => p.StartsWith(Prefix, StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal)
+        )
         {
-            using var session = new Session(Directory.CreateTempSubdirectory("kestro-pieces-").FullName, options.Seed);
-            using (session.Run.Enter())
-                session.Run.Scenes.LoadNow("Game");
-            for (var i = 0; i < 90 && !session.Run.Log.Contains("GameStatus Play"); i++)
-                session.Run.Step(GameTime.FixedStep);
-            SceneObject? piece;
-            using (session.Run.Enter())
-                piece = Swap(session.Run, name);
-            if (piece is null)
+            var name = path[(path.LastIndexOf('/') + 1)..];
+            using var session = new Session(Directory.CreateTempSubdirectory("kestro-piece-").FullName, options.Seed);
+            var runner = new ScriptRunner(session.Run, session.Locate, _ => { });
+            var problems = new List<string>();
+            if (!StartPlaying(session, runner) || !Swap(session.Run, path))
             {
-                report.Line($"piece/{name}", ["the stage scene has no stage to put the piece in"]);
+                report.Line($"piece/{name}", ["the stage scene did not start the piece"]);
                 continue;
             }
-            Frames(session, RestFrames);
-            var rest = Path.Combine(folder, $"piece-{name[Prefix.Length..]}-rest.png");
-            pictures.Shoot(session.Run, rest);
-            using (session.Run.Enter())
-                CutAll(piece);
-            Frames(session, ActionFrames);
-            var action = Path.Combine(folder, $"piece-{name[Prefix.Length..]}-action.png");
-            pictures.Shoot(session.Run, action);
-            files.Add(rest);
-            files.Add(action);
-            report.Line($"piece/{name}", session.Problems.ToList(), rest);
+            string Shoot(string when)
+            {
+                var file = Path.Combine(folder, $"piece-{name}-{when}.png");
+                pictures.Shoot(session.Run, file);
+                return file;
+            }
+            // The first stroke also sends the first-run guide away, so the pieces are pictured at rest just after it.
+            runner.Frames(Frames(RestSeconds));
+            runner.Run(StageBuild.NaiveStrokes(session.Run));
+            runner.Frames(2);
+            files.Add(Shoot("rest"));
+            // At work: a moment into the play, or just after the death when it comes sooner; the end before the fade.
+            var death = -1;
+            GameStatus? ending = null;
+            var shotAction = false;
+            for (var f = 0; f < Frames(EndSeconds) && (death < 0 || f < death + Frames(AfterDeathSeconds)); f++)
+            {
+                runner.Frames(1);
+                if (death < 0 && Status(session.Run) != GameStatus.Play)
+                    (death, ending) = (f, Status(session.Run));
+                if (!shotAction && (f == Frames(ActionSeconds) || (death >= 0 && f == death + Frames(AfterDeathSeconds) / 3)))
+                {
+                    files.Add(Shoot("action"));
+                    shotAction = true;
+                }
+            }
+            if (!shotAction)
+                files.Add(Shoot("action"));
+            files.Add(Shoot("end"));
+            problems.AddRange(runner.Failures);
+            problems.AddRange(session.Problems);
+            report.Line($"piece/{name}", problems, $"{ending?.ToString() ?? "Play"} {files[^1]}");
         }
+        if (files.Count == 0)
+            return;
         var sheet = Path.Combine(folder, "sheet-pieces.png");
-        ContactSheet.Write(sheet, files, columns: 4);
+        ContactSheet.Write(sheet, files, columns: 3, cellWidth: 240);
         report.Line("sheet/pieces", [], sheet);
     }
 
-    /// <summary>Puts the piece's diorama where the stage scene placed its first stage.</summary>
-    private static SceneObject? Swap(Runtime run, string name)
+    private static int Frames(float seconds) => (int)MathF.Round(seconds / GameTime.FixedStep);
+
+    private static bool StartPlaying(Session session, ScriptRunner runner)
     {
-        var stage = run.Scenes.Loaded.SelectMany(s => s.Roots).Select(r => r.GetInChildren<Stage>()).FirstOrDefault(s => s is not null);
-        if (stage is null || StageBook.Template(name) is not { } template)
-            return null;
-        foreach (var child in stage.Owner.Children.Where(c => StageBook.Stages.ContainsKey(c.Name)).ToList())
+        for (var f = 0; Status(session.Run) != GameStatus.Play && f < Frames(5f); f++)
+            runner.Frames(1);
+        return Status(session.Run) == GameStatus.Play;
+    }
+
+    /// <summary>Clears the stage the scene chose and builds the piece's stage in its place.</summary>
+    private static bool Swap(Runtime run, string path)
+    {
+        using var scope = run.Enter();
+        if (run.Scenes.Find<StageScene>() is not { } stage || run.Resources.Load<Template>(path) is not { } piece)
+            return false;
+        foreach (var child in stage.Owner.Children.Where(c => KestroContent.Stages.Kit.StageBook.Stages.ContainsKey(c.Name)).ToList())
             run.DestroyNow(child);
-        return template.Instantiate(stage.Owner);
+        piece.Instantiate(stage.Owner);
+        return true;
     }
 
-    private static void CutAll(SceneObject piece)
+    private static GameStatus? Status(Runtime run)
     {
-        foreach (var rope in piece.GetAllInChildren<RopeComponent>())
-        {
-            var links = rope.Owner.GetAllInChildren<RopeChain>();
-            if (links.Count > 0)
-                links[links.Count / 2].OnHit(new HitParam());
-        }
-    }
-
-    private static void Frames(Session session, int count)
-    {
-        for (var i = 0; i < count; i++)
-            session.Run.Step(GameTime.FixedStep);
+        using var scope = run.Enter();
+        return GameController.Instance?._StatusStream.Value;
     }
 }
