@@ -8,8 +8,8 @@ using KestroGame.App.Game.Gimmick;
 namespace KestroContent.Props.Board;
 
 /// <summary>
-/// The hanging cradle an enemy rides: a deck of three planks under its feet and two poles up to an iron ring over
-/// its head, where the rope is tied. The poles lean out past the shoulders, so the rider stands free inside.
+/// The hanging cradle an enemy rides: a square deck of three planks under its feet and four poles up to an iron ring
+/// over its head, where the rope is tied. The poles lean out past the shoulders, so the rider stands free inside.
 /// Each plank, pole and the ring is a piece that flies off when the board breaks, and shrinks away as the break plays.
 /// </summary>
 public static class RiderBoard
@@ -17,14 +17,14 @@ public static class RiderBoard
     public const string Name = "Board";
 
     /// <summary>Half the deck's width: the poles stand on its ends.</summary>
-    public const float HalfWidth = 0.48f;
+    public const float HalfWidth = 0.42f;
 
     /// <summary>The ring's height over the rider's feet, where the rope is tied.</summary>
     public const float RingHeight = 1.95f;
 
     /// <summary>How far the deck holds the rider's feet above what it stands on.</summary>
     public const float DeckThickness = 0.07f;
-    private const float DeckDepth = 0.42f;
+    private const float DeckDepth = 2f * HalfWidth;
     private const float PlankGap = 0.015f;
     private const float BreakSec = 0.9f;
 
@@ -51,14 +51,17 @@ public static class RiderBoard
                 Plank(plank, i)
             );
         }
-        var lean = MathF.Atan2(HalfWidth - 0.04f, RingHeight);
-        var pole = (RingHeight - 0.05f) / MathF.Cos(lean);
-        foreach (var side in new[] { -1f, 1f })
+        // A pole on each corner, so that the cradle reads as one from the front and from the side.
+        var top = new Vector3(0f, RingHeight - 0.05f, 0f);
+        var corner = HalfWidth - 0.04f;
+        foreach (var (sx, sz, name) in new[] { (-1f, -1f, "PoleLF"), (1f, -1f, "PoleRF"), (-1f, 1f, "PoleLB"), (1f, 1f, "PoleRB") })
         {
-            var foot = new Vector3(side * (HalfWidth - 0.04f), 0f, 0f);
-            var mid = Vector3.Lerp(foot, new Vector3(0f, RingHeight - 0.05f, 0f), 0.5f);
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * lean);
-            Piece(board, clip, side < 0 ? "PoleL" : "PoleR", mid, turn, new Vector3(0.06f, pole, 0.06f), Pole(pole));
+            var foot = new Vector3(sx * corner, 0f, sz * corner);
+            var along = top - foot;
+            var length = along.Length();
+            var axis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along));
+            var turn = Quaternion.CreateFromAxisAngle(axis, MathF.Acos(along.Y / length));
+            Piece(board, clip, name, (foot + top) / 2f, turn, new Vector3(0.06f, length, 0.06f), Pole(length));
         }
         Piece(board, clip, "Ring", new Vector3(0f, RingHeight, 0f), Quaternion.Identity, new Vector3(0.2f, 0.2f, 0.06f), Ring());
 
