@@ -26,7 +26,7 @@ public static class RiderBoard
     public const float DeckThickness = 0.07f;
     private const float DeckDepth = 2f * HalfWidth;
     private const float PlankGap = 0.015f;
-    private const float BreakSec = 0.9f;
+    private const float BreakSec = 1.4f;
 
     /// <summary>Where a rope holding the board is tied, in the rider's own space.</summary>
     public static Vector3 Tie => new(0f, RingHeight + 0.1f, 0f);
@@ -98,7 +98,7 @@ public static class RiderBoard
         var wood = piece.AddChild("Wood");
         wood.Layer = Layer;
         Models.Show(wood, name, shape);
-        var shrink = Curve.Smooth(0f, 1f, 0.45f, 1.1f, BreakSec, 0f);
+        var shrink = Curve.Smooth(0f, 1f, 0.9f, 1.1f, BreakSec, 0f);
         clip.Scale(name + "/Wood", shrink, shrink, shrink);
     }
 

@@ -62,6 +62,6 @@ internal static class PieceWeapons
         stage.Floor(from: -2.6f, to: 2.6f);
         stage.Door(x: 2.1f);
         stage.HangingBoardRider(x: -0.6f, y: 1.3f, facing: Facing.Right).HangFrom(x: -0.6f, y: 4.4f);
-        stage.Prisoner(x: 1f, y: 2.4f).HangFrom(x: 1f, y: 4.4f);
+        stage.Prisoner(x: 0.6f, y: 2.4f).HangFrom(x: 0.6f, y: 4.4f);
     }
 }

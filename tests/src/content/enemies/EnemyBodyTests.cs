@@ -196,7 +196,7 @@ public sealed class EnemyBodyTests
         Assert.Null(e.Enemy.Find(RiderBoard.Name));
         var board = e.Enemy.Parent!.FindChild(RiderBoard.Name)!;
         Assert.All(board.Children, p => Assert.NotNull(p.Get<RigidBody>()));
-        e.Step(1.2f);
+        e.Step(1.8f);
         Assert.False(board.ActiveSelf);
         // Off its deck it stands on the floor itself, alive.
         Assert.InRange(e.Enemy.Position.Y, -0.03f, 0.03f);
