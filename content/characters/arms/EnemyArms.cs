@@ -20,6 +20,7 @@ public static class EnemyArms
     public const string HandLName = "HandL";
     public const string HandRName = "HandR";
     public const string MuzzleName = "Muzzle";
+    public const string StrikeName = "Strike";
 
     /// <summary>How far each kind sees, which is how far its weapon reaches.</summary>
     public const float GunSight = 8f;
@@ -84,7 +85,10 @@ public static class EnemyArms
     /// <summary>A charge head first at whoever it sees, pulling up <paramref name="stopShort"/> before them.</summary>
     public static void Tackle(SceneObject enemy, float front, float speed, float stopShort)
     {
-        var hit = Volume(enemy, "Tackle", new Vector3(0f, 0f, front), new Vector3(0.5f, 0.8f, 0.5f));
+        // The body's own strike volume at its front when it has one.
+        var hit = enemy.FindChild(StrikeName) is { } strike
+            ? Deadly(strike)
+            : Volume(enemy, "Tackle", new Vector3(0f, 0f, front), new Vector3(0.5f, 0.8f, 0.5f));
         // The charge marks no owner of its own: the volume spares the animal's kind from the start.
         hit.Get<Dead>()!.OwnerId = enemy.Get<Actor.Provider>()!._Identifier;
         var shape = hit.Get<BoxShape>()!;
@@ -102,15 +106,20 @@ public static class EnemyArms
             s._HalfExtents = SightHalfExtents;
         });
 
-    /// <summary>A deadly trigger on the enemy's own layer, standing on its feet.</summary>
+    /// <summary>A deadly trigger on the enemy's own layer, standing on its feet, off until a blow lands.</summary>
     private static SceneObject Volume(SceneObject enemy, string name, Vector3 at, Vector3 size)
     {
         var o = enemy.AddChild(name);
         o.Layer = enemy.Layer;
         o.LocalPosition = at;
-        o.Add<BoxShape>(b => (b.Size, b.Center, b.IsTrigger) = (size, new Vector3(0f, size.Y / 2f, 0f), true));
-        o.Add<Dead>();
-        return o;
+        o.Add<BoxShape>(b => (b.Size, b.Center, b.IsTrigger, b.Enabled) = (size, new Vector3(0f, size.Y / 2f, 0f), true, false));
+        return Deadly(o);
+    }
+
+    private static SceneObject Deadly(SceneObject volume)
+    {
+        volume.Add<Dead>();
+        return volume;
     }
 
     private static SceneObject Hand(SceneObject enemy, string name) =>

@@ -47,6 +47,8 @@ internal sealed class EnemyBodyStage : IDisposable
         "Gorilla",
     ];
 
+    public KitStage Kit => stage;
+
     public SceneObject Enemy { get; }
     public Enemy.Provider Hub { get; }
     public AnimationController Anim { get; }

@@ -45,6 +45,12 @@ public sealed class EnemyBodyTests
         foreach (var joint in Enum.GetValues<JointName>())
             Assert.True(JointSetter.GetJoint(enemy, joint) is not null, $"no {joint} joint");
 
+        // A blow's reach (a bite, a paw) is off until the blow lands.
+        Assert.All(
+            enemy.GetAllInChildren<Shape>(includeInactive: true).Where(s => s.IsTrigger),
+            s => Assert.False(s.Enabled && s.Owner.ActiveSelf, s.Owner.Path)
+        );
+
         var anim = enemy.GetInChildren<AnimationController>(includeInactive: true)!;
         Assert.Same(JointSetter.GetJoint(enemy, JointName.Root), anim.Owner);
         Assert.NotNull(anim.Owner.Get<AnimEvent>());
@@ -222,5 +228,14 @@ public sealed class EnemyBodyTests
             Assert.Contains(e.States, s => e.Anim.Graph!.Layers[0].States.Single(g => g.Name == s).Tag == Enemy.Animator.AttackTag);
             Assert.Contains(AnimEvent.EventType.Attack, e.Events);
         }
+    }
+
+    [Fact]
+    public void A_prisoner_cut_down_in_front_of_a_gunman_is_shot_at()
+    {
+        using var e = new EnemyBodyStage("Gunman", s => s.Prisoner(1.3f, 1.8f).HangFrom(1.3f, 4f));
+        e.Kit.CutAll();
+        e.Step(2.5f);
+        Assert.Contains("AttackL", e.States);
     }
 }
