@@ -35,16 +35,33 @@ internal static class LureStage
         return follower;
     }
 
-    public static SceneObject Lure(this EnemyStage stage, float x, Attr kind = Attr.Foods, float y = 0.15f)
+    /// <summary>A lure at rest on the floor at x; a drifting one floats, untouched by gravity, moving at <paramref name="drift"/>.</summary>
+    public static SceneObject Lure(
+        this EnemyStage stage,
+        float x,
+        Attr kind = Attr.Foods,
+        Vector3? drift = null,
+        bool kinematic = false,
+        float senseHeight = 3f
+    )
     {
         var lure = stage.Run.Create(kind.ToString());
-        lure.Position = new Vector3(x, y, 0f);
-        lure.Add<RigidBody>(b => b.Locks = BodyLocks.Rotation);
+        lure.Position = new Vector3(x, drift is null ? 0.15f : 0.6f, 0f);
+        lure.Add<RigidBody>(b =>
+        {
+            b.Locks = BodyLocks.Rotation;
+            b.IsKinematic = kinematic;
+            b.UseGravity = drift is null;
+            b.Drag = 0f;
+            b.Velocity = drift ?? Vector3.Zero;
+        });
         lure.Add<BoxShape>(b => b.Size = new Vector3(0.3f));
         lure.Add<Attribute>(a => a._Attrs = [kind]);
         var sense = lure.AddChild("Sense");
         sense.Layer = KestroGame.App.Layer.Number(Layer.Detection);
-        sense.Add<BoxShape>(b => (b.IsTrigger, b.Size, b.Center) = (true, new Vector3(0.4f, 3f, 1f), new Vector3(0f, 1f, 0f)));
+        sense.Add<BoxShape>(b =>
+            (b.IsTrigger, b.Size, b.Center) = (true, new Vector3(0.4f, senseHeight, 1f), new Vector3(0f, senseHeight / 2f - 0.5f, 0f))
+        );
         return lure;
     }
 }
