@@ -63,6 +63,9 @@ public sealed class ParticleSystem : Component
     /// <summary>Fraction of speed lost per second.</summary>
     public float Drag { get; set; }
 
+    /// <summary>A steady drift added to every particle's own motion, in world units per second.</summary>
+    public Vector3 VelocityOverLifetime { get; set; }
+
     public float StartSize { get; set; } = 0.2f;
     public float EndSize { get; set; } = 0.05f;
 
@@ -220,7 +223,7 @@ public sealed class ParticleSystem : Component
             if (p.Age >= p.Lifetime)
                 continue;
             p.Velocity = (p.Velocity + gravity * dt) * keep;
-            p.Position += p.Velocity * dt;
+            p.Position += (p.Velocity + VelocityOverLifetime) * dt;
             particles[alive++] = p;
         }
         ParticleCount = alive;

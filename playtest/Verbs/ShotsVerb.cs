@@ -35,5 +35,6 @@ public static class ShotsVerb
         var sheet = Path.Combine(folder, "sheet-scenes.png");
         ContactSheet.Write(sheet, files);
         report.Line("sheet/scenes", [], sheet);
+        PieceShots.Run(pictures, folder, options, report);
     }
 }

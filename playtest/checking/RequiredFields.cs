@@ -17,6 +17,14 @@ public static class RequiredFields
         (typeof(Goal), nameof(Goal._AnimDoor), "the door that opens"),
         (typeof(Move), nameof(Move._Target), "the point the walk leads to"),
         (typeof(RopeComponent), nameof(RopeComponent._PostJoint), "the object the rope's end holds"),
+        (typeof(Guillotine), nameof(Guillotine._Blade), "the blade that drops"),
+        (typeof(Guillotine), nameof(Guillotine._Dead), "the blade's killing part"),
+        (typeof(Sticker), nameof(Sticker._Rigid), "the flying blade"),
+        (typeof(Sticker), nameof(Sticker._Dead), "the blade's killing part"),
+        (typeof(SteelTrap), nameof(SteelTrap._Dead), "the jaws' killing part"),
+        (typeof(Gizaball), nameof(Gizaball._Dead), "the ball's killing collider"),
+        (typeof(Cannon), nameof(Cannon._Muzzle), "where the shot leaves"),
+        (typeof(Cannon), nameof(Cannon._TemplateShell), "what it fires"),
     ];
 
     /// <summary>The templates that are building blocks of others and are set by whoever places them.</summary>

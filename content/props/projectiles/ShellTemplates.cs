@@ -182,25 +182,29 @@ public static class ShellTemplates
         blast.Add<ShellExplosion>(e => (e._DamageType, e._ExplosionPower, e._Sec) = (type, power, seconds));
     }
 
-    /// <summary>A ball of light that swells and shrinks away.</summary>
+    /// <summary>A burst of light, a core with rays all round, that swells and shrinks away.</summary>
     private static void Flash(SceneObject o, string name, string color, float size, float seconds, bool flat = false)
     {
         var m = new MeshBuilder();
-        m.Paint(color).Place(Vector3.Zero).Sphere(1f, 16, 10);
-        var part = o.AddChild(name);
-        Models.Show(part, name, m, Shaders.Unlit, shadows: false);
+        m.Paint(color).Place(Vector3.Zero).Sphere(0.55f, 16, 10);
+        const int rays = 10;
+        for (var i = 0; i < rays; i++)
+        {
+            var angle = MathF.Tau * i / rays;
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle - MathF.PI / 2f);
+            var length = i % 2 == 0 ? 0.75f : 0.55f;
+            m.Place(new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * 0.4f, turn).Cone(0.22f, length, 0f, 6);
+        }
+        var holder = o.AddChild(name + "Anim");
+        var part = holder.AddChild(name);
+        var renderer = Models.Show(part, name, m, Shaders.Unlit, shadows: false);
+        renderer.Material!.Blend = BlendMode.Additive;
         part.LocalScale = Vector3.Zero;
-        var grow = Curve.Smooth(0, 0.2f * size, seconds * 0.35f, size, seconds, 0f);
-        var clip = new AnimationClip(name).Scale(
-            name,
-            grow,
-            flat ? Curve.Smooth(0, 0.1f * size, seconds * 0.35f, 0.4f * size, seconds, 0f) : grow,
-            grow
-        );
+        var grow = Curve.Smooth(0, 0.2f * size, seconds * 0.3f, size, seconds, 0f);
+        var squash = flat ? Curve.Smooth(0, 0.1f * size, seconds * 0.3f, 0.4f * size, seconds, 0f) : grow;
+        var clip = new AnimationClip(name).Scale(name, grow, squash, grow);
         var graph = new AnimatorGraph();
         graph.Layer("Base").State(name, clip);
-        var holder = o.AddChild(name + "Anim");
-        part.SetParent(holder, keepWorldPose: false);
         holder.Add<AnimationController>(a => a.Graph = graph);
     }
 

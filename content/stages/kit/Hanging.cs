@@ -13,12 +13,15 @@ public sealed class Hanging
 
     private readonly StageKit kit;
     private readonly Vector3 tie;
+    private readonly SceneObject? ropes;
 
-    internal Hanging(StageKit kit, SceneObject body, Vector3 tie)
+    /// <summary>The ropes go under <paramref name="ropes"/> when given (placed like the stage's root), else under the stage's root.</summary>
+    internal Hanging(StageKit kit, SceneObject body, Vector3 tie, SceneObject? ropes = null)
     {
         this.kit = kit;
         Object = body;
         this.tie = tie;
+        this.ropes = ropes;
     }
 
     /// <summary>The hanging thing's own object.</summary>
@@ -43,7 +46,7 @@ public sealed class Hanging
         var length = span.Length();
         var count = Math.Max(1, links ?? (int)MathF.Round(length / LinkInterval) + 1);
         var rope = template.Build();
-        rope.SetParent(kit.Root, keepWorldPose: false);
+        rope.SetParent(ropes ?? kit.Root, keepWorldPose: false);
         rope.LocalPosition = anchor;
         // The links run down the rope's own -Y; turned so that the last one lands on the tie.
         if (length > 1e-4f)

@@ -121,6 +121,7 @@ public sealed partial class StageKit
         var o = Piece("Fire", new Vector3(x, y, 0f));
         Traps.Fire(o, width);
         Deadly(o, new Vector3(width, 0.9f, 1.2f), new Vector3(0f, 0.45f, 0f), Attr.Burn);
+        Dousable(o);
         Grow(x - width / 2f, x + width / 2f, y, y + 1f);
         return o;
     }

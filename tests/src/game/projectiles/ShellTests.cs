@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestro.Engine.Animation;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
 using KestroContent.Props.Projectiles;
@@ -160,5 +161,34 @@ public sealed class ShellTests
         Assert.Equal(new Vector3(50f, 0, 0), hit.Power);
         stage.Run.StepSeconds(0.2f);
         Assert.True(blast.FindChild("Blast") is null);
+    }
+
+    [Theory]
+    // An impact animation with "Action" decides; one without it is ignored and the trail decides; with neither it goes at once.
+    [InlineData(true, true, 0.5f)]
+    [InlineData(false, true, 0.3f)]
+    [InlineData(false, false, 0f)]
+    public void A_stopped_shot_goes_once_its_impact_has_played_or_its_trail_has_faded(bool impact, bool trail, float seconds)
+    {
+        using var stage = new ShellStage();
+        var shot = stage.Run.Create("Shot");
+        shot.Add<RigidBody>(b => b.UseGravity = false);
+        shot.Add<SphereShape>(s => (s.Radius, s.IsTrigger) = (0.1f, true));
+        var graph = impact ? new AnimatorGraph().Trigger("Action") : new AnimatorGraph();
+        var layer = graph.Layer("Base");
+        var idle = layer.State("Fly");
+        if (impact)
+            idle.To(layer.State("Burst", new AnimationClip("Burst", length: 0.5f))).If("Action");
+        shot.Add<AnimationController>(a => a.Graph = graph);
+        if (trail)
+            shot.Add<TrailRenderer>(t => t.Lifetime = 0.3f);
+        shot.Add<ShellVelocity>(s => (s._Speed, s._Life, s._AnimExitStateName) = (0f, 0.1f, "Burst"));
+        // The life of 0.1 s ends on the frame past it.
+        stage.Run.Step(7);
+        Assert.True(shot.Get<RigidBody>()!.IsKinematic);
+        stage.Run.StepSeconds(MathF.Max(2f / 60f, seconds - 0.05f));
+        Assert.Equal(seconds == 0f, shot.IsDestroyed);
+        stage.Run.StepSeconds(0.1f);
+        Assert.True(shot.IsDestroyed);
     }
 }
