@@ -27,6 +27,7 @@ public static class GameContent
         KestroContent.Props.Explosives.ExplosiveTemplates.Register(catalog);
         CharacterTemplates.Register(catalog);
         KestroContent.Props.Hazards.HazardTemplates.Register(catalog);
+        KestroContent.Props.Lures.LureTemplates.Register(catalog);
         foreach (var path in StagePaths())
             catalog.AddTemplate(StageBook.Template(path[(path.LastIndexOf('/') + 1)..]) ?? PlaceholderStage.Create(path), path);
         // Stages written but not yet in a table are still reachable by their own name.
