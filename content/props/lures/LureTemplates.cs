@@ -18,11 +18,14 @@ public static class LureTemplates
     public static readonly Template Food = new("Lure/Food", o => Build(o, Attr.Foods, Meat));
     public static readonly Template Decoy = new("Lure/Decoy", o => Build(o, Attr.Decoy, Gold));
 
+    /// <summary>The models are drawn at this size, to read from across the stage.</summary>
+    private const float Scale = 1.5f;
+
     /// <summary>How far above its origin a lure's ropes are tied.</summary>
-    public static readonly Vector3 Tie = new(0, 0.42f, 0);
+    public static readonly Vector3 Tie = new(0, 0.42f * Scale, 0);
 
     /// <summary>Half the lure's width on the floor.</summary>
-    public const float Radius = 0.24f;
+    public const float Radius = 0.24f * Scale;
 
     /// <summary>The column in which enemies sense a lure: up past the eyes of the tallest of them.</summary>
     public const float SenseHeight = 2.2f;
@@ -43,7 +46,7 @@ public static class LureTemplates
             b.Drag = 0.2f;
             b.AngularDrag = 0.5f;
         });
-        o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(Radius * 2f, 0.3f, 0.3f), new Vector3(0, 0.15f, 0)));
+        o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(Radius * 2f, 0.3f * Scale, 0.3f * Scale), new Vector3(0, 0.15f * Scale, 0)));
         o.Add<AttributeComponent>(a => a._Attrs = [kind]);
         var sense = o.AddChild("Sense");
         sense.Layer = Math.Max(0, KestroGame.App.Layer.Number(KestroGame.App.Layer.Detection));
@@ -67,10 +70,11 @@ public static class LureTemplates
         m.Place(new Vector3(0.25f, 0.16f, 0)).Sphere(0.045f, 10, 8);
         m.Place(new Vector3(0.25f, 0.1f, 0)).Sphere(0.045f, 10, 8);
         m.Paint("#8d3a1c").Place(new Vector3(-0.17f, 0.11f, -0.05f)).Sphere(0.05f, 8, 6);
-        Models.Part(o, "Meat", m, Vector3.Zero);
+        Models.Part(o, "Meat", m, Vector3.Zero).LocalScale = new Vector3(Scale);
 
         var scent = o.AddChild("Scent");
-        scent.LocalPosition = new Vector3(-0.05f, 0.32f, 0);
+        scent.LocalPosition = new Vector3(-0.05f, 0.32f * Scale, 0);
+        scent.LocalScale = new Vector3(Scale);
         for (var i = 0; i < 3; i++)
         {
             var w = new MeshBuilder();
@@ -84,7 +88,7 @@ public static class LureTemplates
         Rise(o, "Scent", new[] { "Wisp0", "Wisp1", "Wisp2" });
     }
 
-    /// <summary>A tied sack of gold with coins spilled in front of it, catching the light.</summary>
+    /// <summary>A tied sack of gold with a coin on its face and more spilled in front of it.</summary>
     private static void Gold(SceneObject o)
     {
         var m = new MeshBuilder();
@@ -105,16 +109,7 @@ public static class LureTemplates
         m.Paint("#c8961c").Place(new Vector3(0, 0.15f, -0.215f), new Vector3(90, 0, 0)).Cylinder(0.055f, 0.005f, 0f, 14);
         foreach (var (x, z, tilt) in new[] { (-0.2f, -0.12f, 10f), (0.21f, -0.1f, -14f), (0.12f, -0.2f, 6f) })
             m.Paint("#f2c230").Place(new Vector3(x, 0.013f, z), new Vector3(tilt, 0, 0)).Cylinder(0.05f, 0.022f, 0.006f, 14);
-        Models.Part(o, "Sack", m, Vector3.Zero);
-
-        var glint = o.AddChild("Glint");
-        glint.LocalPosition = new Vector3(0.05f, 0.2f, -0.24f);
-        var g = new MeshBuilder();
-        g.Paint("#fffbe0").Place(Vector3.Zero).RoundedBox(new Vector3(0.14f, 0.02f, 0.01f), 0.005f);
-        g.Place(Vector3.Zero).RoundedBox(new Vector3(0.02f, 0.14f, 0.01f), 0.005f);
-        var star = Models.Part(glint, "Star", g, Vector3.Zero);
-        star.Get<MeshRenderer>()!.CastShadows = false;
-        Twinkle(o);
+        Models.Part(o, "Sack", m, Vector3.Zero).LocalScale = new Vector3(Scale);
     }
 
     /// <summary>The wisps rise, sway and thin out, one after another, over and over.</summary>
@@ -161,16 +156,6 @@ public static class LureTemplates
     }
 
     private static float Phase(float t, float start, float length) => ((t - start) % length + length) % length / length;
-
-    /// <summary>A star flashes on the coin now and then.</summary>
-    private static void Twinkle(SceneObject o)
-    {
-        var pulse = Curve.Smooth(0, 0f, 1.2f, 0f, 1.45f, 1.2f, 1.7f, 0f, 2f, 0f);
-        var clip = new AnimationClip("Glint", loop: true, length: 2f)
-            .Scale("Glint/Star", pulse, pulse, null)
-            .Rotation("Glint/Star", null, null, Curve.Linear(0, 0f, 2f, 90f));
-        Loop(o, clip);
-    }
 
     private static void Loop(SceneObject o, AnimationClip clip)
     {
