@@ -27,6 +27,7 @@ public static class Blocks
         m.Paint("#6cc04a").Place(new Vector3(0, -GrassThickness / 2f, 0));
         m.RoundedBox(new Vector3(length, GrassThickness, depth), 0.11f);
         Tufts(m, length, depth);
+        FloorDressing.Add(m, length, depth);
         Rocks(m, length, depth);
         Models.Show(o, "Floor", m);
         o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(length, FloorThickness, depth), new Vector3(0, -FloorThickness / 2f, 0)));
@@ -67,15 +68,38 @@ public static class Blocks
         o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(width, height, depth), new Vector3(0, height / 2f, 0)));
     }
 
-    /// <summary>A wooden peg with a brass ring, sticking out of the backdrop where a rope is tied.</summary>
+    /// <summary>
+    /// Where a rope is tied: an iron ring under the end of a wooden beam that runs back into the backdrop, banded
+    /// where the ring's staple goes through, so that the rope visibly hangs from something. Drawn only; it holds
+    /// nothing and casts no shadow across the puzzle.
+    /// </summary>
     public static void Peg(SceneObject o)
     {
+        const float beamY = 0.24f;
         var m = new MeshBuilder();
-        m.Paint("#8b5a34").Place(new Vector3(0, 0.02f, 0.35f), new Vector3(90, 0, 0));
-        m.Cylinder(0.09f, 0.7f, 0.03f, 12);
-        m.Paint("#f2c14e").Place(Vector3.Zero, new Vector3(90, 0, 0));
-        m.Cylinder(0.12f, 0.08f, 0.03f, 16);
-        Models.Show(o, "Peg", m);
+        m.Paint("#8b5a34").Place(new Vector3(0, beamY, 1.1f));
+        m.RoundedBox(new Vector3(0.26f, 0.2f, 2.6f), 0.06f);
+        // The sawn end faces the player, a shade lighter with a darker heart.
+        m.Paint("#b98354").Place(new Vector3(0, beamY, -0.2f), new Vector3(90, 0, 0));
+        m.Cylinder(0.085f, 0.012f, 0.004f, 14);
+        m.Paint("#6f4526").Place(new Vector3(0, beamY, -0.207f), new Vector3(90, 0, 0));
+        m.Cylinder(0.035f, 0.004f, 0f, 10);
+        m.Paint("#4a4f57").Place(new Vector3(0, beamY, 0.02f));
+        m.RoundedBox(new Vector3(0.29f, 0.23f, 0.08f), 0.03f);
+        m.Place(new Vector3(0, 0.12f, 0.02f)).Cylinder(0.025f, 0.06f, 0.008f, 8);
+        m.Paint("#5b616b").Place(Vector3.Zero).Tube(Ring(0.075f, new Vector3(0, 0.02f, 0.02f)), 0.022f, 8, caps: false);
+        Models.Show(o, "Peg", m, shadows: false);
+    }
+
+    private static List<Vector3> Ring(float radius, Vector3 centre)
+    {
+        var path = new List<Vector3>();
+        for (var i = 0; i <= 20; i++)
+        {
+            var a = i / 20f * MathF.Tau;
+            path.Add(centre + new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius, 0f));
+        }
+        return path;
     }
 
     // Stones hanging under the block, so that every floor reads as a small island floating in the sky.

@@ -32,7 +32,15 @@ public static class RopeTemplates
             r.Material = new Material("Rope", Shaders.Lit);
             r.ReceiveShadows = true;
         });
-        root.Add<RopeRenderer>();
+        // A touch thicker than the links' spacing suggests, with dark twist bands, so that the rope stands out
+        // against pale skies and dark hills alike.
+        root.Add<RopeRenderer>(r =>
+        {
+            r._Radius = 0.065f;
+            r._Corner = 10;
+            r._Color = Color.Hex("#e0a35a");
+            r._StripeColor = Color.Hex("#7a4720");
+        });
         root.Add<KestroGame.App.Game.Rope.Rope>();
     }
 

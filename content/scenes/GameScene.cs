@@ -47,8 +47,8 @@ public static class GameScene
         });
         Backgrounds.AddWall(root);
         var sun = root.AddChild("Sun");
-        // From the front left and high, so that shadows fall back and to the right across the floors.
-        sun.EulerAngles = new Vector3(62, 24, 0);
+        // High and from the left, a little in front, so that shadows fall to the right on the floor beside what casts them.
+        sun.EulerAngles = new Vector3(66, 62, 0);
         sun.Add<Light>(l =>
         {
             l.Color = Color.Hex("#fff4e2");

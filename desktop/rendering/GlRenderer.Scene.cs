@@ -141,8 +141,10 @@ public sealed partial class GlRenderer
         var direction = Vector3.Normalize(light.Owner.Forward);
         var up = MathF.Abs(direction.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
         var extent = light.ShadowExtent;
-        var view = Matrix4x4.CreateLookAtLeftHanded(focus - direction * extent * 4, focus, up);
-        var projection = Matrix4x4.CreateOrthographicLeftHanded(extent * 2, extent * 2, 0.1f, extent * 8);
+        // A depth range no deeper than the stage needs: the depth bias is a share of it, and a deep range lifts the
+        // shadows off the floor where things touch it.
+        var view = Matrix4x4.CreateLookAtLeftHanded(focus - direction * extent * 2, focus, up);
+        var projection = Matrix4x4.CreateOrthographicLeftHanded(extent * 2, extent * 2, 0.1f, extent * 4);
         return view * projection * DepthToGl;
     }
 

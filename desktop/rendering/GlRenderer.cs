@@ -42,7 +42,7 @@ public sealed partial class GlRenderer : IFrameDrawer
         textures = new GpuTextures(gl) { DrawnTarget = rt => targets.TryGetValue(rt, out var t) ? t.Texture : null };
         batch = new QuadBatch(gl);
         // Coarse on purpose: the filter's three texels then make a penumbra a few screen pixels wide.
-        shadowMap = new ShadowMap(gl, 512);
+        shadowMap = new ShadowMap(gl, 1024);
     }
 
     /// <summary>Renders every enabled camera of the run, then the canvases, into the window's back buffer.</summary>

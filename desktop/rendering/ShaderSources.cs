@@ -61,7 +61,7 @@ internal static class ShaderSources
         #endif
             vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = 0.002 + 0.006 * (1.0 - clamp(facing, 0.0, 1.0));
+            float bias = 0.001 + 0.004 * (1.0 - clamp(facing, 0.0, 1.0));
             float z = p.z - bias;
             float t = uShadowTexel;
             float lit = 0.0;

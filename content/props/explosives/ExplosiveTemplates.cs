@@ -222,12 +222,13 @@ public static class ExplosiveTemplates
         var layer = graph.Layer("Base");
         layer.State("Stand").To(layer.State("Breaking", topple)).If("Breaking");
         var anim = cannon.Add<AnimationController>(a => a.Graph = graph);
+        var firing = cannon.Add<Cannon>(c => (c._Muzzle, c._TemplateShell) = (muzzle, ShellTemplates.CannonBall));
 
         o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(1f, 0.7f, 0.8f), new Vector3(0, 0.34f, 0)));
         var see = new Material("CannonFade", Shaders.Lit) { Blend = BlendMode.Transparent };
         return o.Add<BreakCannon>(b =>
         {
-            (b._RigidCannon, b._Anim, b._Board, b._BreakBoad) = (rigid, anim, board, wreck);
+            (b._RigidCannon, b._Anim, b._Board, b._BreakBoad, b._Cannon) = (rigid, anim, board, wreck, firing);
             (b._MatTransparent, b._TemplateEffect) = (see, Splinters);
         });
     }

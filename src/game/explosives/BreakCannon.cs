@@ -24,7 +24,7 @@ public sealed class BreakCannon : BreakBase
     public SceneObject? _Board { get; set; }
 
     /// <summary>The firing rule, switched off by the break.</summary>
-    public Component? _Cannon { get; set; }
+    public Cannon? _Cannon { get; set; }
 
     /// <summary>The stand in pieces, shown by the break.</summary>
     public SceneObject? _BreakBoad { get; set; }

@@ -204,8 +204,7 @@ public sealed class ExplosiveTests
         using var stage = new ShellStage();
         var kit = new StageKit(stage.Run.Create("Stage"));
         var stand = kit.CannonStand(0f);
-        var firing = stand.Owner.Add<Link>();
-        stand._Cannon = firing;
+        var firing = stand._Cannon!;
         stage.Run.Step();
         Assert.False(stand._BreakBoad!.ActiveSelf);
         stand.OnHit(new HitParam { Attr = AttrUtil.Get([Attr.Explosion]), Power = new Vector3(-3f, 0, 0) });
