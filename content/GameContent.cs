@@ -26,6 +26,7 @@ public static class GameContent
         KestroContent.Props.Projectiles.ShellTemplates.Register(catalog);
         KestroContent.Props.Explosives.ExplosiveTemplates.Register(catalog);
         CharacterTemplates.Register(catalog);
+        KestroContent.Characters.Enemies.EnemyTemplates.Register(catalog);
         KestroContent.Props.Hazards.HazardTemplates.Register(catalog);
         KestroContent.Props.Lures.LureTemplates.Register(catalog);
         foreach (var path in StagePaths())

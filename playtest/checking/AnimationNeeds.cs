@@ -34,7 +34,8 @@ public static class AnimationNeeds
         var isSkin = path.StartsWith("Avatar/", StringComparison.Ordinal);
         foreach (var controller in prototype.GetAllInChildren<AnimationController>(includeInactive: true))
         {
-            if (!isSkin && controller.Owner.GetInParent<Provider>(includeInactive: true) is null)
+            // The rules write to the character's first controller; a prop it carries (a board) has its own.
+            if (!isSkin && !IsCharacters(controller))
                 continue;
             if (controller.Graph is not { } graph)
             {
@@ -54,6 +55,10 @@ public static class AnimationNeeds
             if (goal._AnimDoor is { } door && !HasState(door, DoorOpenState))
                 yield return $"{goal.Owner.Path}: the door's graph lacks the state \"{DoorOpenState}\"";
     }
+
+    private static bool IsCharacters(AnimationController controller) =>
+        controller.Owner.GetInParent<Provider>(includeInactive: true) is { } hub
+        && hub.Owner.GetInChildren<AnimationController>(includeInactive: true) == controller;
 
     private static bool HasState(AnimationController controller, string state) =>
         controller.Graph?.Layers.Any(l => l.States.Any(s => s.Name == state)) ?? false;

@@ -1,0 +1,47 @@
+using Kestro.Engine;
+
+namespace KestroContent.Characters.Enemies;
+
+/// <summary>The enemies a stage places, under "Enemy/": each stands with its origin between its feet, its face along +z.</summary>
+public static class EnemyTemplates
+{
+    public const string Prefix = "Enemy/";
+
+    public static readonly Template Gunman = new("Mafia", e => Mafia.Build(e, Mafia.Arms.Gun));
+    public static readonly Template KnifeThrower = new("MafiaKnife", e => Mafia.Build(e, Mafia.Arms.Knife));
+    public static readonly Template Bomber = new("MafiaGrenade", e => Mafia.Build(e, Mafia.Arms.Grenade));
+    public static readonly Template Rocketeer = new("MafiaLauncher", e => Mafia.Build(e, Mafia.Arms.Launcher));
+
+    /// <summary>The gangster with a pistol riding a plank.</summary>
+    public static readonly Template BoardRider = new(
+        "MafiaBoard",
+        e =>
+        {
+            Mafia.Build(e, Mafia.Arms.Gun);
+            Board.Build(e);
+        }
+    );
+    public static readonly Template Bear = new(
+        "Bear",
+        e => Beasts.Build(e, Beasts.Bear, KestroGame.App.Game.Actor.Identifier.Bear, Beasts.BearGraph, 3f)
+    );
+    public static readonly Template Dog = new(
+        "Dog",
+        e => Beasts.Build(e, Beasts.Dog, KestroGame.App.Game.Actor.Identifier.Dog, Beasts.DogGraph, 0.8f)
+    );
+    public static readonly Template Tiger = new(
+        "Tiger",
+        e => Beasts.Build(e, Beasts.Tiger, KestroGame.App.Game.Actor.Identifier.Tiger, Beasts.TigerGraph, 2f)
+    );
+    public static readonly Template Crocodile = new("Crocodile", Beasts.BuildCrocodile);
+    public static readonly Template Gorilla = new("Gorilla", Enemies.Gorilla.Build);
+
+    public static readonly Template[] All = [Gunman, KnifeThrower, Bomber, Rocketeer, BoardRider, Bear, Dog, Tiger, Crocodile, Gorilla];
+
+    public static ContentCatalog Register(ContentCatalog catalog)
+    {
+        foreach (var t in All)
+            catalog.AddTemplate(t, Prefix + t.Name);
+        return catalog;
+    }
+}

@@ -1,0 +1,75 @@
+using Kestro.Engine;
+using KestroContent.Stages.Kit;
+using KestroGame.App.Game.Collision;
+
+namespace KestroContent.Stages.Pieces;
+
+/// <summary>
+/// One small diorama for each enemy: it stands on a floor with a door behind it, and a prisoner cut down in front of
+/// it walks toward the door and into its attack. And a line-up of them all.
+/// </summary>
+internal static class PieceEnemies
+{
+    /// <summary>The six kinds side by side, each hidden from the others' sight so that they stand still to be looked at.</summary>
+    [Stage("PieceEnemies")]
+    public static void LineUp(StageKit stage)
+    {
+        stage.Floor(from: -3.3f, to: 3.3f);
+        SceneObject[] all =
+        [
+            stage.Gunman(x: -2.8f),
+            stage.Gorilla(x: -1.8f),
+            stage.Bear(x: -0.7f),
+            stage.Dog(x: 0.3f, facing: Facing.Right),
+            stage.Tiger(x: 1.4f, facing: Facing.Left),
+            stage.Crocodile(x: 2.7f),
+        ];
+        foreach (var enemy in all)
+            enemy.Add<InvisibleFromAttacker>();
+    }
+
+    [Stage("PieceGunman")]
+    public static void Gunman(StageKit s) => Duel(s, k => k.Gunman(0f));
+
+    [Stage("PieceKnifeThrower")]
+    public static void KnifeThrower(StageKit s) => Duel(s, k => k.KnifeThrower(0f));
+
+    [Stage("PieceBomber")]
+    public static void Bomber(StageKit s) => Duel(s, k => k.Bomber(0f));
+
+    [Stage("PieceRocketeer")]
+    public static void Rocketeer(StageKit s) => Duel(s, k => k.Rocketeer(0f));
+
+    [Stage("PieceBoardRider")]
+    public static void BoardRider(StageKit s) => Duel(s, k => k.BoardRider(0f));
+
+    [Stage("PieceBear")]
+    public static void Bear(StageKit s) => Duel(s, k => k.Bear(0f));
+
+    [Stage("PieceDog")]
+    public static void Dog(StageKit s) => Duel(s, k => k.Dog(0f, facing: Facing.Right));
+
+    [Stage("PieceTiger")]
+    public static void Tiger(StageKit s) => Duel(s, k => k.Tiger(0f, facing: Facing.Right));
+
+    [Stage("PieceCrocodile")]
+    public static void Crocodile(StageKit s) => Duel(s, k => k.Crocodile(-0.2f, facing: Facing.Right));
+
+    /// <summary>A gorilla hanging by its hands beside the prisoner; cut, both come down.</summary>
+    [Stage("PieceGorilla")]
+    public static void Gorilla(StageKit s)
+    {
+        s.Floor(-2.2f, 2.2f);
+        s.Door(-1.8f);
+        s.HangingGorilla(-0.2f, 1.2f).HangFrom(-0.2f, 4f);
+        s.Prisoner(1.2f, 1.8f).HangFrom(1.2f, 4f);
+    }
+
+    private static void Duel(StageKit s, Func<StageKit, SceneObject> enemy)
+    {
+        s.Floor(-2.2f, 2.2f);
+        s.Door(-1.8f);
+        enemy(s);
+        s.Prisoner(1.1f, 0.7f).HangFrom(1.1f, 3f);
+    }
+}
