@@ -136,6 +136,8 @@ public sealed class Crocodile : Component, IWeapon, IHit
         {
             rigid.Velocity = Vector3.Zero;
             rigid.AngularVelocity = Vector3.Zero;
+            // Its collider is off: held where it lay rather than sinking through the floor with its eyes and bite.
+            rigid.IsKinematic = true;
         }
         SetRagdoll(true);
         foreach (var body in ragdollRigids)

@@ -137,5 +137,7 @@ public sealed class CrocodileTests
         Assert.False(bone.Get<RigidBody>()!.IsKinematic);
         Assert.True(bone.Get<BoxShape>()!.Enabled);
         Assert.True(bone.Get<RigidBody>()!.Velocity.Y > 3f);
+        stage.Run.StepSeconds(1f);
+        Assert.Equal(0f, croc.Owner.Position.Y, 0.02f);
     }
 }
