@@ -88,7 +88,7 @@ internal static class Beast
             if (s.Sprawl)
                 leg.LocalEulerAngles = new Vector3(0, 0, 35f * MathF.Sign(x));
             RigPart.Body(leg, 0.6f, RigPart.Limb(leg, s.Body.X * 0.28f, s.Leg));
-            RigPart.Join(leg, -Vector3.UnitY, twist: 15f, swingY: 40f, swingZ: 50f);
+            RigPart.Join(leg, -Vector3.UnitY, twist: 15f, swingY: 60f, swingZ: 80f);
         }
 
         var tail = RigPart.Bone(body, "Tail", new Vector3(0, s.Body.Y * 0.3f, -s.Body.Z * 0.9f), BeastLook.TailPart(s, 0));

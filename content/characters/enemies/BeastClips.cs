@@ -81,7 +81,14 @@ internal static class BeastClips
             .Rotation(Jaw, S(0, 0, 0.15f, 25, 0.3f, 0, 0.45f, 25, 0.6f, 0), null, null)
             .Rotation(Tail, C(sag + 15), null, S(0, -30, 0.3f, 30, 0.6f, -30));
 
+        // Legs splayed flat, so the ragdoll flops on its belly instead of standing on stiff legs.
         var dead = clip.Make(n + "Dead", 0.2f, EnemyFaces.Dead, loop: false)
+            .Position(Body, null, C(hip * 0.6f), null)
+            .Rotation(LegFR, C(-30), null, C(70))
+            .Rotation(LegFL, C(-30), null, C(-70))
+            .Rotation(LegBR, C(30), null, C(70))
+            .Rotation(LegBL, C(30), null, C(-70))
+            .Rotation(Tail, C(sag + 30), null, null)
             .Rotation(Jaw, C(25), null, null)
             .Rotation(Head, C(20), null, null);
 

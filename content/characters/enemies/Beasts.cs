@@ -72,8 +72,9 @@ internal static class Beasts
         Head: 0.15f,
         Snout: 0.34f,
         Tail: 0.75f,
-        Coat: Color.Hex("#4f8a3a"),
-        Belly: Color.Hex("#cbd98c"),
+        // Dark teal, apart from the grass it lies on, with a pale belly along its jaw.
+        Coat: Color.Hex("#2e6a5c"),
+        Belly: Color.Hex("#e9e3a0"),
         Nose: Color.Hex("#24401c"),
         Ears: Ears.None
     )
@@ -98,6 +99,12 @@ internal static class Beasts
             new Vector3(0, s.Hip + s.Body.Y * 0.55f + s.Head * (s.Sprawl ? 0.8f : 0.75f), s.Body.Z * 0.9f + s.Head),
             s.Speed,
             s.Reach
+        );
+        // The mouth and front paws at the height of the pounce.
+        EnemyBody.Strike(
+            enemy,
+            new Vector3(0, s.Hip + s.Body.Y * 0.5f, length / 2f),
+            new Vector3(MathF.Max(s.Body.X * 2.4f, 0.35f), s.Hip + s.Body.Y * 1.5f, 0.5f)
         );
         var model = EnemyBody.Model(enemy);
         Beast.Build(model, s);

@@ -81,6 +81,26 @@ internal static class EnemyBody
         return eyes;
     }
 
+    public const string StrikeName = "Strike";
+
+    /// <summary>
+    /// The reach of a body blow: a trigger box at <paramref name="at"/> in front of the enemy, off until a blow lands.
+    /// A weapon on this object switches it on and off.
+    /// </summary>
+    public static SceneObject Strike(SceneObject enemy, Vector3 at, Vector3 size)
+    {
+        var strike = enemy.AddChild(StrikeName);
+        strike.Layer = enemy.Layer;
+        strike.LocalPosition = at;
+        strike.Add<BoxShape>(b =>
+        {
+            b.IsTrigger = true;
+            b.Size = size;
+            b.Enabled = false;
+        });
+        return strike;
+    }
+
     /// <summary>The model object under the enemy, on its layer; the rig is built into it.</summary>
     public static SceneObject Model(SceneObject enemy)
     {

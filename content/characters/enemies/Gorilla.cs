@@ -31,6 +31,8 @@ public static class Gorilla
     {
         EnemyBody.Hub(enemy, Identifier.Gorilla, Size, mass: 2f);
         EnemyBody.Senses(enemy, new Vector3(0, 1f, 0.3f), speed: 1.4f, reach: 1.6f);
+        // Where both fists come down, in front of its feet.
+        EnemyBody.Strike(enemy, new Vector3(0, 0.45f, 0.45f), new Vector3(0.8f, 0.9f, 0.5f));
         var model = EnemyBody.Model(enemy);
         model.LocalScale = new Vector3(Scale);
         Figure.Build(model, new GorillaDress(), Graph);

@@ -38,7 +38,9 @@ public sealed partial class StageKit
     {
         bool flat = MathF.Abs(run.LeftY - run.RightY) < 0.01f;
         Vector3 target;
-        if (flat && door is { } d && MathF.Abs(d.Y - run.LeftY) < 0.1f && d.X >= run.Left && d.X <= run.Right)
+        if (flat && PipeMouthOn(run) is { } mouth)
+            target = mouth;
+        else if (flat && door is { } d && MathF.Abs(d.Y - run.LeftY) < 0.1f && d.X >= run.Left && d.X <= run.Right)
             target = new Vector3(d.X, d.Y + WalkHeight, 0f);
         else
         {

@@ -44,6 +44,12 @@ public sealed class EnemyBodyTests
         foreach (var joint in Enum.GetValues<JointName>())
             Assert.True(JointSetter.GetJoint(enemy, joint) is not null, $"no {joint} joint");
 
+        // A blow's reach (a bite, a paw) is off until the blow lands.
+        Assert.All(
+            enemy.GetAllInChildren<Shape>(includeInactive: true).Where(s => s.IsTrigger),
+            s => Assert.False(s.Enabled && s.Owner.ActiveSelf, s.Owner.Path)
+        );
+
         var anim = enemy.GetInChildren<AnimationController>(includeInactive: true)!;
         Assert.Same(JointSetter.GetJoint(enemy, JointName.Root), anim.Owner);
         Assert.NotNull(anim.Owner.Get<AnimEvent>());

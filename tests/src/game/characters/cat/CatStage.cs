@@ -14,6 +14,7 @@ using CatAnimator = KestroGame.App.Game.Actor.Cat.Animator;
 using CatController = KestroGame.App.Game.Actor.Cat.Controller;
 using CatDamager = KestroGame.App.Game.Actor.Cat.Damager;
 using CatRopeFixer = KestroGame.App.Game.Actor.Cat.RopeFixer;
+using Jumper = KestroGame.App.Game.Actor.Jumper;
 using RopeComponent = KestroGame.App.Game.Rope.Rope;
 
 namespace KestroGame.Tests.Game.Characters.Cat;

@@ -3,6 +3,7 @@ using Kestro.Engine;
 using Kestro.Engine.Physics;
 using KestroGame.App.Game.Actor;
 using KestroGame.App.Game.Collision;
+using Jumper = KestroGame.App.Game.Actor.Jumper;
 
 namespace KestroGame.Tests.Game.Characters.Lifecycle;
 

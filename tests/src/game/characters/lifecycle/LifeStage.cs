@@ -5,6 +5,7 @@ using KestroGame.App.Game.Actor;
 using KestroGame.App.Game.Collision;
 using KestroGame.Tests.Game.Rope;
 using Attribute = KestroGame.App.Game.Collision.Attribute;
+using Jumper = KestroGame.App.Game.Actor.Jumper;
 
 namespace KestroGame.Tests.Game.Characters.Lifecycle;
 
