@@ -29,6 +29,7 @@ public static class GameContent
         CharacterTemplates.Register(catalog);
         KestroContent.Characters.Enemies.EnemyTemplates.Register(catalog);
         KestroContent.Props.Hazards.HazardTemplates.Register(catalog);
+        KestroContent.Props.Lures.LureTemplates.Register(catalog);
         KestroContent.Props.Devices.DeviceTemplates.Register(catalog);
         foreach (var path in StagePaths())
             catalog.AddTemplate(StageBook.Template(path[(path.LastIndexOf('/') + 1)..]) ?? PlaceholderStage.Create(path), path);
