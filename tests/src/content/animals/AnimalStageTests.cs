@@ -121,8 +121,9 @@ public sealed class AnimalStageTests
             (_, f) =>
             {
                 var gunman = f.Hub("Mafia");
-                Assert.Equal("Human", gunman.Owner.Get<Enemy.Attacker>()!.Target?.Owner.Name);
                 Assert.True(gunman.Owner.Position.X > 1.5f);
+                Assert.Equal(Status.Dead, f.Hub("Human").GetStatus);
+                Assert.Equal(GameStatus.GameOver, f.Status);
             }
         ),
         ["food does not draw the gunman"] = new(

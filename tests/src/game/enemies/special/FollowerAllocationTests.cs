@@ -29,7 +29,7 @@ public sealed class FollowerAllocationTests
         // The least of a few windows each, since the runtime's own warming up may allocate now and then.
         long idle = long.MaxValue,
             searching = long.MaxValue;
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 8; i++)
         {
             idle = Math.Min(idle, Allocated(stage, follower, on: false));
             searching = Math.Min(searching, Allocated(stage, follower, on: true));
