@@ -24,10 +24,12 @@ public static class GameContent
         Backgrounds.Register(catalog);
         RopeTemplates.Register(catalog);
         KestroContent.Props.Projectiles.ShellTemplates.Register(catalog);
+        KestroContent.Characters.Arms.Rocket.Register(catalog);
         KestroContent.Props.Explosives.ExplosiveTemplates.Register(catalog);
         CharacterTemplates.Register(catalog);
         KestroContent.Characters.Enemies.EnemyTemplates.Register(catalog);
         KestroContent.Props.Hazards.HazardTemplates.Register(catalog);
+        KestroContent.Props.Lures.LureTemplates.Register(catalog);
         KestroContent.Props.Devices.DeviceTemplates.Register(catalog);
         foreach (var path in StagePaths())
             catalog.AddTemplate(StageBook.Template(path[(path.LastIndexOf('/') + 1)..]) ?? PlaceholderStage.Create(path), path);

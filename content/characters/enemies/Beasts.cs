@@ -90,10 +90,10 @@ internal static class Beasts
     /// <summary>The bite's object under a crocodile: a box round the snout, off until it bites.</summary>
     public const string BiteName = "Bite";
 
-    public static void Build(SceneObject enemy, BeastShape s, Identifier kind, AnimatorGraph graph, float mass)
+    public static void Build(SceneObject enemy, BeastShape s, Identifier kind, AnimatorGraph graph, float mass, bool damager = true)
     {
         var length = s.Body.Z * 2f + s.Head * 1.2f;
-        EnemyBody.Hub(enemy, kind, new Vector3(MathF.Max(s.Body.X * 2f, 0.3f), s.Hip + s.Body.Y, length), mass);
+        EnemyBody.Hub(enemy, kind, new Vector3(MathF.Max(s.Body.X * 2f, 0.3f), s.Hip + s.Body.Y, length), mass, damager);
         EnemyBody.Senses(
             enemy,
             new Vector3(0, s.Hip + s.Body.Y * 0.55f + s.Head * (s.Sprawl ? 0.8f : 0.75f), s.Body.Z * 0.9f + s.Head),
@@ -109,11 +109,12 @@ internal static class Beasts
         var model = EnemyBody.Model(enemy);
         Beast.Build(model, s);
         EnemyBody.Animate(model, graph);
+        SpecialRules.Lured(enemy, KestroGame.App.Game.Enemy.Follower.Type.Foods, length / 2f);
     }
 
     public static void BuildCrocodile(SceneObject enemy)
     {
-        Build(enemy, Crocodile, Identifier.Crocodile, CrocodileGraph, 2f);
+        Build(enemy, Crocodile, Identifier.Crocodile, CrocodileGraph, 2f, damager: false);
         var bite = enemy.AddChild(BiteName);
         bite.Layer = enemy.Layer;
         var s = Crocodile;
@@ -125,6 +126,7 @@ internal static class Beasts
             b.Center = new Vector3(0, 0.2f, 0);
         });
         bite.SetActive(false);
+        SpecialRules.Crocodile(enemy, enemy.FindChild(EnemyBody.ModelName)!, bite);
     }
 
     public static readonly AnimatorGraph BearGraph = EnemyGraph.Build(BeastClips.For(Bear));

@@ -21,7 +21,7 @@ internal static class EnemyBody
     public static int Layer => Math.Max(0, KestroGame.App.Layer.Number(KestroGame.App.Layer.Enemy));
 
     /// <summary>The enemy's own object: its main body, its box of <paramref name="size"/> standing on the origin, its hub.</summary>
-    public static void Hub(SceneObject enemy, Identifier kind, Vector3 size, float mass = 1f)
+    public static void Hub(SceneObject enemy, Identifier kind, Vector3 size, float mass = 1f, bool damager = true)
     {
         enemy.Layer = Layer;
         enemy.Add<RigidBody>(b =>
@@ -42,7 +42,9 @@ internal static class EnemyBody
         enemy.Add<ActorCollider>();
         enemy.Add<Jumper>();
         enemy.Add<EnemyRules.Animator>();
-        enemy.Add<EnemyRules.Damager>();
+        // A body with a hide of its own takes its hits itself.
+        if (damager)
+            enemy.Add<EnemyRules.Damager>();
         enemy.Add<Effector>();
     }
 

@@ -27,9 +27,9 @@ public sealed partial class StageKit
     /// <summary>A gangster with a rocket launcher.</summary>
     public SceneObject Rocketeer(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.Rocketeer, x, y, facing);
 
-    /// <summary>A gangster with a pistol on a plank; <see cref="Characters.Enemies.Board.Ends"/> are where ropes may hold the plank.</summary>
+    /// <summary>A gangster with a pistol standing on his hanging board; the board smashes when it meets the floor.</summary>
     public SceneObject BoardRider(float x, float y = 0f, Facing facing = Facing.Front) =>
-        Enemy(EnemyTemplates.BoardRider, x, y + Characters.Enemies.Board.Thickness, facing);
+        Enemy(EnemyTemplates.BoardRider, x, y + Props.Board.RiderBoard.DeckThickness, facing);
 
     public SceneObject Bear(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.Bear, x, y, facing);
 
@@ -43,8 +43,15 @@ public sealed partial class StageKit
     public SceneObject Gorilla(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.Gorilla, x, y, facing);
 
     /// <summary>A gorilla hanging by its hands, its feet at (<paramref name="x"/>, <paramref name="y"/>); hang it from a rope.</summary>
-    public Hanging HangingGorilla(float x, float y) =>
-        Hang(Enemy(EnemyTemplates.Gorilla, x, y, Facing.Front), Characters.Enemies.Gorilla.HangingHands);
+    public Hanging HangingGorilla(float x, float y)
+    {
+        // Its ropes are kept beside it: the gorilla rides the first rope it finds next to it.
+        var rig = Root.AddChild("GorillaOnRope");
+        var o = Enemy(EnemyTemplates.Gorilla, x, y, Facing.Front);
+        o.SetParent(rig, keepWorldPose: false);
+        o.Get<KestroGame.App.Game.Enemy.Gorilla>()!._IsFixedRope = true;
+        return new Hanging(this, o, Characters.Enemies.Gorilla.HangingHands, rig);
+    }
 
     /// <summary>The turn of an enemy looking <paramref name="facing"/>; its face is along its own +z.</summary>
     public static Quaternion Turn(Facing facing) =>

@@ -242,7 +242,7 @@ public sealed class AttackerTests
         // since the runtime's own warming up may allocate on this thread now and then.
         long shut = long.MaxValue,
             open = long.MaxValue;
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 8; i++)
         {
             shut = Math.Min(shut, Allocated(stage, attacker, eyes: false));
             open = Math.Min(open, Allocated(stage, attacker, eyes: true));

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Kestro.Engine.Physics;
+using KestroGame.App.Game.Actor;
+using KestroGame.App.Game.Collision;
+using KestroGame.Tests.Game.Enemies;
+using Attribute = KestroGame.App.Game.Collision.Attribute;
+using Enemy = KestroGame.App.Game.Enemy;
+using Layer = KestroGame.App.Layer;
+
+namespace KestroGame.Tests.Game.Enemies.Special;
+
+public sealed class FollowerAllocationTests
+{
+    [Fact]
+    public void Searching_both_ways_and_in_its_own_box_allocates_nothing_in_a_frame()
+    {
+        using var stage = new EnemyStage();
+        var follower = stage.Lured();
+        // Each search has something to look through: sensing volumes with and without attributes, and a decoy,
+        // which this enemy does not take, both in sight and in its own box.
+        Sense(stage, 1.5f, null);
+        Sense(stage, -2f, Attr.Wall);
+        stage.Lure(3f, Attr.Decoy);
+        stage.Lure(-4f, Attr.Decoy);
+        Sense(stage, 0f, Attr.Decoy);
+        stage.Run.Step(30);
+        Assert.Equal(ActionStatus.Move, follower.Owner.Get<Enemy.Provider>()!.GetActionStatus);
+
+        // The least of a few windows each, since the runtime's own warming up may allocate now and then.
+        long idle = long.MaxValue,
+            searching = long.MaxValue;
+        for (var i = 0; i < 8; i++)
+        {
+            idle = Math.Min(idle, Allocated(stage, follower, on: false));
+            searching = Math.Min(searching, Allocated(stage, follower, on: true));
+        }
+        Assert.Equal(idle, searching);
+    }
+
+    private static void Sense(EnemyStage stage, float x, Attr? kind)
+    {
+        var o = stage.Run.Create("Sense");
+        o.Position = new Vector3(x, 1f, 0f);
+        o.Layer = Layer.Number(Layer.Detection);
+        o.Add<BoxShape>(b => (b.IsTrigger, b.Size) = (true, new Vector3(0.3f, 2f, 1f)));
+        if (kind is { } k)
+            o.Add<Attribute>(a => a._Attrs = [k]);
+    }
+
+    private static long Allocated(EnemyStage stage, Enemy.Follower follower, bool on)
+    {
+        follower.Enabled = on;
+        stage.Run.Step(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Run.Step(100);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
