@@ -1,4 +1,5 @@
 using Kestro.Engine;
+using KestroGame.App.Game.Collision;
 using KestroGame.App.Game.Gimmick;
 using KestroGame.App.Scene;
 
@@ -49,6 +50,7 @@ public static class StageUses
         "Enemy.WeaponSet",
         "Enemy.MoveZone",
         "Enemy.MoveTarget",
+        "Enemy.Follower",
     };
 
     public static IReadOnlyList<string> Of(Runtime run)
@@ -58,7 +60,7 @@ public static class StageUses
             return [];
         return stage
             .Owner.GetAllInChildren<Component>(includeInactive: true)
-            .Where(c => IsPiece(c.GetType()))
+            .Where(c => IsPiece(c.GetType()) || IsLure(c))
             .Select(NameOf)
             .OfType<string>()
             .Distinct()
@@ -85,6 +87,8 @@ public static class StageUses
     private static string? NameOf(Component c)
     {
         var type = c.GetType();
+        if (IsLure(c))
+            return $"Lure:{string.Join('+', LureAttrs(c))}";
         if (type == typeof(KestroGame.App.Game.Enemy.Controller))
             return "Enemy";
         if (!IsHitSource(type) || type.Namespace != typeof(KestroGame.App.Game.Collision.Dead).Namespace)
@@ -94,6 +98,14 @@ public static class StageUses
             return $"{type.Name}:{string.Join('+', attrs)}";
         return type == typeof(KestroGame.App.Game.Collision.Dead) ? null : type.Name;
     }
+
+    private static readonly Attr[] Lures = [Attr.Foods, Attr.Decoy];
+
+    /// <summary>A lure has no class of its own: it is the thing whose attribute says food or decoy.</summary>
+    private static bool IsLure(Component c) => LureAttrs(c).Any();
+
+    private static IEnumerable<Attr> LureAttrs(Component c) =>
+        c is KestroGame.App.Game.Collision.Attribute { _Attrs: { } attrs } ? attrs.Where(Lures.Contains) : [];
 
     /// <summary>The class's name within the rules' game namespace, such as "Rope.Cutter".</summary>
     private static string Local(Type type)

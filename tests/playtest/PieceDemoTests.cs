@@ -14,6 +14,8 @@ public class PieceDemoTests
     [InlineData("Bucket", "Bucket,Dead:Burn,WaterReceiver")]
     [InlineData("BlowAway", "BlowAway")]
     [InlineData("SpringPad", "Jumper")]
+    [InlineData("Gunman", "Enemy,Gun")]
+    [InlineData("Lures", "Lure:Decoy,Lure:Foods")]
     public void A_demo_plays_in_the_first_stages_place_and_is_known_by_its_pieces_alone(string name, string uses)
     {
         var demo = new PieceDemo(name);
