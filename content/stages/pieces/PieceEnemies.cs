@@ -70,6 +70,7 @@ internal static class PieceEnemies
         s.Floor(-2.2f, 2.2f);
         s.Door(-1.8f);
         enemy(s);
-        s.Prisoner(1.1f, 0.7f).HangFrom(1.1f, 3f);
+        // Hung above the enemy's line of sight, so that it stands at rest until the prisoner comes down.
+        s.Prisoner(1.3f, 2.4f).HangFrom(1.3f, 4.6f);
     }
 }
