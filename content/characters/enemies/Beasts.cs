@@ -109,7 +109,7 @@ internal static class Beasts
         var model = EnemyBody.Model(enemy);
         Beast.Build(model, s);
         EnemyBody.Animate(model, graph);
-        SpecialRules.Lured(enemy, KestroGame.App.Game.Enemy.Follower.Type.Foods, length / 2f);
+        KindRules.Lured(enemy, KestroGame.App.Game.Enemy.Follower.Type.Foods, length / 2f);
     }
 
     public static void BuildCrocodile(SceneObject enemy)
@@ -126,7 +126,7 @@ internal static class Beasts
             b.Center = new Vector3(0, 0.2f, 0);
         });
         bite.SetActive(false);
-        SpecialRules.Crocodile(enemy, enemy.FindChild(EnemyBody.ModelName)!, bite);
+        KindRules.Crocodile(enemy, enemy.FindChild(EnemyBody.ModelName)!, bite);
     }
 
     public static readonly AnimatorGraph BearGraph = EnemyGraph.Build(BeastClips.For(Bear));

@@ -37,8 +37,8 @@ public static class Gorilla
         model.LocalScale = new Vector3(Scale);
         Figure.Build(model, new GorillaDress(), Graph);
         model.Add<AnimEvent>();
-        SpecialRules.Gorilla(enemy);
-        SpecialRules.Lured(enemy, KestroGame.App.Game.Enemy.Follower.Type.Foods, Size.Z / 2f);
+        KindRules.Gorilla(enemy);
+        KindRules.Lured(enemy, KestroGame.App.Game.Enemy.Follower.Type.Foods, Size.Z / 2f);
     }
 
     private static readonly EnemyClip Clip = new(Head, FaceSet.Hidden.Z);

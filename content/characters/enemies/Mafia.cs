@@ -38,7 +38,7 @@ internal static class Mafia
         var model = EnemyBody.Model(enemy);
         Figure.Build(model, new MafiaDress(), Graphs[(int)arms]);
         model.Add<AnimEvent>();
-        SpecialRules.Lured(enemy, KestroGame.App.Game.Enemy.Follower.Type.Decoy, Size.Z / 2f);
+        KindRules.Lured(enemy, KestroGame.App.Game.Enemy.Follower.Type.Decoy, Size.Z / 2f);
         var right = Hand(model, ForeR, "HandR");
         var left = Hand(model, ForeL, "HandL");
         switch (arms)

@@ -5,7 +5,7 @@ using KestroGame.App.Game.Collision;
 using KestroGame.Tests.Game.Enemies;
 using Enemy = KestroGame.App.Game.Enemy;
 
-namespace KestroGame.Tests.Game.Enemies.Special;
+namespace KestroGame.Tests.Game.Enemies.Lures;
 
 public sealed class FollowerTests
 {

@@ -9,7 +9,7 @@ using HitParam = KestroGame.App.Game.Collision.HitParam;
 using Identifier = KestroGame.App.Game.Actor.Identifier;
 using Layer = KestroGame.App.Layer;
 
-namespace KestroGame.Tests.Game.Enemies.Special;
+namespace KestroGame.Tests.Game.Enemies.Kinds;
 
 public sealed class CrocodileTests
 {

@@ -14,7 +14,7 @@ using Identifier = KestroGame.App.Game.Actor.Identifier;
 using RopeComponent = KestroGame.App.Game.Rope.Rope;
 using RopeHit = KestroGame.App.Game.Rope.HitParam;
 
-namespace KestroGame.Tests.Game.Enemies.Special;
+namespace KestroGame.Tests.Game.Enemies.Kinds;
 
 public sealed class GorillaTests
 {

@@ -7,7 +7,7 @@ using Attribute = KestroGame.App.Game.Collision.Attribute;
 using Enemy = KestroGame.App.Game.Enemy;
 using Layer = KestroGame.App.Layer;
 
-namespace KestroGame.Tests.Game.Enemies.Special;
+namespace KestroGame.Tests.Game.Enemies.Lures;
 
 public sealed class FollowerAllocationTests
 {

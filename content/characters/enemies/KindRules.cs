@@ -6,7 +6,7 @@ using EnemyRules = KestroGame.App.Game.Enemy;
 namespace KestroContent.Characters.Enemies;
 
 /// <summary>The rules some enemy bodies carry beyond the common ones: being lured, the crocodile's bite and hide, the gorilla's rope.</summary>
-internal static class SpecialRules
+internal static class KindRules
 {
     /// <summary>
     /// Lures of <paramref name="type"/> draw the enemy to them; it stops where its front, <paramref name="halfLength"/>

@@ -7,7 +7,7 @@ using Enemy = KestroGame.App.Game.Enemy;
 using Identifier = KestroGame.App.Game.Actor.Identifier;
 using Layer = KestroGame.App.Layer;
 
-namespace KestroGame.Tests.Game.Enemies.Special;
+namespace KestroGame.Tests.Game.Enemies.Lures;
 
 /// <summary>An enemy stage with a luring enemy and lures: small loose blocks in a tall detection column, as the lure pieces are made.</summary>
 internal static class LureStage
