@@ -9,11 +9,14 @@ public static class Rotations
     /// The rotation that turns +z along <paramref name="forward"/> with +y as near <paramref name="up"/> as it can be;
     /// no rotation for a zero direction, and +x stands in for up when the two are parallel.
     /// </summary>
-    public static Quaternion LookAlong(Vector3 forward, Vector3 up)
+    public static Quaternion LookAlong(Vector3 forward, Vector3 up) =>
+        forward.LengthSquared() < 1e-12f ? Quaternion.Identity : Quaternion.Normalize(Basis(Vector3.Normalize(forward), up));
+
+    public static Quaternion LookAlong(Vector3 forward) => LookAlong(forward, Vector3.UnitY);
+
+    /// <summary>The rotation of the frame whose +z is the unit <paramref name="forward"/>, not normalised.</summary>
+    internal static Quaternion Basis(Vector3 forward, Vector3 up)
     {
-        if (forward.LengthSquared() < 1e-12f)
-            return Quaternion.Identity;
-        forward = Vector3.Normalize(forward);
         var right = Vector3.Cross(up, forward);
         if (right.LengthSquared() < 1e-12f)
             right = Vector3.Cross(Vector3.UnitX, forward);
@@ -37,8 +40,6 @@ public static class Rotations
             0,
             1
         );
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+        return Quaternion.CreateFromRotationMatrix(m);
     }
-
-    public static Quaternion LookAlong(Vector3 forward) => LookAlong(forward, Vector3.UnitY);
 }

@@ -155,31 +155,7 @@ public sealed partial class SceneObject
         var forward = target - Position;
         if (forward.LengthSquared() < 1e-12f)
             return;
-        forward = Vector3.Normalize(forward);
-        var right = Vector3.Cross(up, forward);
-        if (right.LengthSquared() < 1e-12f)
-            right = Vector3.Cross(Vector3.UnitX, forward);
-        right = Vector3.Normalize(right);
-        var trueUp = Vector3.Cross(forward, right);
-        var m = new Matrix4x4(
-            right.X,
-            right.Y,
-            right.Z,
-            0,
-            trueUp.X,
-            trueUp.Y,
-            trueUp.Z,
-            0,
-            forward.X,
-            forward.Y,
-            forward.Z,
-            0,
-            0,
-            0,
-            0,
-            1
-        );
-        Rotation = Quaternion.CreateFromRotationMatrix(m);
+        Rotation = Rotations.Basis(Vector3.Normalize(forward), up);
     }
 
     private static long NextStamp() => Interlocked.Increment(ref poseClock);

@@ -56,20 +56,7 @@ public sealed class Cannon : Component
     {
         time = Time.Time;
         var muzzle = _Muzzle!;
-        _TemplateShell?.Instantiate(muzzle.Position, LookAlong(muzzle.Forward));
+        _TemplateShell?.Instantiate(muzzle.Position, Rotations.LookAlong(muzzle.Forward));
         anim?.SetTrigger(action);
-    }
-
-    /// <summary>The turn whose forward axis is <paramref name="forward"/>, kept upright.</summary>
-    private static Quaternion LookAlong(Vector3 forward)
-    {
-        var f = Vector3.Normalize(forward);
-        var right = Vector3.Cross(Vector3.UnitY, f);
-        if (right.LengthSquared() < 1e-12f)
-            right = Vector3.Cross(Vector3.UnitX, f);
-        right = Vector3.Normalize(right);
-        var up = Vector3.Cross(f, right);
-        var m = new Matrix4x4(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 }
