@@ -2,6 +2,8 @@ using System.Numerics;
 using Kestro.Engine;
 using KestroContent.Props.Devices;
 using KestroGame.App.Game.Collision;
+using KestroGame.App.Game.Gimmick;
+using KestroGame.App.Game.Rope;
 using DataAvatar = KestroGame.Data.DataAvatar;
 using DataTables = KestroGame.Data.DataTables;
 
@@ -13,14 +15,44 @@ public sealed partial class StageKit
     private readonly List<Vector2> pipeMouths = [];
 
     /// <summary>An electric saw running round a <paramref name="width"/> by <paramref name="height"/> rail centred on (x, y), one lap in <paramref name="lap"/> s.</summary>
-    public SceneObject Saw(float x, float y, float width, float height, float lap = 6f, float startPos = 0f)
+    public SceneObject Saw(float x, float y, float width, float height, float lap = 6f, float startPos = 0f) =>
+        SawOnRail(x, y, width, height, lap, startPos, autoStart: true, fromTop: false).Rail;
+
+    /// <summary>
+    /// The same saw held still on the top left corner of its rail by the ropes tied to it; it sets off down the rail's
+    /// left side when one of them is cut.
+    /// </summary>
+    public Hanging HungSaw(float x, float y, float width, float height, float lap = 6f, float startPos = 0f)
+    {
+        var (rail, saw) = SawOnRail(x, y, width, height, lap, startPos, autoStart: false, fromTop: true);
+        // The ropes end on the saw; their cut is news for the rail's motor.
+        saw.Add<CutRopeRelay>(r => r._Target = rail);
+        // A cut-off piece would whip round the rail behind the saw; it goes at once.
+        saw.Add<RopeConnect>();
+        return new Hanging(this, saw, Saws.Tie);
+    }
+
+    private (SceneObject Rail, SceneObject Saw) SawOnRail(
+        float x,
+        float y,
+        float width,
+        float height,
+        float lap,
+        float startPos,
+        bool autoStart,
+        bool fromTop
+    )
     {
         var o = Piece("ElectricSaw", new Vector3(x, y, 0f));
         var (w, h) = (width / 2f, height / 2f);
-        Saws.Build(o, [new(-w, -h, 0f), new(w, -h, 0f), new(w, h, 0f), new(-w, h, 0f)], lap, startPos, autoStart: true);
+        // Counter-clockwise either way; the saw stands on the first corner.
+        Vector3[] corners = fromTop
+            ? [new(-w, h, 0f), new(-w, -h, 0f), new(w, -h, 0f), new(w, h, 0f)]
+            : [new(-w, -h, 0f), new(w, -h, 0f), new(w, h, 0f), new(-w, h, 0f)];
+        var saw = Saws.Build(o, corners, lap, startPos, autoStart);
         var reach = Saws.BladeOut + Saws.BladeRadius;
         Grow(x - w - reach, x + w + reach, y - h - reach, y + h + reach);
-        return o;
+        return (o, saw);
     }
 
     /// <summary>A spring pad on the floor at <paramref name="x"/>; it throws small bodies (and big ones when <paramref name="big"/>) with <paramref name="power"/>.</summary>

@@ -15,6 +15,15 @@ internal static class DevicePieces
         stage.Prisoner(x: -0.4f, y: 3.2f).HangFrom(x: -0.4f, y: 5.2f);
     }
 
+    [Stage("PieceHungSaw")]
+    public static void HungSaw(StageKit stage)
+    {
+        stage.Floor(from: -2.6f, to: 2.6f);
+        stage.Door(x: 2.2f);
+        stage.HungSaw(x: 0.4f, y: 1.2f, width: 1.6f, height: 1.6f, lap: 4f).HangFrom(x: -0.4f, y: 4.6f);
+        stage.Prisoner(x: -1.6f, y: 3.2f).HangFrom(x: -1.6f, y: 5.2f);
+    }
+
     [Stage("PieceSpringPad")]
     public static void SpringPad(StageKit stage)
     {

@@ -120,16 +120,23 @@ public class ElectricSaw : Component, ICutRope
     }
 
     /// <summary>
-    /// The z angle in degrees, in [0, 360), that turns world up onto the part of <paramref name="e"/> at right angles
-    /// to the path <paramref name="along"/>: straight away from the loop's inside.
+    /// The z angle in degrees, in [0, 360), of the shortest turn from world up onto the part of <paramref name="e"/>
+    /// at right angles to the path <paramref name="along"/>: straight away from the loop's inside.
     /// </summary>
     public static float OutwardAngle(Vector3 along, Vector3 e)
     {
         var m = Vector3.Cross(along, Vector3.Cross(e, along));
-        if (m.X * m.X + m.Y * m.Y < 1e-12f)
+        if (m.LengthSquared() < 1e-12f)
             return 0f;
-        var a = MathF.Atan2(-m.X, m.Y) * 180f / MathF.PI;
-        return a < 0f ? a + 360f : a;
+        m = Vector3.Normalize(m);
+        var cos = Math.Clamp(m.Y, -1f, 1f);
+        if (cos < -0.99999f)
+            return 180f;
+        var axis = Vector3.Cross(Vector3.UnitY, m);
+        if (axis.LengthSquared() < 1e-12f)
+            return 0f;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(cos));
+        return Euler.FromQuaternion(turn).Z;
     }
 
     protected override void OnDestroyed() => _MoveStream.Dispose();

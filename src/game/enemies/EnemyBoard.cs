@@ -22,6 +22,7 @@ public sealed class EnemyBoard : Component
 
     private Enemy.Provider prov = null!;
     private BodyLocks defaultConstraints;
+    private bool broken;
 
     /// <summary>The board's controller; the children of its object are the board's pieces.</summary>
     public AnimationController? _Anim { get; set; }
@@ -36,7 +37,8 @@ public sealed class EnemyBoard : Component
             .Select(static _ => Unit.Default);
         var died = prov.OnStatusObservable.Where(static s => s == Status.Dead).Select(static _ => Unit.Default);
         touchedLow.Merge(died).Take(1).Subscribe(this, static (_, b) => b.Break()).AddTo(this);
-        if (prov.Rigid is { } rigid)
+        // A rider dead from the start has broken its board already; its ragdoll stays free to turn.
+        if (!broken && prov.Rigid is { } rigid)
             rigid.Locks |= BodyLocks.RotationY;
     }
 
@@ -50,6 +52,7 @@ public sealed class EnemyBoard : Component
 
     private void Break()
     {
+        broken = true;
         // First the rider is free to turn, so that a ragdoll falls as it will.
         if (prov.Rigid is { } rigid)
             rigid.Locks = defaultConstraints;

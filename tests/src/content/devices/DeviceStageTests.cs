@@ -5,6 +5,7 @@ using KestroGame.App.Game.Gimmick;
 using KestroGame.App.Manager;
 using KestroGame.Tests.Content.Stages;
 using R3;
+using RopeComponent = KestroGame.App.Game.Rope.Rope;
 
 namespace KestroGame.Tests.Content.Devices;
 
@@ -145,6 +146,33 @@ public sealed class DeviceStageTests
         stage.PlayFor(0.5f);
         stage.CutAll();
         Assert.True(stage.PlayFor(12f) == expected, $"{why}: ended in {stage.Controller._StatusStream.Value}");
+        stage.Run.AssertNoFaults();
+    }
+
+    [Theory]
+    [InlineData(true, GameStatus.GameOver)]
+    [InlineData(false, GameStatus.Complete)]
+    public void A_hung_saw_stays_over_the_way_until_its_own_rope_is_cut(bool cutSaw, GameStatus expected)
+    {
+        RopeComponent? sawRope = null,
+            prisonerRope = null;
+        ElectricSaw? saw = null;
+        using var stage = new KitStage(s =>
+        {
+            s.Floor(-3f, 3f);
+            s.Door(2.4f);
+            var hung = s.HungSaw(0.6f, 1.1f, width: 1.6f, height: 1.6f, lap: 1.6f).HangFrom(-0.2f, 4.4f);
+            (sawRope, saw) = (hung.LastRope, hung.Object.Parent!.Get<ElectricSaw>());
+            prisonerRope = s.Prisoner(-1.5f, 1.8f).HangFrom(-1.5f, 4f).LastRope;
+        });
+        stage.PlayFor(0.5f);
+        Assert.False(saw!.IsRunning);
+        KitStage.Cut(prisonerRope!);
+        if (cutSaw)
+            KitStage.Cut(sawRope!);
+        stage.PlayFor(0.5f);
+        Assert.Equal(cutSaw, saw.IsRunning);
+        Assert.True(stage.PlayFor(12f) == expected, $"ended in {stage.Controller._StatusStream.Value}");
         stage.Run.AssertNoFaults();
     }
 

@@ -31,10 +31,14 @@ internal sealed class KitStage : IDisposable
     public void CutAll()
     {
         foreach (var rope in Root.GetAllInChildren<RopeComponent>())
-        {
-            var links = rope.Owner.GetAllInChildren<RopeChain>();
-            links[links.Count / 2].OnHit(new HitParam());
-        }
+            Cut(rope);
+    }
+
+    /// <summary>Cuts one rope at its middle link.</summary>
+    public static void Cut(RopeComponent rope)
+    {
+        var links = rope.Owner.GetAllInChildren<RopeChain>();
+        links[links.Count / 2].OnHit(new HitParam());
     }
 
     /// <summary>Steps until the status leaves Play or the time runs out; returns the status.</summary>

@@ -92,6 +92,24 @@ public sealed class EnemyBoardTests
     }
 
     [Fact]
+    public void A_rider_already_dead_when_its_board_starts_breaks_it_and_is_left_free_to_turn()
+    {
+        using var stage = new EnemyStage();
+        var enemy = stage.Place(0f, behaviours: e => e.Position = new Vector3(0f, 2f, 0f));
+        stage.Run.Step();
+        var prov = enemy.Get<Enemy.Provider>()!;
+        prov._VitalityStream.Value = 0;
+        prov.Rigid!.Locks = BodyLocks.RotationX;
+        var board = enemy.AddChild("Board");
+        board.AddChild("Plank").Add<BoxShape>(b => b.Size = new Vector3(0.35f, 0.05f, 0.3f));
+        var anim = board.Add<AnimationController>(a => a.Graph = BoardGraph(withBreak: true));
+        enemy.Add<EnemyBoard>(b => b._Anim = anim);
+        stage.Run.Step();
+        Assert.True(Broken(board));
+        Assert.Equal(BodyLocks.RotationX, prov.Rigid.Locks);
+    }
+
+    [Fact]
     public void A_board_whose_break_never_plays_stays_in_sight_in_pieces()
     {
         using var stage = new EnemyStage();
