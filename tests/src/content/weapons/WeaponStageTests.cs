@@ -132,6 +132,16 @@ public sealed class WeaponStageTests
                 new(GameStatus.GameOver, true)
             },
             {
+                "a board rider dropped to the floor smashes his board and shoots the prisoner",
+                s =>
+                {
+                    Ground(s, door: 2.6f);
+                    s.HangingBoardRider(-2.5f, 0.9f, Facing.Right).HangFrom(-2.5f, 3.6f);
+                    s.Prisoner(0f, 1.5f).HangFrom(0f, 4f);
+                },
+                new(GameStatus.GameOver, true)
+            },
+            {
                 "a board rider dropped on spikes dies there and shoots no more",
                 s =>
                 {
