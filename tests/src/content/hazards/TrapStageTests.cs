@@ -34,10 +34,34 @@ public sealed class TrapStageTests
             { "walks before a sword box", Walk(2f, s => s.SwordBox(3f, facingLeft: true)), GameStatus.GameOver },
             { "walks away from a sword box", Walk(-3f, s => s.SwordBox(3f, facingLeft: true)), GameStatus.Complete },
             { "a sword box behind its own back", Walk(2f, s => s.SwordBox(3f)), GameStatus.Complete },
+            {
+                "a sword box spent on a dog lets the prisoner by",
+                Walk(
+                    2f,
+                    s =>
+                    {
+                        s.SwordBox(3f, facingLeft: true);
+                        s.Dog(1.2f);
+                    }
+                ),
+                GameStatus.Complete
+            },
             { "steps on a snapping trap", Walk(2.5f, s => s.SnapTrap(0.3f)), GameStatus.GameOver },
             { "turns away from a snapping trap", Walk(-3f, s => s.SnapTrap(0.3f)), GameStatus.Complete },
             { "steps into a steel trap", Walk(2.5f, s => s.SteelTrap(0.3f)), GameStatus.GameOver },
             { "turns away from a steel trap", Walk(-3f, s => s.SteelTrap(0.3f)), GameStatus.Complete },
+            {
+                "a steel trap spent on a dog lets the prisoner by",
+                Walk(
+                    2.5f,
+                    s =>
+                    {
+                        s.SteelTrap(0.3f);
+                        s.Dog(0.3f, 0.3f);
+                    }
+                ),
+                GameStatus.Complete
+            },
             { "walks into a hanging spiked ball", Walk(2.5f, s => s.SpikedBall(0.3f, 1.2f).HangFrom(0.3f, 4.5f)), GameStatus.GameOver },
             { "walks under a spiked ball hung high", Walk(2.5f, s => s.SpikedBall(0.3f, 2.2f).HangFrom(0.3f, 4.5f)), GameStatus.Complete },
             {
