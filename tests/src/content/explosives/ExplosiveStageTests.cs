@@ -185,6 +185,18 @@ public sealed class ExplosiveStageTests
                 GameStatus.GameOver
             },
             {
+                "a bullet stopped by a wall before the prisoner does nothing",
+                s =>
+                {
+                    s.Floor(-4f, 4f);
+                    s.Door(-3.2f);
+                    s.Prisoner(-0.5f, 1.2f).HangFrom(-0.5f, 3.6f);
+                    s.Wall(1.5f, top: 2.4f);
+                    Shot(s, ShellTemplates.Bullet, 3.5f, 1.7f, left: true).Get<ShellVelocity>()!._Life = 0f;
+                },
+                GameStatus.Complete
+            },
+            {
                 "a knife of the prisoner's own kind sticks in it harmlessly",
                 s =>
                 {

@@ -31,6 +31,11 @@ public sealed class TrapStageTests
                 Walk(2.5f, s => s.HungGuillotine(0.6f, 1.2f).HangFrom(0.6f, 5f)),
                 GameStatus.GameOver
             },
+            {
+                "walks away from a hung guillotine fallen with the ropes",
+                Walk(-3f, s => s.HungGuillotine(0.6f, 1.2f).HangFrom(0.6f, 5f)),
+                GameStatus.Complete
+            },
             { "walks before a sword box", Walk(2f, s => s.SwordBox(3f, facingLeft: true)), GameStatus.GameOver },
             { "walks away from a sword box", Walk(-3f, s => s.SwordBox(3f, facingLeft: true)), GameStatus.Complete },
             { "a sword box behind its own back", Walk(2f, s => s.SwordBox(3f)), GameStatus.Complete },
