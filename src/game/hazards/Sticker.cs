@@ -59,10 +59,13 @@ public sealed class Sticker : Component, IRigidbodyStop
 
     private void StickTo(Shape collider)
     {
-        if (_Rigid is not { } rigid)
-            return;
         if (_Dead is { } dead)
             dead.Owner.SetActive(false);
+        if (_Rigid is not { } rigid)
+        {
+            _StopStream.OnNext(collider);
+            return;
+        }
         rigid.CollisionDetection = CollisionDetection.Discrete;
         rigid.IsKinematic = true;
         rigid.Velocity = Vector3.Zero;
@@ -71,6 +74,12 @@ public sealed class Sticker : Component, IRigidbodyStop
         var blade = rigid.Owner;
         var forward = blade.Forward with { Z = 0f };
         float rate;
+        // What it struck is already gone: the blade stays where it stopped.
+        if (collider.IsDestroyed)
+        {
+            HideTrail(blade);
+            return;
+        }
         if (collider.Owner.GetInParent<Provider>(includeInactive: true) is { } victim)
         {
             // A part with no solid collider left to hold the blade: it stays where it stopped.

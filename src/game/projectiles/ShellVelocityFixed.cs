@@ -70,7 +70,7 @@ public sealed class ShellVelocityFixed : ShellBase
         var at = Owner.Position;
         foreach (var shape in candidates)
         {
-            if (!shape.Enabled)
+            if (!shape.IsActiveAndEnabled)
                 continue;
             var d = Vector3.DistanceSquared(shape.ClosestPoint(at), at);
             if (d < bestDistance)

@@ -128,6 +128,15 @@ public sealed class ExplosiveStageTests
                 GameStatus.GameOver
             },
             {
+                "a grenade dropped far behind goes off harmlessly",
+                s =>
+                {
+                    Ground(s);
+                    Shot(s, ShellTemplates.Grenade, -4.6f, 3f);
+                },
+                GameStatus.Complete
+            },
+            {
                 "a bullet shot along the floor kills the prisoner",
                 s =>
                 {
@@ -167,6 +176,36 @@ public sealed class ExplosiveStageTests
                 GameStatus.Complete
             },
             {
+                "an arrow shot at the hanging prisoner kills it",
+                s =>
+                {
+                    Ground(s);
+                    Shot(s, ShellTemplates.Arrow, 1.5f, 1.7f, left: true);
+                },
+                GameStatus.GameOver
+            },
+            {
+                "a bullet stopped by a wall before the prisoner does nothing",
+                s =>
+                {
+                    s.Floor(-4f, 4f);
+                    s.Door(-3.2f);
+                    s.Prisoner(-0.5f, 1.2f).HangFrom(-0.5f, 3.6f);
+                    s.Wall(1.5f, top: 2.4f);
+                    Shot(s, ShellTemplates.Bullet, 3.5f, 1.7f, left: true).Get<ShellVelocity>()!._Life = 0f;
+                },
+                GameStatus.Complete
+            },
+            {
+                "a knife of the prisoner's own kind sticks in it harmlessly",
+                s =>
+                {
+                    Ground(s);
+                    Shot(s, ShellTemplates.Knife, 1.5f, 1.7f, left: true, owner: Identifier.Human);
+                },
+                GameStatus.Complete
+            },
+            {
                 "a knife thrown at the hanging prisoner kills it",
                 s =>
                 {
@@ -183,6 +222,31 @@ public sealed class ExplosiveStageTests
                     Shot(s, ShellTemplates.CannonBall, 3.8f, 0.4f, left: true).Get<ShellVelocity>()!._Life = 0f;
                 },
                 GameStatus.GameOver
+            },
+            {
+                "a cannon on its stand shoots the prisoner",
+                s =>
+                {
+                    s.Floor(-6f, 4f);
+                    s.Door(3.2f);
+                    // Hung above the cannon's line: it sees the prisoner only once it is down.
+                    s.Prisoner(-2.5f, 2.2f).HangFrom(-2.5f, 4.4f);
+                    s.CannonStand(-5.2f);
+                },
+                GameStatus.GameOver
+            },
+            {
+                "a bomb that knocks the cannon off its stand first lets the prisoner pass",
+                s =>
+                {
+                    s.Floor(-6f, 4f);
+                    s.Door(3.2f);
+                    // Hung above the cannon's line: it sees the prisoner only once it is down.
+                    s.Prisoner(-2.5f, 2.2f).HangFrom(-2.5f, 4.4f);
+                    s.CannonStand(-5.2f);
+                    s.Bomb(-5.2f, 1.9f);
+                },
+                GameStatus.Complete
             },
         };
 

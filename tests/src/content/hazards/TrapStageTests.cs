@@ -31,11 +31,42 @@ public sealed class TrapStageTests
                 Walk(2.5f, s => s.HungGuillotine(0.6f, 1.2f).HangFrom(0.6f, 5f)),
                 GameStatus.GameOver
             },
+            {
+                "walks away from a hung guillotine fallen with the ropes",
+                Walk(-3f, s => s.HungGuillotine(0.6f, 1.2f).HangFrom(0.6f, 5f)),
+                GameStatus.Complete
+            },
             { "walks before a sword box", Walk(2f, s => s.SwordBox(3f, facingLeft: true)), GameStatus.GameOver },
             { "walks away from a sword box", Walk(-3f, s => s.SwordBox(3f, facingLeft: true)), GameStatus.Complete },
             { "a sword box behind its own back", Walk(2f, s => s.SwordBox(3f)), GameStatus.Complete },
+            {
+                "a sword box spent on a dog lets the prisoner by",
+                Walk(
+                    2f,
+                    s =>
+                    {
+                        s.SwordBox(3f, facingLeft: true);
+                        s.Dog(1.2f);
+                    }
+                ),
+                GameStatus.Complete
+            },
             { "steps on a snapping trap", Walk(2.5f, s => s.SnapTrap(0.3f)), GameStatus.GameOver },
+            { "turns away from a snapping trap", Walk(-3f, s => s.SnapTrap(0.3f)), GameStatus.Complete },
             { "steps into a steel trap", Walk(2.5f, s => s.SteelTrap(0.3f)), GameStatus.GameOver },
+            { "turns away from a steel trap", Walk(-3f, s => s.SteelTrap(0.3f)), GameStatus.Complete },
+            {
+                "a steel trap spent on a dog lets the prisoner by",
+                Walk(
+                    2.5f,
+                    s =>
+                    {
+                        s.SteelTrap(0.3f);
+                        s.Dog(0.3f, 0.3f);
+                    }
+                ),
+                GameStatus.Complete
+            },
             { "walks into a hanging spiked ball", Walk(2.5f, s => s.SpikedBall(0.3f, 1.2f).HangFrom(0.3f, 4.5f)), GameStatus.GameOver },
             { "walks under a spiked ball hung high", Walk(2.5f, s => s.SpikedBall(0.3f, 2.2f).HangFrom(0.3f, 4.5f)), GameStatus.Complete },
             {
@@ -44,6 +75,7 @@ public sealed class TrapStageTests
                 GameStatus.GameOver
             },
             { "walks in front of a cannon", Walk(2.5f, s => s.Cannon(-3f)), GameStatus.GameOver },
+            { "walks behind the cannon's back", Walk(2f, s => s.Cannon(3f)), GameStatus.Complete },
             {
                 "a wall shields the cannon's line",
                 Walk(

@@ -121,6 +121,8 @@ public sealed class CageTests
         cage.Notification();
         cage.Notification();
 
+        // Its cut rope lingers a second, then fades within a fifth of one.
+        Assert.Equal((1f, 0.2f), (cage.GetDissapearDelaySec(), cage.GetDissapearSec()));
         var entry = Assert.Single(bonus.Queue);
         Assert.Equal(nameof(RewardSpecial), entry.Name);
         Assert.Equal(1, entry.Order);

@@ -62,7 +62,11 @@ public sealed class TrapTests
         anim.ResetTrigger(strike);
 
         victim.MoveTo(stage, Away);
-        stage.Run.StepSeconds(1.1f);
+        // Sprung for a whole second: still deadly just before it.
+        stage.Run.StepSeconds(0.9f);
+        Assert.False(anim.GetBool("Back"), why);
+        Assert.True(dead.ActiveSelf, why);
+        stage.Run.StepSeconds(0.2f);
         Assert.Equal(goesBack, anim.GetBool("Back"));
         Assert.Equal(!goesBack, dead.ActiveSelf);
 
