@@ -56,7 +56,7 @@ internal static class ExplosivePieces
         {
             var shot = rows[i].Build();
             shot.SetParent(s.Root, keepWorldPose: false);
-            shot.LocalPosition = new Vector3(-2.6f, 0.5f + i * 0.5f, 0f);
+            shot.LocalPosition = new Vector3(-2.6f, 0.5f + i * 0.7f, 0f);
             shot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
             if (shot.Get<KestroGame.App.Game.Shell.ShellVelocity>() is { } steady)
                 (steady._Speed, steady._Life) = (2.5f, 0f);
