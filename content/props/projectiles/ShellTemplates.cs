@@ -156,14 +156,18 @@ public static class ShellTemplates
             m.Paint("#ffffff").Place(new Vector3(side * 0.15f, 0.17f, -0.1f)).Sphere(0.04f, 6, 4);
         }
         Models.Show(o, "CannonBall", m);
-        Trail(o, 0.6f, 0.5f, "#f4f1ea", "#b9b4ab");
+        Trail(o, 0.45f, 0.5f, "#f4f1ea", "#b9b4ab");
         o.AddChild("Smoke")
             .Add<ParticleSystem>(p =>
             {
                 (p.Looping, p.Rate, p.MaxParticles) = (true, 70f, 120);
                 (p.MinLifetime, p.MaxLifetime, p.MinSpeed, p.MaxSpeed, p.Spread) = (0.45f, 0.8f, 0.1f, 0.5f, 180f);
                 (p.Gravity, p.Drag, p.StartSize, p.EndSize) = (-0.3f, 1.5f, 0.3f, 0.6f);
-                (p.StartColor, p.EndColor, p.Blend) = (Color.Hex("#ffffff").WithAlpha(0.85f), Color.Hex("#a9a49b").WithAlpha(0f), BlendMode.Transparent);
+                (p.StartColor, p.EndColor, p.Blend) = (
+                    Color.Hex("#ffffff").WithAlpha(0.85f),
+                    Color.Hex("#a9a49b").WithAlpha(0f),
+                    BlendMode.Transparent
+                );
                 p.StartRadius = 0.1f;
             });
         o.Add<ShellVelocity>(s => (s._Speed, s._Life, s._IsDetectedTrigger) = (6f, 4f, true));
@@ -184,11 +188,14 @@ public static class ShellTemplates
     /// <summary>A burst of blue water and droplets; it puts out what water puts out and hurts nobody.</summary>
     private static void BuildWaterSplash(SceneObject o)
     {
-        o.Add<Fleeting>(f => f._Sec = 1.4f);
+        o.Add<Fleeting>(f => f._Sec = 2f);
         Blast(o, "Splash", SplashRadius, Attr.Water, DamageType.Contact, 2f, 0.2f);
-        Flash(o, "Sheet", "#7fd0ff", SplashRadius * 0.8f, 0.35f, flat: true);
-        Burst(o, "Drops", 50, (3f, 6f), 75f, 1f, (0.5f, 0.9f), (0.16f, 0.08f), "#bfe9ff", "#3a9be0", BlendMode.Transparent);
+        // Solid blue, not light added to light: on a bright sky a glow would read as white, not as water.
+        Flash(o, "Sheet", "#2f9be8", SplashRadius * 0.8f, 0.4f, flat: true, blend: BlendMode.Transparent);
+        Burst(o, "Drops", 60, (3f, 6.5f), 75f, 1f, (0.5f, 0.9f), (0.2f, 0.1f), "#5cc4ff", "#1f7fd0", BlendMode.Transparent);
         Burst(o, "Mist", 14, (0.6f, 1.4f), 180f, 0f, (0.6f, 1f), (0.35f, 0.7f), "#e6f6ff", "#9fd6f5", BlendMode.Transparent);
+        // Steam rising where it lands says the fire under it has gone out.
+        Burst(o, "Steam", 22, (0.5f, 1.3f), 35f, -0.8f, (1.1f, 1.7f), (0.35f, 0.95f), "#ffffff", "#d6dde2", BlendMode.Transparent);
     }
 
     private static void Flying(SceneObject o, float mass, bool gravity)
@@ -235,7 +242,15 @@ public static class ShellTemplates
     }
 
     /// <summary>A burst of light, a core with rays all round, that swells and shrinks away.</summary>
-    private static void Flash(SceneObject o, string name, string color, float size, float seconds, bool flat = false)
+    private static void Flash(
+        SceneObject o,
+        string name,
+        string color,
+        float size,
+        float seconds,
+        bool flat = false,
+        BlendMode blend = BlendMode.Additive
+    )
     {
         var m = new MeshBuilder();
         m.Paint(color).Place(Vector3.Zero).Sphere(0.55f, 16, 10);
@@ -250,7 +265,7 @@ public static class ShellTemplates
         var holder = o.AddChild(name + "Anim");
         var part = holder.AddChild(name);
         var renderer = Models.Show(part, name, m, Shaders.Unlit, shadows: false);
-        renderer.Material!.Blend = BlendMode.Additive;
+        renderer.Material!.Blend = blend;
         part.LocalScale = Vector3.Zero;
         var grow = Curve.Smooth(0, 0.2f * size, seconds * 0.3f, size, seconds, 0f);
         var squash = flat ? Curve.Smooth(0, 0.1f * size, seconds * 0.3f, 0.4f * size, seconds, 0f) : grow;
