@@ -191,7 +191,7 @@ public static class ShellTemplates
         o.Add<Fleeting>(f => f._Sec = 2f);
         Blast(o, "Splash", SplashRadius, Attr.Water, DamageType.Contact, 2f, 0.2f);
         // Solid blue, not light added to light: on a bright sky a glow would read as white, not as water.
-        Flash(o, "Sheet", "#2f9be8", SplashRadius * 0.8f, 0.4f, flat: true, blend: BlendMode.Transparent);
+        Flash(o, "Sheet", "#2f9be8", SplashRadius * 0.8f, 0.6f, flat: true, blend: BlendMode.Transparent);
         Burst(o, "Drops", 60, (3f, 6.5f), 75f, 1f, (0.5f, 0.9f), (0.2f, 0.1f), "#5cc4ff", "#1f7fd0", BlendMode.Transparent);
         Burst(o, "Mist", 14, (0.6f, 1.4f), 180f, 0f, (0.6f, 1f), (0.35f, 0.7f), "#e6f6ff", "#9fd6f5", BlendMode.Transparent);
         // Steam rising where it lands says the fire under it has gone out.
