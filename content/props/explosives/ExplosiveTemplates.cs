@@ -70,27 +70,60 @@ public static class ExplosiveTemplates
         return o.Add<Bomb>(b => b._TemplateShell = ShellTemplates.Explosion);
     }
 
-    /// <summary>A wooden bucket brimming with water; where it lands, it spills.</summary>
+    /// <summary>
+    /// A wooden bucket brimming with water; where it lands, it tips on its side, shows its empty mouth to the
+    /// camera and leaves a puddle, so that it still reads as a bucket once spent.
+    /// </summary>
     public static KestroGame.App.Game.Gimmick.Bucket BuildBucket(SceneObject o)
     {
         var m = new MeshBuilder();
         var pail = new List<Vector2> { new(0.001f, -0.3f), new(0.24f, -0.3f), new(0.3f, 0.25f), new(0.001f, 0.25f) };
-        m.Paint("#a86b3c").Place(Vector3.Zero).Lathe(pail, 16);
+        m.Paint("#b8773f").Place(Vector3.Zero).Lathe(pail, 20);
+        // Staves: darker seams down the side give it the wooden pail's look from any side.
+        for (var i = 0; i < 10; i++)
+        {
+            var a = MathF.Tau * i / 10f;
+            var seam = new List<Vector3>
+            {
+                new(MathF.Cos(a) * 0.245f, -0.29f, MathF.Sin(a) * 0.245f),
+                new(MathF.Cos(a) * 0.302f, 0.24f, MathF.Sin(a) * 0.302f),
+            };
+            m.Paint("#8a5530").Place(Vector3.Zero).Tube(seam, 0.008f, 4);
+        }
         foreach (var y in new[] { -0.2f, 0.14f })
-            m.Paint("#5f6670").Place(new Vector3(0, y, 0)).Cylinder(0.26f + (y + 0.3f) * 0.1f + 0.015f, 0.05f, 0.01f, 16);
-        m.Paint("#3fa7ea").Place(new Vector3(0, 0.245f, 0)).Cylinder(0.27f, 0.02f, 0f, 16);
-        m.Paint("#bfe9ff").Place(new Vector3(-0.08f, 0.26f, -0.06f)).Cylinder(0.06f, 0.01f, 0f, 8);
+            m.Paint("#4f5660").Place(new Vector3(0, y, 0)).Cylinder(0.26f + (y + 0.3f) * 0.1f + 0.02f, 0.06f, 0.01f, 20);
+        // The mouth: a pale rim round a dark inside, seen once the water is gone.
+        m.Paint("#3b2414").Place(new Vector3(0, 0.248f, 0)).Cylinder(0.27f, 0.01f, 0f, 20);
+        RingY(m.Paint("#e0b27a"), 0.25f, 0.29f, 0.03f);
         var handle = new List<Vector3>();
         for (var i = 0; i <= 12; i++)
         {
             var a = MathF.PI * i / 12f;
             handle.Add(new Vector3(MathF.Cos(a) * 0.3f, 0.25f + MathF.Sin(a) * 0.36f, 0));
         }
-        m.Paint("#4b5058").Place(Vector3.Zero).Tube(handle, 0.018f, 6);
-        Models.Part(o, "Pail", m, Vector3.Zero);
+        m.Paint("#4b5058").Place(Vector3.Zero).Tube(handle, 0.02f, 6);
+        var body = Models.Part(o, "Pail", m, Vector3.Zero);
+        var w = new MeshBuilder();
+        w.Paint("#3fa7ea").Place(Vector3.Zero).Cylinder(0.27f, 0.02f, 0f, 20);
+        w.Paint("#bfe9ff").Place(new Vector3(-0.08f, 0.015f, -0.06f)).Cylinder(0.06f, 0.01f, 0f, 8);
+        Models.Part(body, "Water", w, new Vector3(0, 0.255f, 0));
+        var p = new MeshBuilder();
+        p.Paint("#4fb3f0").Place(Vector3.Zero, null, new Vector3(1f, 0.04f, 0.6f)).Sphere(0.65f, 18, 6);
+        p.Paint("#a9e0ff").Place(new Vector3(-0.1f, 0.012f, -0.08f), null, new Vector3(1f, 0.04f, 0.5f)).Sphere(0.2f, 12, 4);
+        var puddle = Models.Part(o, "Puddle", p, new Vector3(-0.45f, -0.29f, -0.2f));
+        puddle.LocalScale = Vector3.Zero;
         o.Add<RigidBody>(b => b.Mass = 1f);
         o.Add<BoxShape>(b => b.Size = new Vector3(0.56f, 0.56f, 0.56f));
-        var tip = new AnimationClip("Tip").Rotation("Pail", null, null, Curve.Smooth(0, 0, 0.25f, 110f));
+        // Tipped to the left with its mouth turned toward the camera; the water leaves it and spreads on the floor.
+        var tip = new AnimationClip("Tip")
+            .Rotation("Pail", null, Curve.Smooth(0, 0, 0.25f, -45f), Curve.Smooth(0, 0, 0.25f, 85f))
+            .Scale("Pail/Water", Curve.Stepped(0, 1, 0.1f, 0), Curve.Stepped(0, 1, 0.1f, 0), Curve.Stepped(0, 1, 0.1f, 0))
+            .Scale(
+                "Puddle",
+                Curve.Smooth(0, 0, 0.15f, 0, 0.5f, 1f),
+                Curve.Smooth(0, 0, 0.15f, 0, 0.5f, 1f),
+                Curve.Smooth(0, 0, 0.15f, 0, 0.5f, 1f)
+            );
         var graph = new AnimatorGraph().Trigger("Action");
         var layer = graph.Layer("Base");
         layer.State("Hang").To(layer.State("Tip", tip)).If("Action");
@@ -98,22 +131,30 @@ public static class ExplosiveTemplates
         return o.Add<KestroGame.App.Game.Gimmick.Bucket>(b => b._TemplateShell = ShellTemplates.WaterSplash);
     }
 
-    /// <summary>Three red sticks bound together, standing on the origin, with a fuse that burns down before they blow.</summary>
+    /// <summary>
+    /// Three fat red sticks of dynamite bound with tape, paper ends and a fuse out of the middle one, standing on the
+    /// origin; fired, the fuse burns down before they blow.
+    /// </summary>
     private static void BuildCharge(SceneObject o)
     {
         var m = new MeshBuilder();
         for (var i = -1; i <= 1; i++)
         {
-            m.Paint("#d33b2c").Place(new Vector3(i * 0.1f, 0.28f, 0)).Cylinder(0.05f, 0.56f, 0.012f, 12);
-            m.Paint("#f0e2c4").Place(new Vector3(i * 0.1f, 0.56f, 0)).Cylinder(0.045f, 0.012f, 0f, 10);
+            var z = i == 0 ? -0.02f : 0.02f;
+            m.Paint("#e2342a").Place(new Vector3(i * 0.11f, 0.3f, z)).Cylinder(0.058f, 0.6f, 0.015f, 14);
+            m.Paint("#f3e6c8").Place(new Vector3(i * 0.11f, 0.6f, z)).Cylinder(0.05f, 0.014f, 0f, 12);
+            m.Paint("#8f2018").Place(new Vector3(i * 0.11f, 0.608f, z)).Cylinder(0.02f, 0.01f, 0f, 8);
         }
-        m.Paint("#2c2c30").Place(new Vector3(0, 0.16f, 0)).RoundedBox(new Vector3(0.33f, 0.05f, 0.13f), 0.02f);
-        m.Place(new Vector3(0, 0.42f, 0)).RoundedBox(new Vector3(0.33f, 0.05f, 0.13f), 0.02f);
-        m.Paint("#ffd94a").Place(new Vector3(0, 0.29f, -0.06f)).RoundedBox(new Vector3(0.16f, 0.1f, 0.02f), 0.01f);
+        foreach (var y in new[] { 0.14f, 0.46f })
+            m.Paint("#3a2c22").Place(new Vector3(0, y, 0)).RoundedBox(new Vector3(0.36f, 0.06f, 0.15f), 0.025f);
+        m.Paint("#ffe04a").Place(new Vector3(0, 0.3f, -0.075f)).RoundedBox(new Vector3(0.2f, 0.13f, 0.02f), 0.01f);
+        m.Paint("#2c2c30").Place(new Vector3(0, 0.3f, -0.088f)).RoundedBox(new Vector3(0.12f, 0.025f, 0.01f), 0.004f);
         var sticks = Models.Part(o, "Sticks", m, Vector3.Zero);
         var f = new MeshBuilder();
-        f.Paint("#c9a26a").Place(new Vector3(0, 0.15f, 0)).Cylinder(0.016f, 0.3f, 0f, 6);
-        var fuse = Models.Part(sticks, "Fuse", f, new Vector3(0, 0.56f, 0));
+        f.Paint("#e8c27a")
+            .Place(Vector3.Zero)
+            .Tube([new(0, 0, 0), new(0.02f, 0.12f, 0), new(-0.03f, 0.22f, 0), new(0.01f, 0.3f, 0)], 0.018f, 6);
+        var fuse = Models.Part(sticks, "Fuse", f, new Vector3(0, 0.6f, 0));
         var spark = fuse.AddChild("Spark");
         spark.LocalPosition = new Vector3(0, 0.3f, 0);
         o.Add<RigidBody>(b => b.Mass = 0.5f);
@@ -130,25 +171,41 @@ public static class ExplosiveTemplates
         var graph = new AnimatorGraph().Trigger("Action");
         var layer = graph.Layer("Base");
         layer.State("Wait", idle).To(layer.State("Burn", lit)).If("Action");
-        Sparks(spark);
+        // Unlit until the plunger is pushed: sparks at rest would say it is already burning.
+        Sparks(spark).Rate = 0f;
         o.Add<AnimationController>(a => a.Graph = graph);
         o.Add<AnimEvent>();
     }
 
-    /// <summary>A wooden box with a T-handle and a wire running off it; pushing the handle down fires the charges.</summary>
+    /// <summary>
+    /// A blasting box: a wooden crate with a red front and a yellow bolt, brass terminals where the wire leaves,
+    /// and a tall steel rod with a broad T-handle on top; pushing the handle down fires the charges.
+    /// </summary>
     private static void BuildPlunger(SceneObject o)
     {
         var m = new MeshBuilder();
-        m.Paint("#b5773f").Place(new Vector3(0, 0.22f, 0)).RoundedBox(new Vector3(0.5f, 0.44f, 0.45f), 0.04f);
-        m.Paint("#8a5530").Place(new Vector3(0, 0.44f, 0)).RoundedBox(new Vector3(0.54f, 0.05f, 0.49f), 0.02f);
-        m.Paint("#d33b2c").Place(new Vector3(0, 0.24f, -0.23f)).RoundedBox(new Vector3(0.34f, 0.14f, 0.02f), 0.01f);
-        m.Paint("#ffd94a").Place(new Vector3(0, 0.24f, -0.245f)).RoundedBox(new Vector3(0.22f, 0.05f, 0.01f), 0.005f);
+        m.Paint("#b5773f").Place(new Vector3(0, 0.22f, 0)).RoundedBox(new Vector3(0.52f, 0.44f, 0.45f), 0.04f);
+        foreach (var x in new[] { -0.24f, 0.24f })
+            m.Paint("#8a5530").Place(new Vector3(x, 0.22f, 0)).RoundedBox(new Vector3(0.06f, 0.46f, 0.47f), 0.02f);
+        m.Paint("#8a5530").Place(new Vector3(0, 0.44f, 0)).RoundedBox(new Vector3(0.56f, 0.05f, 0.49f), 0.02f);
+        m.Paint("#d33b2c").Place(new Vector3(0, 0.22f, -0.23f)).RoundedBox(new Vector3(0.36f, 0.3f, 0.02f), 0.015f);
+        // A lightning bolt on the front: it sends the spark.
+        m.Paint("#ffd94a")
+            .Place(new Vector3(0.02f, 0.28f, -0.245f), new Vector3(0, 0, -30))
+            .RoundedBox(new Vector3(0.05f, 0.14f, 0.01f), 0.005f);
+        m.Place(new Vector3(-0.02f, 0.16f, -0.245f), new Vector3(0, 0, -30)).RoundedBox(new Vector3(0.05f, 0.14f, 0.01f), 0.005f);
+        m.Place(new Vector3(0, 0.22f, -0.245f), new Vector3(0, 0, 60)).RoundedBox(new Vector3(0.04f, 0.1f, 0.01f), 0.005f);
+        foreach (var z in new[] { -0.1f, 0.1f })
+            m.Paint("#d9a441").Place(new Vector3(0.29f, 0.3f, z), new Vector3(0, 0, 90)).Cylinder(0.035f, 0.06f, 0.01f, 8);
+        m.Paint("#6b7079").Place(new Vector3(0, 0.46f, 0)).Cylinder(0.07f, 0.03f, 0.01f, 10);
         Models.Show(o, "Plunger", m);
         var h = new MeshBuilder();
-        h.Paint("#6b7079").Place(new Vector3(0, 0.2f, 0)).Cylinder(0.03f, 0.4f, 0f, 8);
-        h.Paint("#2c2c30").Place(new Vector3(0, 0.4f, 0), new Vector3(0, 0, 90)).Capsule(0.045f, 0.42f, 8, 6);
+        h.Paint("#c3c8cf").Place(new Vector3(0, 0.26f, 0)).Cylinder(0.035f, 0.52f, 0f, 8);
+        h.Paint("#2c2c30").Place(new Vector3(0, 0.52f, 0), new Vector3(0, 0, 90)).Capsule(0.05f, 0.62f, 10, 6);
+        foreach (var x in new[] { -0.26f, 0.26f })
+            h.Paint("#d33b2c").Place(new Vector3(x, 0.52f, 0), new Vector3(0, 0, 90)).Capsule(0.062f, 0.16f, 10, 6);
         Models.Part(o, "Handle", h, new Vector3(0, 0.44f, 0));
-        var push = new AnimationClip("Push").Position("Handle", null, Curve.Smooth(0, 0.44f, 0.15f, 0.1f), null);
+        var push = new AnimationClip("Push").Position("Handle", null, Curve.Smooth(0, 0.44f, 0.15f, 0f), null);
         var graph = new AnimatorGraph().Trigger("Action");
         var layer = graph.Layer("Base");
         layer.State("Up").To(layer.State("Push", push)).If("Action");
@@ -250,7 +307,19 @@ public static class ExplosiveTemplates
         });
     }
 
-    private static void Sparks(SceneObject at) =>
+    /// <summary>A closed loop of tube lying flat at height <paramref name="y"/>.</summary>
+    private static void RingY(MeshBuilder m, float y, float radius, float thickness)
+    {
+        var loop = new List<Vector3>();
+        for (var i = 0; i <= 20; i++)
+        {
+            var a = MathF.Tau * i / 20f;
+            loop.Add(new Vector3(MathF.Cos(a) * radius, y, MathF.Sin(a) * radius));
+        }
+        m.Place(Vector3.Zero).Tube(loop, thickness, 6, caps: false);
+    }
+
+    private static ParticleSystem Sparks(SceneObject at) =>
         at.Add<ParticleSystem>(p =>
         {
             (p.Looping, p.Rate) = (true, 36f);

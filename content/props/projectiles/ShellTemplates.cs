@@ -39,16 +39,20 @@ public static class ShellTemplates
         return catalog;
     }
 
-    /// <summary>A small brass slug with a hot streak behind it.</summary>
+    /// <summary>
+    /// A brass slug drawn far larger than life, with a hot yellow tracer behind it: a real bullet would be a dot in a
+    /// phone's frame and gone between two frames.
+    /// </summary>
     private static void BuildBullet(SceneObject o)
     {
         Flying(o, mass: 0.05f, gravity: false);
         o.Add<SphereShape>(s => (s.Radius, s.IsTrigger) = (0.12f, true));
         var m = new MeshBuilder();
-        m.Paint("#d9a441").Place(Vector3.Zero, new Vector3(90, 0, 0)).Capsule(0.07f, 0.26f, 10, 6);
-        m.Paint("#b06a2c").Place(new Vector3(0, 0, -0.1f), new Vector3(90, 0, 0)).Cylinder(0.075f, 0.08f, 0.01f, 10);
+        m.Paint("#ffc93c").Place(new Vector3(0, 0, 0.04f), new Vector3(90, 0, 0)).Capsule(0.11f, 0.42f, 12, 6);
+        m.Paint("#fff6d0").Place(new Vector3(0, 0.05f, 0.1f), new Vector3(90, 0, 0)).Capsule(0.04f, 0.2f, 8, 4);
+        m.Paint("#b8602a").Place(new Vector3(0, 0, -0.14f), new Vector3(90, 0, 0)).Cylinder(0.115f, 0.12f, 0.02f, 12);
         Models.Show(o, "Bullet", m);
-        Trail(o, 0.18f, 0.09f, "#fff3b0", "#ff9a3c");
+        Trail(o, 0.3f, 0.2f, "#fff27a", "#ff5a1a");
         o.Add<ShellVelocity>(s => (s._Speed, s._Life, s._IsDetectedTrigger) = (14f, 2f, true));
     }
 
@@ -58,14 +62,15 @@ public static class ShellTemplates
         Flying(o, mass: 0.1f, gravity: false);
         o.Add<BoxShape>(b => (b.Size, b.Center, b.IsTrigger) = (new Vector3(0.16f, 0.16f, 0.3f), new Vector3(0, 0, 0.3f), true));
         var m = new MeshBuilder();
-        m.Paint("#8a5a32").Place(Vector3.Zero, new Vector3(90, 0, 0)).Cylinder(0.025f, 0.8f, 0f, 8);
-        m.Paint("#c9d1da").Place(new Vector3(0, 0, 0.4f), new Vector3(90, 0, 0)).Cone(0.06f, 0.16f, 0f, 8);
+        // Thicker than life so that it reads at a glance; the collider stays the head's.
+        m.Paint("#9a6434").Place(Vector3.Zero, new Vector3(90, 0, 0)).Cylinder(0.045f, 0.84f, 0.01f, 8);
+        m.Paint("#e8edf2").Place(new Vector3(0, 0, 0.42f), new Vector3(90, 0, 0)).Cone(0.11f, 0.24f, 0f, 8);
         foreach (var turn in new[] { 0f, 120f, 240f })
-            m.Paint("#d8362f")
-                .Place(new Vector3(0, 0, -0.33f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f))
-                .RoundedBox(new Vector3(0.012f, 0.1f, 0.18f), 0.005f);
+            m.Paint("#e8372c")
+                .Place(new Vector3(0, 0, -0.34f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f))
+                .RoundedBox(new Vector3(0.02f, 0.2f, 0.24f), 0.008f);
         Models.Show(o, "Arrow", m);
-        Trail(o, 0.12f, 0.04f, "#ffffff", "#ffffff");
+        Trail(o, 0.25f, 0.12f, "#fff5b8", "#ffb03a");
         o.Add<ShellVelocityFixed>(s => s._Speed = 10f);
     }
 
@@ -75,12 +80,15 @@ public static class ShellTemplates
         Flying(o, mass: 0.1f, gravity: false);
         o.Add<SphereShape>(s => (s.Radius, s.IsTrigger) = (0.18f, true));
         var m = new MeshBuilder();
-        m.Paint("#e4e9ef").Place(new Vector3(0, 0, 0.12f)).RoundedBox(new Vector3(0.03f, 0.09f, 0.3f), 0.012f);
-        m.Paint("#ffffff").Place(new Vector3(0, 0.03f, 0.12f)).RoundedBox(new Vector3(0.032f, 0.015f, 0.28f), 0.006f);
-        m.Paint("#e4e9ef").Place(new Vector3(0, -0.01f, 0.28f), new Vector3(0, 90, 0)).Cone(0.045f, 0.06f, 0f, 4);
-        m.Paint("#8b8f96").Place(new Vector3(0, 0, -0.04f)).RoundedBox(new Vector3(0.05f, 0.14f, 0.03f), 0.01f);
-        m.Paint("#3a2a22").Place(new Vector3(0, 0, -0.14f)).RoundedBox(new Vector3(0.045f, 0.06f, 0.17f), 0.02f);
+        // Drawn half as large again as a real one, the grip red, so that the spinning knife reads in flight.
+        m.Paint("#e9eef4").Place(new Vector3(0, 0, 0.17f)).RoundedBox(new Vector3(0.04f, 0.14f, 0.42f), 0.016f);
+        m.Paint("#ffffff").Place(new Vector3(0, 0.045f, 0.17f)).RoundedBox(new Vector3(0.044f, 0.025f, 0.4f), 0.008f);
+        m.Paint("#e9eef4").Place(new Vector3(0, -0.015f, 0.4f), new Vector3(0, 90, 0)).Cone(0.07f, 0.09f, 0f, 4);
+        m.Paint("#6b7079").Place(new Vector3(0, 0, -0.06f)).RoundedBox(new Vector3(0.07f, 0.22f, 0.045f), 0.015f);
+        m.Paint("#c8352b").Place(new Vector3(0, 0, -0.2f)).RoundedBox(new Vector3(0.065f, 0.09f, 0.24f), 0.03f);
         Models.Part(o, "Blade", m, Vector3.Zero);
+        // A cold streak behind it; sticking into somebody puts it out, in scenery it fades where it struck.
+        Trail(o, 0.25f, 0.16f, "#ffffff", "#6fb3ff");
         var spin = new AnimationClip("Spin", loop: true).Rotation("Blade", Curve.Linear(0, 0, 0.3f, 360), null, null);
         var stuck = new AnimationClip("Stuck").Rotation("Blade", Curve.Constant(0), null, null);
         var graph = new AnimatorGraph().Trigger("Action");
@@ -91,41 +99,77 @@ public static class ShellTemplates
         o.Add<ShellVelocityFixed>(s => s._Speed = 9f);
     }
 
-    /// <summary>A green pineapple grenade with its lever and a spitting fuse; where it lands, it blows up.</summary>
+    /// <summary>
+    /// A smooth green grenade with a yellow band, a steel cap, its lever and a big ring pin, a red light blinking
+    /// on top and a spitting fuse: it is about to go off. Where it lands, it blows up.
+    /// </summary>
     private static void BuildGrenade(SceneObject o)
     {
         Flying(o, mass: 0.3f, gravity: true);
         o.Add<SphereShape>(s => s.Radius = 0.15f);
         var m = new MeshBuilder();
-        m.Paint("#4f6b2c").Place(Vector3.Zero).Ellipsoid(new Vector3(0.15f, 0.17f, 0.15f), 12, 8);
-        for (var i = -1; i <= 1; i++)
-            m.Paint("#3c5420").Place(new Vector3(0, i * 0.07f, 0)).Cylinder(0.155f - MathF.Abs(i) * 0.03f, 0.02f, 0f, 12);
-        m.Paint("#9aa0a8").Place(new Vector3(0, 0.19f, 0)).Cylinder(0.05f, 0.06f, 0.01f, 10);
-        m.Paint("#b9bec6").Place(new Vector3(0.07f, 0.16f, 0), new Vector3(0, 0, -25)).RoundedBox(new Vector3(0.03f, 0.18f, 0.05f), 0.01f);
-        m.Paint("#e0c341").Place(new Vector3(-0.07f, 0.21f, 0), new Vector3(90, 0, 0)).Cylinder(0.04f, 0.012f, 0f, 10);
+        m.Paint("#5d7f2e").Place(Vector3.Zero).Ellipsoid(new Vector3(0.17f, 0.2f, 0.17f), 16, 10);
+        m.Paint("#a6c46a").Place(new Vector3(-0.07f, 0.08f, -0.1f)).Sphere(0.045f, 8, 6);
+        m.Paint("#ffd23a").Place(Vector3.Zero).Cylinder(0.176f, 0.05f, 0.01f, 16);
+        m.Paint("#c3c8cf").Place(new Vector3(0, 0.21f, 0)).Cylinder(0.075f, 0.09f, 0.02f, 12);
+        m.Paint("#dfe3e8").Place(new Vector3(0.12f, 0.13f, 0), new Vector3(0, 0, -18)).RoundedBox(new Vector3(0.04f, 0.26f, 0.07f), 0.015f);
+        Ring(m.Paint("#ffd23a"), new Vector3(-0.13f, 0.25f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f), 0.075f, 0.018f);
         Models.Show(o, "Grenade", m);
+        var light = new MeshBuilder();
+        light.Paint("#ff2a1a").Place(Vector3.Zero).Sphere(0.06f, 10, 6);
+        var blink = o.AddChild("Blink");
+        blink.LocalPosition = new Vector3(0.02f, 0.27f, 0);
+        Models.Show(blink, "Blink", light, Shaders.Unlit, shadows: false);
+        // Blinking, quicker and quicker: a clock running out. It has no "Action", so the stop step ignores it.
+        var pulse = Curve.Stepped(0, 1.6f, 0.18f, 0.6f, 0.36f, 1.6f, 0.5f, 0.6f, 0.62f, 1.6f, 0.72f, 0.6f, 0.8f, 1.6f);
+        var graph = new AnimatorGraph();
+        graph.Layer("Base").State("Blink", new AnimationClip("Blink", loop: true, length: 0.88f).Scale("Blink", pulse, pulse, pulse));
+        o.Add<AnimationController>(a => a.Graph = graph);
         var fuse = o.AddChild("Fuse");
-        fuse.LocalPosition = new Vector3(0, 0.24f, 0);
+        fuse.LocalPosition = new Vector3(0.02f, 0.28f, 0);
         fuse.Add<ParticleSystem>(p =>
         {
-            (p.Looping, p.Rate) = (true, 40f);
-            (p.MinLifetime, p.MaxLifetime, p.MinSpeed, p.MaxSpeed, p.Spread) = (0.1f, 0.25f, 0.8f, 1.8f, 60f);
-            (p.Gravity, p.StartSize, p.EndSize) = (0.4f, 0.06f, 0.01f);
+            (p.Looping, p.Rate) = (true, 50f);
+            (p.MinLifetime, p.MaxLifetime, p.MinSpeed, p.MaxSpeed, p.Spread) = (0.1f, 0.3f, 1f, 2.2f, 60f);
+            (p.Gravity, p.StartSize, p.EndSize) = (0.4f, 0.09f, 0.01f);
             (p.StartColor, p.EndColor, p.Blend) = (Color.Hex("#fff2a0"), Color.Hex("#ff6a1a").WithAlpha(0f), BlendMode.Additive);
         });
         o.Add<ShellGrenade>(s => s._TemplateExplosion = Explosion);
     }
 
-    /// <summary>A heavy black iron ball trailing smoke.</summary>
+    /// <summary>
+    /// A heavy iron ball, lighter than the black barrel it leaves, with a steel band and glints on its upper back,
+    /// trailing a thick white smoke that stays a moment where it flew: it is too quick to follow by itself.
+    /// </summary>
     private static void BuildCannonBall(SceneObject o)
     {
         Flying(o, mass: 2f, gravity: false);
         o.Add<SphereShape>(s => (s.Radius, s.IsTrigger) = (0.28f, true));
         var m = new MeshBuilder();
-        m.Paint("#24262b").Place(Vector3.Zero).Sphere(0.27f, 16, 10);
-        m.Paint("#5b606a").Place(new Vector3(-0.08f, 0.1f, -0.2f)).Sphere(0.07f, 8, 6);
+        m.Paint("#59606c").Place(Vector3.Zero).Sphere(0.27f, 18, 12);
+        // The band runs about the flight axis and the glints sit on both sides, so that either way it is fired
+        // the side the camera sees has them.
+        Ring(m.Paint("#aab2be"), Vector3.Zero, Quaternion.Identity, 0.268f, 0.03f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            m.Paint("#d7dde6").Place(new Vector3(side * 0.13f, 0.15f, -0.09f)).Sphere(0.085f, 8, 6);
+            m.Paint("#ffffff").Place(new Vector3(side * 0.15f, 0.17f, -0.1f)).Sphere(0.04f, 6, 4);
+        }
         Models.Show(o, "CannonBall", m);
-        Trail(o, 0.35f, 0.4f, "#c9c4bc", "#8d8880");
+        Trail(o, 0.45f, 0.5f, "#f4f1ea", "#b9b4ab");
+        o.AddChild("Smoke")
+            .Add<ParticleSystem>(p =>
+            {
+                (p.Looping, p.Rate, p.MaxParticles) = (true, 70f, 120);
+                (p.MinLifetime, p.MaxLifetime, p.MinSpeed, p.MaxSpeed, p.Spread) = (0.45f, 0.8f, 0.1f, 0.5f, 180f);
+                (p.Gravity, p.Drag, p.StartSize, p.EndSize) = (-0.3f, 1.5f, 0.3f, 0.6f);
+                (p.StartColor, p.EndColor, p.Blend) = (
+                    Color.Hex("#ffffff").WithAlpha(0.85f),
+                    Color.Hex("#a9a49b").WithAlpha(0f),
+                    BlendMode.Transparent
+                );
+                p.StartRadius = 0.1f;
+            });
         o.Add<ShellVelocity>(s => (s._Speed, s._Life, s._IsDetectedTrigger) = (6f, 4f, true));
     }
 
@@ -144,11 +188,14 @@ public static class ShellTemplates
     /// <summary>A burst of blue water and droplets; it puts out what water puts out and hurts nobody.</summary>
     private static void BuildWaterSplash(SceneObject o)
     {
-        o.Add<Fleeting>(f => f._Sec = 1.4f);
+        o.Add<Fleeting>(f => f._Sec = 2f);
         Blast(o, "Splash", SplashRadius, Attr.Water, DamageType.Contact, 2f, 0.2f);
-        Flash(o, "Sheet", "#7fd0ff", SplashRadius * 0.8f, 0.35f, flat: true);
-        Burst(o, "Drops", 50, (3f, 6f), 75f, 1f, (0.5f, 0.9f), (0.16f, 0.08f), "#bfe9ff", "#3a9be0", BlendMode.Transparent);
+        // Solid blue, not light added to light: on a bright sky a glow would read as white, not as water.
+        Flash(o, "Sheet", "#2f9be8", SplashRadius * 0.8f, 0.6f, flat: true, blend: BlendMode.Transparent);
+        Burst(o, "Drops", 60, (3f, 6.5f), 75f, 1f, (0.5f, 0.9f), (0.2f, 0.1f), "#5cc4ff", "#1f7fd0", BlendMode.Transparent);
         Burst(o, "Mist", 14, (0.6f, 1.4f), 180f, 0f, (0.6f, 1f), (0.35f, 0.7f), "#e6f6ff", "#9fd6f5", BlendMode.Transparent);
+        // Steam rising where it lands says the fire under it has gone out.
+        Burst(o, "Steam", 22, (0.5f, 1.3f), 35f, -0.8f, (1.1f, 1.7f), (0.35f, 0.95f), "#ffffff", "#d6dde2", BlendMode.Transparent);
     }
 
     private static void Flying(SceneObject o, float mass, bool gravity)
@@ -162,6 +209,18 @@ public static class ShellTemplates
             // Shots are fast and thin: without it they pass through walls and triggers between two steps.
             b.CollisionDetection = CollisionDetection.Continuous;
         });
+    }
+
+    /// <summary>A closed loop of tube about the placed z axis.</summary>
+    private static void Ring(MeshBuilder m, Vector3 at, Quaternion turn, float radius, float thickness)
+    {
+        var loop = new List<Vector3>();
+        for (var i = 0; i <= 16; i++)
+        {
+            var a = MathF.Tau * i / 16f;
+            loop.Add(new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius, 0));
+        }
+        m.Place(at, turn).Tube(loop, thickness, 6, caps: false);
     }
 
     private static void Trail(SceneObject o, float seconds, float width, string head, string tail) =>
@@ -183,7 +242,15 @@ public static class ShellTemplates
     }
 
     /// <summary>A burst of light, a core with rays all round, that swells and shrinks away.</summary>
-    private static void Flash(SceneObject o, string name, string color, float size, float seconds, bool flat = false)
+    private static void Flash(
+        SceneObject o,
+        string name,
+        string color,
+        float size,
+        float seconds,
+        bool flat = false,
+        BlendMode blend = BlendMode.Additive
+    )
     {
         var m = new MeshBuilder();
         m.Paint(color).Place(Vector3.Zero).Sphere(0.55f, 16, 10);
@@ -198,7 +265,7 @@ public static class ShellTemplates
         var holder = o.AddChild(name + "Anim");
         var part = holder.AddChild(name);
         var renderer = Models.Show(part, name, m, Shaders.Unlit, shadows: false);
-        renderer.Material!.Blend = BlendMode.Additive;
+        renderer.Material!.Blend = blend;
         part.LocalScale = Vector3.Zero;
         var grow = Curve.Smooth(0, 0.2f * size, seconds * 0.3f, size, seconds, 0f);
         var squash = flat ? Curve.Smooth(0, 0.1f * size, seconds * 0.3f, 0.4f * size, seconds, 0f) : grow;

@@ -69,8 +69,8 @@ internal static class DevicePieces
         stage.Floor(from: -2.6f, to: 2.6f);
         stage.Door(x: 2.2f);
         stage.SlidingPlank(x: -1.8f, y: 1.2f, width: 1.2f, distance: 1.6f);
-        stage.SwayingPlank(x: 0.8f, y: 2.4f, width: 1.2f, range: new Vector2(1.2f, 0.4f), sec: new Vector2(3f, 1.5f));
-        stage.Spinner(x: -0.6f, y: 3.4f, length: 1.8f);
+        stage.SwayingPlank(x: -0.1f, y: 2.9f, width: 1f, range: new Vector2(1.2f, 0.4f), sec: new Vector2(3f, 1.5f));
+        stage.Spinner(x: -1.8f, y: 4.3f, length: 1.8f);
         stage.Prisoner(x: 1.6f, y: 3.6f).HangFrom(x: 1.6f, y: 5.4f);
     }
 

@@ -24,15 +24,18 @@ internal static class ExplosivePieces
         s.Bucket(0f, 1.8f).HangFrom(0f, 4.5f);
     }
 
-    /// <summary>A prisoner dropped by the plunger fires the charges, which blow the board away.</summary>
+    /// <summary>
+    /// Read left to right: a prisoner dropped by the plunger pushes it, the wire runs to the charges, and they blow
+    /// away the board that stands between them and the door.
+    /// </summary>
     [Stage("PieceDynamite")]
     public static void Dynamite(StageKit s)
     {
-        s.Floor(-3f, 3.4f);
-        s.Door(2.8f);
-        s.Dynamite(-1.2f, 0f, 1f, 1.5f);
-        s.Board(2f);
-        s.Prisoner(-2f, 1.2f).HangFrom(-2f, 3.8f);
+        s.Floor(-3.1f, 3.2f);
+        s.Door(2.7f);
+        s.Dynamite(-1.9f, 0f, 0.05f, 0.4f);
+        s.Board(1.1f);
+        s.Prisoner(-2.85f, 1.2f).HangFrom(-2.85f, 3.8f);
     }
 
     /// <summary>Boards of one group and a cannon on its stand, all broken by one bomb.</summary>
@@ -56,7 +59,7 @@ internal static class ExplosivePieces
         {
             var shot = rows[i].Build();
             shot.SetParent(s.Root, keepWorldPose: false);
-            shot.LocalPosition = new Vector3(-2.6f, 0.5f + i * 0.5f, 0f);
+            shot.LocalPosition = new Vector3(-2.6f, 0.5f + i * 0.7f, 0f);
             shot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
             if (shot.Get<KestroGame.App.Game.Shell.ShellVelocity>() is { } steady)
                 (steady._Speed, steady._Life) = (2.5f, 0f);
