@@ -19,7 +19,7 @@ public static class SteelTraps
     private const float JawReach = 0.4f;
 
     /// <summary>How far off the floor the open jaws stand, in degrees.</summary>
-    private const float OpenAngle = -28f;
+    private const float OpenAngle = -38f;
 
     public static readonly Template Trap = new("Hazards/SteelTrap", Build);
 
@@ -61,7 +61,7 @@ public static class SteelTraps
                 var a = MathF.PI * i / 16f;
                 arc.Add(new Vector3(MathF.Cos(a) * Width / 2f, 0, side * MathF.Sin(a) * JawReach));
             }
-            jaw.Paint("#7a828f").Place(Vector3.Zero).Tube(arc, 0.045f, 8);
+            jaw.Paint("#5d6470").Place(Vector3.Zero).Tube(arc, 0.05f, 8);
             // Flat fangs pointing in from the jaw: open they ring the pan, shut they bite down round the foot.
             for (var i = 1; i < 10; i++)
             {
@@ -72,7 +72,7 @@ public static class SteelTraps
                     Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
                     Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(inward.X, inward.Z))
                 );
-                jaw.Paint("#f4f7fb").Place(rim + inward * 0.1f, turn, new Vector3(1f, 1f, 0.35f)).Cone(0.065f, 0.17f, 0f, 4);
+                jaw.Paint("#f4f7fb").Place(rim + inward * 0.11f, turn, new Vector3(1f, 1f, 0.35f)).Cone(0.075f, 0.2f, 0f, 4);
             }
             Models.Show(hinge, hinge.Name, jaw);
             jaws.Add(hinge);
