@@ -46,29 +46,32 @@ public static class BlowAways
     {
         // A steel horn on a squat motor, wide mouth up: what it blows, it blows straight up.
         var horn = new MeshBuilder();
-        horn.Paint("#3b4049").Place(Vector3.Zero).Lathe(
-            [new(0f, 0f), new(0.4f, 0f), new(0.43f, 0.04f), new(0.43f, 0.16f), new(0.36f, 0.2f), new(0f, 0.2f)],
-            24
-        );
-        horn.Paint("#a9bccf").Place(Vector3.Zero).Lathe(
-            [
-                new(0.16f, 0.19f),
-                new(0.16f, 0.3f),
-                new(0.22f, 0.38f),
-                new(0.36f, 0.47f),
-                new(0.46f, 0.52f),
-                new(0.44f, 0.55f),
-                new(0.38f, 0.52f),
-                new(0.2f, 0.42f),
-                new(0.12f, 0.36f),
-                new(0f, 0.36f),
-            ],
-            24
-        );
+        horn.Paint("#3b4049")
+            .Place(Vector3.Zero)
+            .Lathe([new(0f, 0f), new(0.4f, 0f), new(0.43f, 0.04f), new(0.43f, 0.16f), new(0.36f, 0.2f), new(0f, 0.2f)], 24);
+        horn.Paint("#a9bccf")
+            .Place(Vector3.Zero)
+            .Lathe(
+                [
+                    new(0.16f, 0.19f),
+                    new(0.16f, 0.3f),
+                    new(0.22f, 0.38f),
+                    new(0.36f, 0.47f),
+                    new(0.46f, 0.52f),
+                    new(0.44f, 0.55f),
+                    new(0.38f, 0.52f),
+                    new(0.2f, 0.42f),
+                    new(0.12f, 0.36f),
+                    new(0f, 0.36f),
+                ],
+                24
+            );
         horn.Paint("#1d2430").Place(new Vector3(0, 0.365f, 0)).Cylinder(0.12f, 0.01f, 0f, 16);
         // A guard across the mouth, as over any fan.
         foreach (var yaw in new[] { 0f, 60f, 120f })
-            horn.Paint("#2b2f36").Place(new Vector3(0, 0.53f, 0), new Vector3(0, yaw, 0)).RoundedBox(new Vector3(0.86f, 0.025f, 0.025f), 0.01f);
+            horn.Paint("#2b2f36")
+                .Place(new Vector3(0, 0.53f, 0), new Vector3(0, yaw, 0))
+                .RoundedBox(new Vector3(0.86f, 0.025f, 0.025f), 0.01f);
         var guard = new List<Vector3>();
         for (var i = 0; i <= 24; i++)
             guard.Add(new Vector3(MathF.Sin(MathF.Tau * i / 24f) * 0.24f, 0.53f, MathF.Cos(MathF.Tau * i / 24f) * 0.24f));
@@ -91,12 +94,19 @@ public static class BlowAways
         {
             var turn =
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Tau * i / 5f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f);
-            f.Paint("#e4e9f0").Place(Vector3.Transform(new Vector3(0, 0, 0.13f), turn), turn).RoundedBox(new Vector3(0.1f, 0.015f, 0.17f), 0.01f);
+            f.Paint("#e4e9f0")
+                .Place(Vector3.Transform(new Vector3(0, 0, 0.13f), turn), turn)
+                .RoundedBox(new Vector3(0.1f, 0.015f, 0.17f), 0.01f);
         }
         Models.Show(fan, "BlowerFan", f);
 
         // Streaks of wind rising off the mouth, each swelling as it leaves and thinning out as it goes.
-        var spin = new AnimationClip("Spin", loop: true, length: WindTime).Rotation(fan.Name, null, Curve.Linear(0, 0, WindTime, 360f * 3f), null);
+        var spin = new AnimationClip("Spin", loop: true, length: WindTime).Rotation(
+            fan.Name,
+            null,
+            Curve.Linear(0, 0, WindTime, 360f * 3f),
+            null
+        );
         var wind = new MeshBuilder().Paint("#8ccfff");
         var line = new List<Vector3>();
         for (var k = 0; k <= 8; k++)

@@ -70,7 +70,15 @@ public static class Cannons
         smoke.LocalPosition = new Vector3(Mouth + 0.2f, BarrelHeight, 0);
         smoke.LocalScale = new Vector3(Hidden);
         var puff = new MeshBuilder().Paint("#e9e6e1");
-        foreach (var (at, r) in new[] { (new Vector3(0, 0, 0), 0.2f), (new Vector3(0.2f, 0.1f, 0.05f), 0.16f), (new Vector3(0.05f, 0.18f, -0.05f), 0.14f), (new Vector3(-0.12f, 0.12f, 0), 0.12f) })
+        foreach (
+            var (at, r) in new[]
+            {
+                (new Vector3(0, 0, 0), 0.2f),
+                (new Vector3(0.2f, 0.1f, 0.05f), 0.16f),
+                (new Vector3(0.05f, 0.18f, -0.05f), 0.14f),
+                (new Vector3(-0.12f, 0.12f, 0), 0.12f),
+            }
+        )
             puff.Place(at).Sphere(r, 12, 8);
         Models.Show(smoke, "CannonSmoke", puff, shadows: false);
 

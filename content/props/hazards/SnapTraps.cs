@@ -45,7 +45,9 @@ public static class SnapTraps
             hinge.LocalPosition = new Vector3(0, 0.12f, 0);
             var jaw = new MeshBuilder();
             jaw.Paint("#7a828f").Place(new Vector3(0, -0.01f, side * JawDepth / 2f)).RoundedBox(new Vector3(Width, 0.05f, JawDepth), 0.02f);
-            jaw.Paint("#c0392b").Place(new Vector3(0, 0.02f, side * (JawDepth / 2f - 0.02f))).RoundedBox(new Vector3(Width - 0.08f, 0.03f, JawDepth - 0.1f), 0.015f);
+            jaw.Paint("#c0392b")
+                .Place(new Vector3(0, 0.02f, side * (JawDepth / 2f - 0.02f)))
+                .RoundedBox(new Vector3(Width - 0.08f, 0.03f, JawDepth - 0.1f), 0.015f);
             jaw.Paint("#8a1c16").Place(new Vector3(0, 0.02f, side * (JawDepth - 0.05f))).RoundedBox(new Vector3(Width, 0.07f, 0.1f), 0.03f);
             const int teeth = 6;
             for (var i = 0; i < teeth; i++)
