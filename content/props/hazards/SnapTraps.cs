@@ -45,6 +45,14 @@ public static class SnapTraps
             hinge.LocalPosition = new Vector3(0, 0.12f, 0);
             var jaw = new MeshBuilder();
             jaw.Paint("#7a828f").Place(new Vector3(0, -0.01f, side * JawDepth / 2f)).RoundedBox(new Vector3(Width, 0.05f, JawDepth), 0.02f);
+            // Hazard stripes on the jaw's back, hidden in the frame while open and facing out once shut.
+            for (var i = 0; i < 6; i++)
+                jaw.Paint(i % 2 == 0 ? "#f2c14e" : "#1d1d1d")
+                    .Place(
+                        new Vector3(Width * (-0.4f + 0.8f * (i + 0.5f) / 6f), -0.037f, side * JawDepth * 0.5f),
+                        new Vector3(0, 35f * side, 0)
+                    )
+                    .RoundedBox(new Vector3(Width / 6f * 0.65f, 0.01f, JawDepth * 0.5f), 0.004f);
             jaw.Paint("#c0392b")
                 .Place(new Vector3(0, 0.02f, side * (JawDepth / 2f - 0.02f)))
                 .RoundedBox(new Vector3(Width - 0.08f, 0.03f, JawDepth - 0.1f), 0.015f);
