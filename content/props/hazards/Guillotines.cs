@@ -69,6 +69,14 @@ public static class Guillotines
         {
             b.Mass = 3f;
             b.Locks = BodyLocks.Rotation;
+            // Hung, its weight sits at the tie, so that the last rope's pull turns it not at all and it falls
+            // upright onto its feet; it stays in the stage's plane and any spin it picks up dies away.
+            if (hung)
+            {
+                b.Locks |= BodyLocks.PositionZ;
+                b.CenterOfMass = new Vector3(0, Height, 0);
+                b.AngularDrag = 3f;
+            }
         });
         foreach (var side in new[] { -1f, 1f })
         {

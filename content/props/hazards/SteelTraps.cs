@@ -8,23 +8,45 @@ using KestroGame.App.Game.Gimmick;
 namespace KestroContent.Props.Hazards;
 
 /// <summary>
-/// The steel trap: two toothed jaws lying open on the floor round a round pan. They snap shut on the first one to
-/// step in and never open again.
+/// The steel trap: two fanged jaws lying open on the floor round a yellow pan, sprung by coils and chained to a
+/// stake. They snap shut on the first one to step in and never open again.
 /// </summary>
 public static class SteelTraps
 {
     public const float Width = 1.15f;
+
+    /// <summary>How far each open jaw reaches out from the hinge line: as high as the shut trap's walls.</summary>
+    private const float JawReach = 0.4f;
+
+    /// <summary>How far off the floor the open jaws stand, in degrees.</summary>
+    private const float OpenAngle = -38f;
 
     public static readonly Template Trap = new("Hazards/SteelTrap", Build);
 
     private static void Build(SceneObject o)
     {
         var pan = new MeshBuilder();
-        pan.Paint("#4a4f58").Place(new Vector3(0, 0.03f, 0)).RoundedBox(new Vector3(Width + 0.3f, 0.06f, 0.3f), 0.03f);
-        pan.Paint("#6b7280").Place(new Vector3(0, 0.07f, 0)).Cylinder(0.2f, 0.04f, 0.01f, 16);
-        pan.Paint("#b3261e").Place(new Vector3(0, 0.095f, 0)).Cylinder(0.08f, 0.02f, 0.005f, 12);
+        pan.Paint("#4a4f58").Place(new Vector3(0, 0.03f, 0)).RoundedBox(new Vector3(Width + 0.3f, 0.06f, 0.22f), 0.03f);
+        // The pan a foot sets it off by: yellow, with a red spot.
+        pan.Paint("#f2c14e").Place(new Vector3(0, 0.07f, 0)).Cylinder(0.17f, 0.04f, 0.01f, 16);
+        pan.Paint("#b3261e").Place(new Vector3(0, 0.095f, 0)).Cylinder(0.07f, 0.02f, 0.005f, 12);
         foreach (var side in new[] { -1f, 1f })
-            pan.Paint("#3b4049").Place(new Vector3(side * (Width / 2f + 0.12f), 0.07f, 0)).Sphere(0.09f, 10, 8);
+        {
+            // A coil spring at each hinge, which is what slams the jaws.
+            var coil = new List<Vector3>();
+            for (var i = 0; i <= 48; i++)
+            {
+                var t = i / 48f;
+                var a = t * MathF.Tau * 4f;
+                coil.Add(new Vector3(side * (Width / 2f + 0.02f + 0.2f * t), 0.08f + MathF.Sin(a) * 0.06f, MathF.Cos(a) * 0.06f));
+            }
+            pan.Paint("#9aa3b0").Place(Vector3.Zero).Tube(coil, 0.014f, 6);
+            pan.Paint("#3b4049").Place(new Vector3(side * (Width / 2f + 0.02f), 0.08f, 0)).Sphere(0.07f, 10, 8);
+        }
+        // A short chain to a stake behind it.
+        for (var i = 0; i < 4; i++)
+            pan.Paint("#6b7280").Place(new Vector3(Width / 2f + 0.26f + i * 0.06f, 0.03f, 0.12f + i * 0.07f)).Sphere(0.035f, 8, 6);
+        pan.Paint("#6d4526").Place(new Vector3(Width / 2f + 0.46f, 0.08f, 0.42f)).Cylinder(0.035f, 0.18f, 0.01f, 8);
         Models.Show(o, "SteelTrapPan", pan);
 
         var jaws = new List<SceneObject>();
@@ -34,22 +56,28 @@ public static class SteelTraps
             hinge.LocalPosition = new Vector3(0, 0.07f, 0);
             var jaw = new MeshBuilder();
             var arc = new List<Vector3>();
-            for (var i = 0; i <= 12; i++)
+            for (var i = 0; i <= 16; i++)
             {
-                var a = MathF.PI * i / 12f;
-                arc.Add(new Vector3(MathF.Cos(a) * Width / 2f, 0, side * MathF.Sin(a) * 0.52f));
+                var a = MathF.PI * i / 16f;
+                arc.Add(new Vector3(MathF.Cos(a) * Width / 2f, 0, side * MathF.Sin(a) * JawReach));
             }
-            jaw.Paint("#8d96a3").Place(Vector3.Zero).Tube(arc, 0.035f, 8);
-            for (var i = 1; i < 12; i++)
+            jaw.Paint("#5d6470").Place(Vector3.Zero).Tube(arc, 0.05f, 8);
+            // Flat fangs pointing in from the jaw: open they ring the pan, shut they bite down round the foot.
+            for (var i = 1; i < 10; i++)
             {
-                var a = MathF.PI * i / 12f;
-                var at = new Vector3(MathF.Cos(a) * Width / 2f, 0.07f, side * MathF.Sin(a) * 0.52f);
-                jaw.Paint("#e4e9f0").Place(at).Cone(0.035f, 0.12f, 0f, 5);
+                var a = MathF.PI * i / 10f;
+                var rim = new Vector3(MathF.Cos(a) * Width / 2f, 0, side * MathF.Sin(a) * JawReach);
+                var inward = Vector3.Normalize(-rim);
+                var turn = Quaternion.Concatenate(
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(inward.X, inward.Z))
+                );
+                jaw.Paint("#f4f7fb").Place(rim + inward * 0.11f, turn, new Vector3(1f, 1f, 0.35f)).Cone(0.075f, 0.2f, 0f, 4);
             }
             Models.Show(hinge, hinge.Name, jaw);
             jaws.Add(hinge);
         }
-        // Open, the jaws lie flat; shut, each swings up 90 degrees so the teeth meet over the pan.
+        // Open, the jaws gape a little off the floor, so their fangs show; shut, each swings up so the teeth meet over the pan.
         AnimationClip Pose(string name, float angle, float? to = null)
         {
             var clip = new AnimationClip(name, loop: to is null, length: to is null ? 1f : null);
@@ -62,7 +90,7 @@ public static class SteelTraps
                 );
             return clip;
         }
-        Parts.Strikes(o, "Action", Pose("Idle", 0f), Pose("Strike", 0f, -88f), null);
+        Parts.Strikes(o, "Action", Pose("Idle", OpenAngle), Pose("Strike", OpenAngle, -88f), null);
 
         var shut = new List<Shape>();
         foreach (var side in new[] { -1f, 1f })

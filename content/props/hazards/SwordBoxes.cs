@@ -9,7 +9,7 @@ using KestroGame.App.Game.Gimmick;
 namespace KestroContent.Props.Hazards;
 
 /// <summary>
-/// The sword box: a crate bristling with knife handles, its open side facing +x. Whoever comes into its line is met
+/// The sword box: an iron strongbox loaded with knives, its mouth facing +x. Whoever comes into its line is met
 /// by the knives, which stick in whatever they hit.
 /// </summary>
 public static class SwordBoxes
@@ -26,27 +26,50 @@ public static class SwordBoxes
     private static void Build(SceneObject o)
     {
         var crate = new MeshBuilder();
-        crate.Paint("#9a6a3c").Place(new Vector3(0, Size / 2f, 0)).RoundedBox(new Vector3(Size, Size, Size), 0.06f);
-        foreach (var y in new[] { 0.12f, Size - 0.12f })
-            crate.Paint("#4a4f58").Place(new Vector3(0, y, 0)).RoundedBox(new Vector3(Size + 0.03f, 0.07f, Size + 0.03f), 0.02f);
-        // The dark mouth the knives wait in, ringed in red.
+        // A red strongbox, not a chest: iron bands, riveted corners and hazard stripes along its lid.
+        crate.Paint("#a3241c").Place(new Vector3(0, Size / 2f, 0)).RoundedBox(new Vector3(Size, Size, Size), 0.07f);
+        foreach (var y in new[] { 0.05f, Size - 0.06f })
+            crate.Paint("#2b2f36").Place(new Vector3(0, y, 0)).RoundedBox(new Vector3(Size + 0.04f, 0.1f, Size + 0.04f), 0.03f);
+        const int stripes = 8;
+        for (var i = 0; i < stripes; i++)
+        {
+            var x = -Size / 2f + Size * (i + 0.5f) / stripes;
+            foreach (var z in new[] { -1f, 1f })
+                crate
+                    .Paint(i % 2 == 0 ? "#f2c14e" : "#1d1d1d")
+                    .Place(new Vector3(x, Size - 0.06f, z * (Size / 2f + 0.032f)))
+                    .RoundedBox(new Vector3(Size / stripes + 0.002f, 0.08f, 0.02f), 0.005f);
+        }
+        // The mouth the knives leave by, a yellow plate with a slot for each.
         crate
-            .Paint("#b3261e")
-            .Place(new Vector3(Size / 2f + 0.005f, Size / 2f, 0))
-            .RoundedBox(new Vector3(0.03f, Size * 0.72f, Size * 0.72f), 0.02f);
-        crate
-            .Paint("#1d1714")
-            .Place(new Vector3(Size / 2f + 0.02f, Size / 2f, 0))
-            .RoundedBox(new Vector3(0.03f, Size * 0.6f, Size * 0.6f), 0.02f);
-        // A knife painted on both broad faces, pointing where the knives fly.
+            .Paint("#f2c14e")
+            .Place(new Vector3(Size / 2f + 0.01f, Size / 2f - 0.03f, 0))
+            .RoundedBox(new Vector3(0.03f, Size * 0.62f, Size * 0.8f), 0.03f);
+        for (var i = 0; i < Knives; i++)
+            crate
+                .Paint("#111111")
+                .Place(new Vector3(Size / 2f + 0.025f, KnifeHeight(i), (i - 1) * 0.12f))
+                .RoundedBox(new Vector3(0.02f, 0.15f, 0.09f), 0.02f);
+        // On both broad faces, the knives lying inside, seen through slots, pointing where they will fly.
         foreach (var z in new[] { -1f, 1f })
         {
-            var face = z * (Size / 2f + 0.01f);
-            crate.Paint("#f4f1ea").Place(new Vector3(0.02f, Size / 2f, face)).RoundedBox(new Vector3(0.56f, 0.2f, 0.02f), 0.06f);
-            crate.Paint("#b3261e").Place(new Vector3(-0.14f, Size / 2f, face * 1.02f)).RoundedBox(new Vector3(0.16f, 0.07f, 0.02f), 0.02f);
-            crate.Paint("#3b4049").Place(new Vector3(-0.05f, Size / 2f, face * 1.02f)).RoundedBox(new Vector3(0.03f, 0.13f, 0.02f), 0.01f);
-            crate.Paint("#8d96a3").Place(new Vector3(0.1f, Size / 2f, face * 1.02f)).RoundedBox(new Vector3(0.24f, 0.06f, 0.02f), 0.02f);
-            crate.Paint("#8d96a3").Place(new Vector3(0.23f, Size / 2f, face * 1.02f), new Vector3(0, 0, -90)).Cone(0.03f, 0.07f, 0f, 4);
+            var face = z * (Size / 2f + 0.012f);
+            for (var i = 0; i < Knives; i++)
+            {
+                var y = KnifeHeight(i) - 0.02f;
+                crate.Paint("#15171b").Place(new Vector3(0.02f, y, face)).RoundedBox(new Vector3(0.62f, 0.13f, 0.02f), 0.04f);
+                crate.Paint("#b3261e").Place(new Vector3(-0.2f, y, face * 1.015f)).RoundedBox(new Vector3(0.14f, 0.06f, 0.02f), 0.02f);
+                crate.Paint("#e4e9f0").Place(new Vector3(0.06f, y, face * 1.015f)).RoundedBox(new Vector3(0.3f, 0.07f, 0.02f), 0.015f);
+                crate
+                    .Paint("#e4e9f0")
+                    .Place(new Vector3(0.25f, y, face * 1.015f), new Vector3(0, 0, -90), new Vector3(1f, 1f, 0.2f))
+                    .Cone(0.045f, 0.1f, 0f, 4);
+            }
+            foreach (var (x, y) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
+                crate
+                    .Paint("#9aa3b0")
+                    .Place(new Vector3(x * (Size / 2f - 0.07f), Size / 2f + y * (Size / 2f - 0.17f), face * 1.02f))
+                    .Sphere(0.025f, 8, 6);
         }
         Models.Show(o, "SwordBox", crate);
         var body = o.AddChild("Body");
@@ -64,7 +87,7 @@ public static class SwordBoxes
         for (var i = 0; i < Knives; i++)
         {
             var knife = o.AddChild("Knife" + i);
-            knife.LocalPosition = new Vector3(Size / 2f + 0.02f, Size / 2f + (i - 1) * 0.17f, (i - 1) * 0.12f);
+            knife.LocalPosition = new Vector3(Size / 2f + 0.02f, KnifeHeight(i), (i - 1) * 0.12f);
             knife.LocalEulerAngles = new Vector3(0, 90, 0);
             knives.Add(BuildKnife(knife));
             blades.Add(knife);
@@ -79,14 +102,18 @@ public static class SwordBoxes
         });
     }
 
+    private static float KnifeHeight(int i) => Size / 2f + (i - 1) * 0.17f;
+
     /// <summary>A throwing knife along its own +z: a steel blade with a red grip, sticking in what it meets.</summary>
     public static RigidBody BuildKnife(SceneObject o)
     {
         var m = new MeshBuilder();
-        m.Paint("#b3261e").Place(new Vector3(0, 0, -0.14f)).RoundedBox(new Vector3(0.06f, 0.07f, 0.2f), 0.025f);
-        m.Paint("#3b4049").Place(new Vector3(0, 0, -0.03f)).RoundedBox(new Vector3(0.05f, 0.14f, 0.03f), 0.01f);
-        m.Paint("#e4e9f0").Place(new Vector3(0, 0, 0.1f)).RoundedBox(new Vector3(0.02f, 0.08f, 0.24f), 0.01f);
-        m.Paint("#e4e9f0").Place(new Vector3(0, 0, 0.22f), new Vector3(90, 0, 0)).Cone(0.04f, 0.09f, 0f, 4);
+        m.Paint("#b3261e").Place(new Vector3(0, 0, -0.15f)).RoundedBox(new Vector3(0.07f, 0.08f, 0.2f), 0.03f);
+        m.Paint("#2b2f36").Place(new Vector3(0, 0, -0.04f)).RoundedBox(new Vector3(0.07f, 0.19f, 0.04f), 0.015f);
+        // A broad, bright blade with a darker back, so that it reads as steel against sky and grass alike.
+        m.Paint("#f4f7fb").Place(new Vector3(0, -0.01f, 0.1f)).RoundedBox(new Vector3(0.035f, 0.11f, 0.26f), 0.012f);
+        m.Paint("#8d96a3").Place(new Vector3(0, 0.045f, 0.09f)).RoundedBox(new Vector3(0.04f, 0.025f, 0.24f), 0.01f);
+        m.Paint("#f4f7fb").Place(new Vector3(0, 0f, 0.25f), new Vector3(90, 0, 0), new Vector3(1f, 0.4f, 1f)).Cone(0.06f, 0.12f, 0f, 4);
         Models.Show(o, "Knife", m);
         o.Layer = Parts.LayerOf(Layer.Shell);
         var rigid = o.Add<RigidBody>(b =>
@@ -106,9 +133,9 @@ public static class SwordBoxes
         var trail = o.AddChild("Trail");
         trail.Add<TrailRenderer>(t =>
         {
-            t.Lifetime = 0.18f;
-            t.StartWidth = 0.07f;
-            t.StartColor = Color.Hex("#ffffff").WithAlpha(0.7f);
+            t.Lifetime = 0.3f;
+            t.StartWidth = 0.12f;
+            t.StartColor = Color.Hex("#ffffff").WithAlpha(0.9f);
         });
         o.Add<Sticker>(s => (s._Rigid, s._Dead) = (rigid, dead));
         return rigid;
