@@ -11,7 +11,8 @@ namespace KestroContent.Props.Lures;
 /// <summary>
 /// What an enemy can be drawn away with: a joint of meat that the animals go to eat, and a sack of gold that a
 /// gangster goes after. Each rests on its origin and is sensed, by enemies looking along the floor, through a tall
-/// column around it; its own body only lies on the floor.
+/// column around it; its own body only lies on the floor. A lure never tips over, however it is dropped or knocked
+/// about: on its side or upside down its column would lie along the floor, under every enemy's eyes.
 /// </summary>
 public static class LureTemplates
 {
@@ -45,15 +46,17 @@ public static class LureTemplates
             b.Mass = 0.5f;
             b.Drag = 0.2f;
             b.AngularDrag = 0.5f;
+            b.Locks = BodyLocks.Rotation;
         });
         o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(Radius * 2f, 0.3f * Scale, 0.3f * Scale), new Vector3(0, 0.15f * Scale, 0)));
         o.Add<AttributeComponent>(a => a._Attrs = [kind]);
         var sense = o.AddChild("Sense");
         sense.Layer = Math.Max(0, KestroGame.App.Layer.Number(KestroGame.App.Layer.Detection));
+        // Wider than the lure's body, so that a look along the floor meets the column before the solid body blocks it.
         sense.Add<BoxShape>(b =>
         {
             b.IsTrigger = true;
-            b.Size = new Vector3(0.3f, SenseHeight, 1f);
+            b.Size = new Vector3(Radius * 2f + 0.1f, SenseHeight, 1f);
             b.Center = new Vector3(0, SenseHeight / 2f, 0);
         });
     }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Kestro.Engine;
+using Kestro.Engine.Physics;
 using KestroContent.Stages.Kit;
 using KestroGame.App.Game.Actor;
 using KestroGame.App.Manager;
@@ -124,6 +126,41 @@ public sealed class AnimalStageTests
                 Assert.True(gunman.Owner.Position.X > 1.5f);
                 Assert.Equal(Status.Dead, f.Hub("Human").GetStatus);
                 Assert.Equal(GameStatus.GameOver, f.Status);
+            }
+        ),
+        ["a sack of gold dropped tumbling lands upright and still draws the gunman"] = new(
+            s =>
+            {
+                s.Floor(-3f, 3.4f);
+                s.Gunman(0f);
+                // Spun hard enough to land on its back if it could turn over.
+                s.Decoy(2f, 1.5f).Object.Get<RigidBody>()!.AngularVelocity = new Vector3(0f, 0f, 8f);
+            },
+            None,
+            3f,
+            (_, f) =>
+            {
+                var gunman = f.Hub("Mafia");
+                Assert.Equal(ActionStatus.Follow, gunman.GetActionStatus);
+                Assert.True(gunman.Owner.Position.X > 1f);
+            },
+            Settle: 0f
+        ),
+        ["food up on a step is seen by the dog below, over the food's own body"] = new(
+            s =>
+            {
+                s.Floor(-3f, 1.2f);
+                s.Floor(1.2f, 3.4f, 0.4f);
+                s.Dog(0f);
+                s.Food(2.4f, 0.4f);
+            },
+            None,
+            1f,
+            (_, f) =>
+            {
+                var dog = f.Hub("Dog");
+                Assert.Equal(ActionStatus.Follow, dog.GetActionStatus);
+                Assert.True(dog.Owner.Forward.X > 0.99f);
             }
         ),
         ["food does not draw the gunman"] = new(
