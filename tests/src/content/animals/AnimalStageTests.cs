@@ -21,7 +21,8 @@ public sealed class AnimalStageTests
         Func<KitStage, IEnumerable<RopeComponent>> Cut,
         float Seconds,
         Action<KitStage, Finds> Check,
-        float Settle = 0.5f
+        float Settle = 0.5f,
+        Action<Finds>? Then = null
     );
 
     /// <summary>The pieces a case looks at afterwards, found by their names.</summary>
@@ -31,6 +32,13 @@ public sealed class AnimalStageTests
             stage
                 .Root.GetAllInChildren<Provider>(includeInactive: true)
                 .First(p => p.Owner.Name.StartsWith(name, StringComparison.Ordinal));
+
+        public List<Provider> All(string name) =>
+            [
+                .. stage
+                    .Root.GetAllInChildren<Provider>(includeInactive: true)
+                    .Where(p => p.Owner.Name.StartsWith(name, StringComparison.Ordinal)),
+            ];
 
         public GameStatus Status => stage.Controller._StatusStream.Value;
     }
@@ -60,6 +68,25 @@ public sealed class AnimalStageTests
                 Assert.Equal(Status.Dead, f.Hub("Mafia").GetStatus);
                 Assert.Equal(Status.Fine, f.Hub("Crocodile").GetStatus);
             }
+        ),
+        ["a crocodile's bite takes a gunman lying in its jaws"] = new(
+            s => InTheJaws(s, crocodile: false),
+            None,
+            0.4f,
+            (_, f) => Assert.Equal(Status.Dead, f.Hub("Mafia").GetStatus),
+            Then: Bite
+        ),
+        ["a crocodile's bite spares another crocodile lying in its jaws"] = new(
+            s => InTheJaws(s, crocodile: true),
+            None,
+            0.4f,
+            (_, f) =>
+            {
+                var crocodiles = f.All("Crocodile");
+                Assert.True(crocodiles[0].Owner.FindChild("Bite")!.ActiveSelf);
+                Assert.Equal(Status.Fine, crocodiles[1].GetStatus);
+            },
+            Then: Bite
         ),
         ["a prisoner walking into the crocodile is bitten"] = new(
             s =>
@@ -209,6 +236,20 @@ public sealed class AnimalStageTests
         ),
     };
 
+    /// <summary>A crocodile with a gunman or another crocodile lying across its snout.</summary>
+    private static void InTheJaws(StageKit s, bool crocodile)
+    {
+        s.Floor(-3f, 3f);
+        s.Crocodile(-1.1f, facing: Facing.Right);
+        if (crocodile)
+            s.Crocodile(-0.35f, facing: Facing.Front);
+        else
+            s.Gunman(-0.35f, facing: Facing.Left);
+    }
+
+    /// <summary>The first crocodile snaps, as it does when it sees somebody.</summary>
+    private static void Bite(Finds f) => f.All("Crocodile")[0].SetActionStatus(ActionStatus.Attack);
+
     private static void BearInTheWay(StageKit s, bool food)
     {
         s.Floor(-2.2f, 3.4f);
@@ -229,6 +270,7 @@ public sealed class AnimalStageTests
         using var stage = new KitStage(c.Build);
         using var scope = stage.Run.Runtime.Enter();
         stage.Run.StepSeconds(c.Settle);
+        c.Then?.Invoke(new Finds(stage));
         foreach (var rope in c.Cut(stage).ToList())
         {
             var links = rope.Owner.GetAllInChildren<RopeChain>();
