@@ -155,22 +155,18 @@ public sealed class AnimalStageTests
                 Assert.Equal(GameStatus.GameOver, f.Status);
             }
         ),
-        ["a sack of gold dropped tumbling lands upright and still draws the gunman"] = new(
-            s =>
-            {
-                s.Floor(-3f, 3.4f);
-                s.Gunman(0f);
-                // Spun hard enough to land on its back if it could turn over.
-                s.Decoy(2f, 1.5f).Object.Get<RigidBody>()!.AngularVelocity = new Vector3(0f, 0f, 8f);
-            },
+        ["a sack of gold that lands tumbled over still draws the gunman"] = new(
+            s => TossedDecoy(s, new Vector3(0f, 0f, 8f), Vector3.Zero),
             None,
             3f,
-            (_, f) =>
-            {
-                var gunman = f.Hub("Mafia");
-                Assert.Equal(ActionStatus.Follow, gunman.GetActionStatus);
-                Assert.True(gunman.Owner.Position.X > 1f);
-            },
+            GunmanGoesForTheGold,
+            Settle: 0f
+        ),
+        ["a sack of gold thrown off the stage's plane stays on it and still draws the gunman"] = new(
+            s => TossedDecoy(s, Vector3.Zero, new Vector3(0f, 0f, 4f)),
+            None,
+            3f,
+            GunmanGoesForTheGold,
             Settle: 0f
         ),
         ["food up on a step is seen by the dog below, over the food's own body"] = new(
@@ -235,6 +231,22 @@ public sealed class AnimalStageTests
             }
         ),
     };
+
+    /// <summary>A gunman and a sack of gold let fall beside him spinning at <paramref name="spin"/> and moving at <paramref name="velocity"/>.</summary>
+    private static void TossedDecoy(StageKit s, Vector3 spin, Vector3 velocity)
+    {
+        s.Floor(-3f, 3.4f);
+        s.Gunman(0f);
+        var body = s.Decoy(2f, 1.5f).Object.Get<RigidBody>()!;
+        (body.AngularVelocity, body.Velocity) = (spin, velocity);
+    }
+
+    private static void GunmanGoesForTheGold(KitStage _, Finds f)
+    {
+        var gunman = f.Hub("Mafia");
+        Assert.Equal(ActionStatus.Follow, gunman.GetActionStatus);
+        Assert.True(gunman.Owner.Position.X > 1f);
+    }
 
     /// <summary>A crocodile with a gunman or another crocodile lying across its snout.</summary>
     private static void InTheJaws(StageKit s, bool crocodile)
