@@ -45,6 +45,5 @@ internal static class AnimalPieces
         s.Crocodile(-1.2f, facing: Facing.Right);
         s.Gunman(2.1f, facing: Facing.Left);
         s.Guard(2.1f, -0.3f);
-        s.Weight(1f, 2.2f).HangFrom(1f, 4f);
     }
 }
