@@ -100,6 +100,23 @@ public sealed class AnimalStageTests
             6f,
             (_, f) => Assert.Equal(GameStatus.GameOver, f.Status)
         ),
+        ["a prisoner let down behind the crocodile's tail walks off to the door unbitten"] = new(
+            s =>
+            {
+                s.Floor(-3f, 3f);
+                s.Door(-2.5f);
+                // Near enough for it to see him, and it snaps, but its jaws point the other way.
+                s.Crocodile(0.3f, facing: Facing.Right);
+                s.Prisoner(-0.5f, 0.9f).HangFrom(-0.5f, 3.5f);
+            },
+            All,
+            6f,
+            (_, f) =>
+            {
+                Assert.Equal(GameStatus.Complete, f.Status);
+                Assert.Equal(Status.Fine, f.Hub("Human").GetStatus);
+            }
+        ),
         ["a bomb dropped on the crocodile blows it up"] = new(
             s =>
             {
