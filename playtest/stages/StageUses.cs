@@ -60,7 +60,7 @@ public static class StageUses
             return [];
         return stage
             .Owner.GetAllInChildren<Component>(includeInactive: true)
-            .Where(c => IsPiece(c.GetType()) || IsLure(c))
+            .Where(c => IsLure(c) || (IsPiece(c.GetType()) && !OnLure(c)))
             .Select(NameOf)
             .OfType<string>()
             .Distinct()
@@ -103,6 +103,9 @@ public static class StageUses
 
     /// <summary>A lure has no class of its own: it is the thing whose attribute says food or decoy.</summary>
     private static bool IsLure(Component c) => LureAttrs(c).Any();
+
+    /// <summary>What keeps a lure upright sits on the lure and is the lure.</summary>
+    private static bool OnLure(Component c) => c.Owner.Get<KestroGame.App.Game.Collision.Attribute>() is { } a && IsLure(a);
 
     private static IEnumerable<Attr> LureAttrs(Component c) =>
         c is KestroGame.App.Game.Collision.Attribute { _Attrs: { } attrs } ? attrs.Where(Lures.Contains) : [];

@@ -4,6 +4,7 @@ using Kestro.Engine.Animation;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
 using KestroGame.App.Game.Collision;
+using KestroGame.App.Game.Gimmick;
 using AttributeComponent = KestroGame.App.Game.Collision.Attribute;
 
 namespace KestroContent.Props.Lures;
@@ -11,7 +12,9 @@ namespace KestroContent.Props.Lures;
 /// <summary>
 /// What an enemy can be drawn away with: a joint of meat that the animals go to eat, and a sack of gold that a
 /// gangster goes after. Each rests on its origin and is sensed, by enemies looking along the floor, through a tall
-/// column around it; its own body only lies on the floor.
+/// column around it; its own body only lies on the floor. However a lure tumbles when it is dropped or knocked about,
+/// its column stands upright, and it stays on the stage's plane: on its side, its column would lie along the floor
+/// under every enemy's eyes, and off the plane, out of their sight.
 /// </summary>
 public static class LureTemplates
 {
@@ -50,12 +53,14 @@ public static class LureTemplates
         o.Add<AttributeComponent>(a => a._Attrs = [kind]);
         var sense = o.AddChild("Sense");
         sense.Layer = Math.Max(0, KestroGame.App.Layer.Number(KestroGame.App.Layer.Detection));
+        // Wider than the lure's body, so that a look along the floor meets the column before the solid body blocks it.
         sense.Add<BoxShape>(b =>
         {
             b.IsTrigger = true;
-            b.Size = new Vector3(0.3f, SenseHeight, 1f);
+            b.Size = new Vector3(Radius * 2f + 0.1f, SenseHeight, 1f);
             b.Center = new Vector3(0, SenseHeight / 2f, 0);
         });
+        o.Add<Fixer>(f => (f._Detection, f._IsPositionZ) = (sense, true));
     }
 
     /// <summary>A roast joint on its bone, with wisps of smell curling up off it.</summary>

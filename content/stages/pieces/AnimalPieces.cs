@@ -24,7 +24,8 @@ internal static class AnimalPieces
         s.Door(-1.8f);
         s.Bear(0.6f);
         s.Food(3f);
-        s.Prisoner(-0.2f, 0.7f).HangFrom(-0.2f, 3f);
+        // Hung above the bear's line of sight, so that it goes for the meat and not for him.
+        s.Prisoner(-0.2f, 2.4f).HangFrom(-0.2f, 4.6f);
     }
 
     /// <summary>A gunman and a sack of gold hung beside him: dropped, he walks over to it, gun still in hand.</summary>
@@ -44,6 +45,5 @@ internal static class AnimalPieces
         s.Crocodile(-1.2f, facing: Facing.Right);
         s.Gunman(2.1f, facing: Facing.Left);
         s.Guard(2.1f, -0.3f);
-        s.Weight(1f, 2.2f).HangFrom(1f, 4f);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestro.Engine;
+using Kestro.Engine.Physics;
 using KestroGame.App.Game.Actor;
 
 namespace KestroGame.App.Game.Enemy;
@@ -16,7 +17,7 @@ public sealed partial class Follower
             return;
         }
         var target = targetTrans!.Position;
-        var from = Owner.Position;
+        var from = prov.Rigid?.Owner.Position ?? Owner.Position;
         var dir = AlongX(target - from);
         if (dir.X != 0f)
             Owner.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, 0f));
@@ -47,7 +48,10 @@ public sealed partial class Follower
         {
             var pos = from + dir * _Speed * Time.DeltaTime;
             pos.X = dir.X >= 0f ? MathF.Min(target.X, pos.X) : MathF.Max(target.X, pos.X);
-            Owner.Position = pos;
+            if (prov.Rigid is { } body)
+                body.MovePosition(pos);
+            else
+                Owner.Position = pos;
         }
 
         if (rigidFood is not null && rigidFood.Velocity.LengthSquared() > GiveUpSpeedSq)

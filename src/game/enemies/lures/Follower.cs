@@ -67,12 +67,23 @@ public sealed partial class Follower : Component
 
         changeActionStream.Subscribe(this, static (t, f) => f.StartFollow(t)).AddTo(this);
 
-        this.FrameAsObservable().Where(this, static (_, f) => f.IsSearching()).Subscribe(this, static (_, f) => f.Look()).AddTo(this);
-        this.FrameAsObservable().Where(this, static (_, f) => f.IsSearching()).Subscribe(this, static (_, f) => f.Touch()).AddTo(this);
+        this.FrameAsObservable().Subscribe(this, static (_, f) => f.Search()).AddTo(this);
         this.FrameAsObservable()
             .Where(this, static (_, f) => f.prov.IsFine && f.prov.GetActionStatus == ActionStatus.Follow && f.targetTrans is not null)
             .Subscribe(this, static (_, f) => f.Follow())
             .AddTo(this);
+    }
+
+    /// <summary>
+    /// One frame's search: the look both ways, then the own box. Each asks on its own turn whether the enemy is free,
+    /// so that a follow the look starts keeps the box from starting another.
+    /// </summary>
+    internal void Search()
+    {
+        if (IsSearching())
+            Look();
+        if (IsSearching())
+            Touch();
     }
 
     private bool IsSearching() => prov.IsFine && !prov.IsAttack && prov.GetActionStatus is not (ActionStatus.Air or ActionStatus.Follow);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Kestro.Engine;
+using Kestro.Engine.Physics;
 using KestroContent.Stages.Kit;
 using KestroGame.App.Game.Actor;
 using KestroGame.App.Manager;
@@ -19,7 +21,8 @@ public sealed class AnimalStageTests
         Func<KitStage, IEnumerable<RopeComponent>> Cut,
         float Seconds,
         Action<KitStage, Finds> Check,
-        float Settle = 0.5f
+        float Settle = 0.5f,
+        Action<Finds>? Then = null
     );
 
     /// <summary>The pieces a case looks at afterwards, found by their names.</summary>
@@ -29,6 +32,13 @@ public sealed class AnimalStageTests
             stage
                 .Root.GetAllInChildren<Provider>(includeInactive: true)
                 .First(p => p.Owner.Name.StartsWith(name, StringComparison.Ordinal));
+
+        public List<Provider> All(string name) =>
+            [
+                .. stage
+                    .Root.GetAllInChildren<Provider>(includeInactive: true)
+                    .Where(p => p.Owner.Name.StartsWith(name, StringComparison.Ordinal)),
+            ];
 
         public GameStatus Status => stage.Controller._StatusStream.Value;
     }
@@ -59,6 +69,25 @@ public sealed class AnimalStageTests
                 Assert.Equal(Status.Fine, f.Hub("Crocodile").GetStatus);
             }
         ),
+        ["a crocodile's bite takes a gunman lying in its jaws"] = new(
+            s => InTheJaws(s, crocodile: false),
+            None,
+            0.4f,
+            (_, f) => Assert.Equal(Status.Dead, f.Hub("Mafia").GetStatus),
+            Then: Bite
+        ),
+        ["a crocodile's bite spares another crocodile lying in its jaws"] = new(
+            s => InTheJaws(s, crocodile: true),
+            None,
+            0.4f,
+            (_, f) =>
+            {
+                var crocodiles = f.All("Crocodile");
+                Assert.True(crocodiles[0].Owner.FindChild("Bite")!.ActiveSelf);
+                Assert.Equal(Status.Fine, crocodiles[1].GetStatus);
+            },
+            Then: Bite
+        ),
         ["a prisoner walking into the crocodile is bitten"] = new(
             s =>
             {
@@ -70,6 +99,23 @@ public sealed class AnimalStageTests
             All,
             6f,
             (_, f) => Assert.Equal(GameStatus.GameOver, f.Status)
+        ),
+        ["a prisoner let down behind the crocodile's tail walks off to the door unbitten"] = new(
+            s =>
+            {
+                s.Floor(-3f, 3f);
+                s.Door(-2.5f);
+                // Near enough for it to see him, and it snaps, but its jaws point the other way.
+                s.Crocodile(0.3f, facing: Facing.Right);
+                s.Prisoner(-0.5f, 0.9f).HangFrom(-0.5f, 3.5f);
+            },
+            All,
+            6f,
+            (_, f) =>
+            {
+                Assert.Equal(GameStatus.Complete, f.Status);
+                Assert.Equal(Status.Fine, f.Hub("Human").GetStatus);
+            }
         ),
         ["a bomb dropped on the crocodile blows it up"] = new(
             s =>
@@ -126,6 +172,37 @@ public sealed class AnimalStageTests
                 Assert.Equal(GameStatus.GameOver, f.Status);
             }
         ),
+        ["a sack of gold that lands tumbled over still draws the gunman"] = new(
+            s => TossedDecoy(s, new Vector3(0f, 0f, 8f), Vector3.Zero),
+            None,
+            3f,
+            GunmanGoesForTheGold,
+            Settle: 0f
+        ),
+        ["a sack of gold thrown off the stage's plane stays on it and still draws the gunman"] = new(
+            s => TossedDecoy(s, Vector3.Zero, new Vector3(0f, 0f, 4f)),
+            None,
+            3f,
+            GunmanGoesForTheGold,
+            Settle: 0f
+        ),
+        ["food up on a step is seen by the dog below, over the food's own body"] = new(
+            s =>
+            {
+                s.Floor(-3f, 1.2f);
+                s.Floor(1.2f, 3.4f, 0.4f);
+                s.Dog(0f);
+                s.Food(2.4f, 0.4f);
+            },
+            None,
+            1f,
+            (_, f) =>
+            {
+                var dog = f.Hub("Dog");
+                Assert.Equal(ActionStatus.Follow, dog.GetActionStatus);
+                Assert.True(dog.Owner.Forward.X > 0.99f);
+            }
+        ),
         ["food does not draw the gunman"] = new(
             s =>
             {
@@ -172,6 +249,36 @@ public sealed class AnimalStageTests
         ),
     };
 
+    /// <summary>A gunman and a sack of gold let fall beside him spinning at <paramref name="spin"/> and moving at <paramref name="velocity"/>.</summary>
+    private static void TossedDecoy(StageKit s, Vector3 spin, Vector3 velocity)
+    {
+        s.Floor(-3f, 3.4f);
+        s.Gunman(0f);
+        var body = s.Decoy(2f, 1.5f).Object.Get<RigidBody>()!;
+        (body.AngularVelocity, body.Velocity) = (spin, velocity);
+    }
+
+    private static void GunmanGoesForTheGold(KitStage _, Finds f)
+    {
+        var gunman = f.Hub("Mafia");
+        Assert.Equal(ActionStatus.Follow, gunman.GetActionStatus);
+        Assert.True(gunman.Owner.Position.X > 1f);
+    }
+
+    /// <summary>A crocodile with a gunman or another crocodile lying across its snout.</summary>
+    private static void InTheJaws(StageKit s, bool crocodile)
+    {
+        s.Floor(-3f, 3f);
+        s.Crocodile(-1.1f, facing: Facing.Right);
+        if (crocodile)
+            s.Crocodile(-0.35f, facing: Facing.Front);
+        else
+            s.Gunman(-0.35f, facing: Facing.Left);
+    }
+
+    /// <summary>The first crocodile snaps, as it does when it sees somebody.</summary>
+    private static void Bite(Finds f) => f.All("Crocodile")[0].SetActionStatus(ActionStatus.Attack);
+
     private static void BearInTheWay(StageKit s, bool food)
     {
         s.Floor(-2.2f, 3.4f);
@@ -192,6 +299,7 @@ public sealed class AnimalStageTests
         using var stage = new KitStage(c.Build);
         using var scope = stage.Run.Runtime.Enter();
         stage.Run.StepSeconds(c.Settle);
+        c.Then?.Invoke(new Finds(stage));
         foreach (var rope in c.Cut(stage).ToList())
         {
             var links = rope.Owner.GetAllInChildren<RopeChain>();

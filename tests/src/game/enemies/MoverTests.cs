@@ -68,6 +68,53 @@ public sealed class MoverTests
         Assert.True(StepUntil(stage, () => X(mover) < -2f + ArriveSlack));
     }
 
+    public static TheoryData<string, float, float, float> Zones =>
+        new()
+        {
+            // name, where the enemy enters, the ends' x
+            { "plain", 1.5f, -2f, 2f },
+            // Off the origin, its box shifted, the zone turned a quarter and doubled: the box is read as authored,
+            // and its ends lie half a unit above the floor.
+            { "turned and scaled", 2f, -0.5f, 3.5f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Zones))]
+    public void A_patrol_runs_between_the_ends_of_the_box_as_authored_and_first_to_the_farther(
+        string zone,
+        float enter,
+        float left,
+        float right
+    )
+    {
+        using var stage = new EnemyStage();
+        var patrol = Patrol(stage);
+        var y = 0f;
+        if (zone != "plain")
+        {
+            y = 0.5f;
+            patrol.Owner.Position = new Vector3(1f, y, 0f);
+            patrol.Owner.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+            patrol.Owner.LocalScale = new Vector3(2f);
+            patrol.Owner.Get<BoxShape>()!.Center = new Vector3(0.5f, 0f, 0f);
+        }
+        var mover = Walker(stage, enter);
+        stage.Run.Step(3);
+        Assert.Equal(new Vector3(left, y, 0f), mover._ActionData!.Point1);
+        Assert.Equal(new Vector3(right, y, 0f), mover._ActionData.Point2);
+        // The end the farther from the start comes first, reached whatever the height between.
+        var highest = X(mover);
+        Assert.True(StepUntil(stage, () => (highest = MathF.Max(highest, X(mover))) > 0f && X(mover) < left + ArriveSlack));
+        Assert.True(highest <= enter + 0.01f, $"first went right to {highest}");
+        var lowest = X(mover);
+        for (var i = 0; i < 30; i++)
+        {
+            stage.Run.Step();
+            lowest = MathF.Min(lowest, X(mover));
+        }
+        Assert.True(lowest >= left - ArriveSlack, $"walked on to {lowest}");
+    }
+
     public static TheoryData<string, bool> Obstacles =>
         new()
         {

@@ -49,6 +49,9 @@ public sealed class CrocodileTests
             { "trap", DamageType.Death, true },
             { "enemy above", DamageType.Death, false },
             { "enemy beside", DamageType.Death, true },
+            // Within 60 degrees of straight up the hit is taken as the enemy's landing; wider it is a blow.
+            { "enemy 45 degrees up", DamageType.Death, false },
+            { "enemy 70 degrees from up", DamageType.Death, true },
             { "enemy above", DamageType.Explosion, true },
             { "trap", DamageType.Contact, false },
             { "trap", DamageType.Head, false },
@@ -65,6 +68,8 @@ public sealed class CrocodileTests
         {
             "trap" => stage.Block(new Vector3(0f, 3f, 0f), new Vector3(0.2f), "Blade"),
             "enemy above" => stage.Place(0.3f, Identifier.Gorilla, e => e.Position = new Vector3(0.3f, 2f, 0f)),
+            "enemy 45 degrees up" => stage.Place(1f, Identifier.Gorilla, e => e.Position = new Vector3(1f, 1f, 0f)),
+            "enemy 70 degrees from up" => stage.Place(2f, Identifier.Gorilla, e => e.Position = new Vector3(2f, 0.73f, 0f)),
             _ => stage.Place(1.5f, Identifier.Mafia),
         };
         croc.OnHit(new HitParam { Type = type, DamageTrans = source });

@@ -26,15 +26,16 @@ public sealed class FollowerAllocationTests
         stage.Run.Step(30);
         Assert.Equal(ActionStatus.Move, follower.Owner.Get<Enemy.Provider>()!.GetActionStatus);
 
-        // The least of a few windows each, since the runtime's own warming up may allocate now and then.
-        long idle = long.MaxValue,
-            searching = long.MaxValue;
-        for (var i = 0; i < 8; i++)
-        {
-            idle = Math.Min(idle, Allocated(stage, follower, on: false));
-            searching = Math.Min(searching, Allocated(stage, follower, on: true));
-        }
-        Assert.Equal(idle, searching);
+        // Only the searches are measured, called as a frame calls them, so that what a physics step allocates
+        // does not count; the first calls warm up the casts.
+        for (var i = 0; i < 10; i++)
+            follower.Search();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+            follower.Search();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(ActionStatus.Move, follower.Owner.Get<Enemy.Provider>()!.GetActionStatus);
+        Assert.Equal(0, allocated);
     }
 
     private static void Sense(EnemyStage stage, float x, Attr? kind)
@@ -45,14 +46,5 @@ public sealed class FollowerAllocationTests
         o.Add<BoxShape>(b => (b.IsTrigger, b.Size) = (true, new Vector3(0.3f, 2f, 1f)));
         if (kind is { } k)
             o.Add<Attribute>(a => a._Attrs = [k]);
-    }
-
-    private static long Allocated(EnemyStage stage, Enemy.Follower follower, bool on)
-    {
-        follower.Enabled = on;
-        stage.Run.Step(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Run.Step(100);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
