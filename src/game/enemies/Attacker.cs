@@ -39,6 +39,12 @@ public sealed class Attacker : Component
     private Actor.Provider? target;
     private Actor.Provider? candidate;
 
+    // Set from the end of the running attack's strike until its motion is over.
+    private bool strikeOver;
+
+    // The target was taken after the running attack had struck, so this attack has no blow left for it.
+    private bool unstruck;
+
     /// <summary>The actor now attacked; none when there is none or it has been destroyed.</summary>
     public Actor.Provider? Target => target.IsAlive() ? target : null;
 
@@ -67,6 +73,7 @@ public sealed class Attacker : Component
                     static (_, a) =>
                     {
                         a.target = null;
+                        a.strikeOver = true;
                         a.weapons.AttackEnd();
                     }
                 )
@@ -96,7 +103,11 @@ public sealed class Attacker : Component
         }
     }
 
-    private bool Sees(Vector3 dir)
+    /// <summary>
+    /// The sight test along one direction: whether it finds a new target, which it then keeps. It allocates
+    /// nothing, so that every enemy may look every frame.
+    /// </summary>
+    internal bool Sees(Vector3 dir)
     {
         var eyes = (_Eyes ?? Owner).Position;
         var count = Runtime.Physics.BoxCastAll(
@@ -134,6 +145,7 @@ public sealed class Attacker : Component
         if (target is not null && !candidate.IsHuman && DistanceSq(candidate) > DistanceSq(target))
             return false;
         target = candidate;
+        unstruck = strikeOver && prov.IsAttack;
         return true;
     }
 
@@ -144,13 +156,21 @@ public sealed class Attacker : Component
         prov.AttackDir = dir;
         // Leaving Attack for a moment makes the animator start the attack over.
         if (_IsCancel && prov.IsAttack)
+        {
             prov.SetActionStatus(prov.IsGrounded ? ActionStatus.Ground : ActionStatus.Air);
+            strikeOver = unstruck = false;
+        }
         prov.SetActionStatus(ActionStatus.Attack);
         weapons.PreAttack(prov);
     }
 
     private void EndMotion()
     {
+        // A target found after the blow would otherwise be kept without ever being struck, and a human one would
+        // stop the looking for good: it is looked for afresh.
+        if (unstruck)
+            target = null;
+        strikeOver = unstruck = false;
         weapons.MotionEnd();
         prov.SetActionStatus(prov.IsGrounded ? ActionStatus.Ground : ActionStatus.Air);
     }

@@ -82,6 +82,16 @@ public sealed class WeaponStageTests
                 new(GameStatus.GameOver, true)
             },
             {
+                "a grenade comes down on the prisoner who walks up to the bomber",
+                s =>
+                {
+                    Ground(s, door: -3f);
+                    s.Bomber(-1f, facing: Facing.Right);
+                    s.Prisoner(1f, 1.5f).HangFrom(1f, 4f);
+                },
+                new(GameStatus.GameOver, true)
+            },
+            {
                 "a grenade's blast kills a gorilla",
                 s =>
                 {
@@ -108,6 +118,16 @@ public sealed class WeaponStageTests
                     Ground(s, door: 2.6f);
                     s.Bear(1.3f);
                     s.Prisoner(0.6f, 1.5f).HangFrom(0.6f, 4f);
+                },
+                new(GameStatus.GameOver, true)
+            },
+            {
+                "a bear strikes the prisoner who lands out of its reach and walks up to it",
+                s =>
+                {
+                    Ground(s, door: -2.6f);
+                    s.Bear(0f);
+                    s.Prisoner(1.3f, 1.5f).HangFrom(1.3f, 4f);
                 },
                 new(GameStatus.GameOver, true)
             },

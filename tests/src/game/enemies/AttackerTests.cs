@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestro.Engine.Animation;
 using Kestro.Engine.Physics;
 using KestroGame.App.Game.Actor;
 using KestroGame.App.Game.Collision;
@@ -19,6 +20,7 @@ public sealed class AttackerTests
         EnemyStage stage,
         bool cancel = false,
         bool events = true,
+        float strikeOver = EnemyStage.AttackSec,
         params Vector3[] directions
     )
     {
@@ -29,6 +31,7 @@ public sealed class AttackerTests
             Identifier.Mafia,
             e =>
             {
+                e.Find("Model")!.Get<AnimationController>()!.Graph = EnemyStage.Graph(strikeOver: strikeOver);
                 weapon = e.Find("Model")!.AddChild("Hand").Add<WeaponLog>();
                 attacker = e.Add<Enemy.Attacker>(a =>
                 {
@@ -224,39 +227,46 @@ public sealed class AttackerTests
     }
 
     [Fact]
-    public void Looking_every_frame_allocates_nothing()
+    public void A_target_found_after_the_blow_is_struck_by_an_attack_of_its_own()
     {
         using var stage = new EnemyStage();
-        // Without animation events an animal target is never let go: the enemy goes on looking in every direction
-        // each frame, past see-through walls and its own kind, at plain walls and at nothing, and attacks no more.
-        var (attacker, _) = Looker(stage, events: false, directions: [Right, Left, Vector3.UnitY, new Vector3(-1f, -0.2f, 0f)]);
+        // The blow is over well before the motion: the human, still in sight, is found again in between.
+        var (attacker, weapon) = Looker(stage, strikeOver: 0.5f);
+        var human = stage.Human(-4f);
+
+        stage.Run.StepSeconds(2f * EnemyStage.AttackSec + 0.5f);
+
+        Assert.Equal(["pre -1,0", "attack Human", "end", "pre -1,0", "motion", "pre -1,0", "attack Human"], weapon.Calls[..7]);
+        Assert.Same(human, weapon.Strikes[1].Target);
+        Assert.Same(human, attacker.Target);
+    }
+
+    [Fact]
+    public void Sight_searches_allocate_nothing()
+    {
+        using var stage = new EnemyStage();
+        // Without animation events an animal target is never let go, so the searches find nothing new: past
+        // see-through walls and its own kind, at the target itself, at a plain wall and at nothing.
+        Vector3[] directions = [Right, Left, Vector3.UnitY, new Vector3(-1f, -0.2f, 0f)];
+        var (attacker, _) = Looker(stage, events: false, directions: directions);
         stage.Place(-5f, Identifier.Bear);
         Wall(stage, -2f, Attr.Wall);
         stage.Place(-3f, Identifier.Mafia);
         Wall(stage, 3f);
-        stage.Run.Step(300);
+        stage.Run.Step(30);
         Assert.Equal(Identifier.Bear, attacker.Target!.Identifier);
-        Assert.Equal(ActionStatus.Move, attacker.Owner.Get<Enemy.Provider>()!.GetActionStatus);
 
-        // The frames of the rest of the stage are measured with the eyes shut; the least of a few windows each,
-        // since the runtime's own warming up may allocate on this thread now and then.
-        long shut = long.MaxValue,
-            open = long.MaxValue;
-        for (var i = 0; i < 8; i++)
-        {
-            shut = Math.Min(shut, Allocated(stage, attacker, eyes: false));
-            open = Math.Min(open, Allocated(stage, attacker, eyes: true));
-        }
-        Assert.Equal(shut, open);
-    }
-
-    private static long Allocated(EnemyStage stage, Enemy.Attacker attacker, bool eyes)
-    {
-        attacker._Eyes!.SetActive(eyes);
-        stage.Run.Step(10);
+        foreach (var dir in directions)
+            attacker.Sees(dir);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Run.Step(100);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var seen = false;
+        for (var i = 0; i < 500; i++)
+            foreach (var dir in directions)
+                seen |= attacker.Sees(dir);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(seen);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
