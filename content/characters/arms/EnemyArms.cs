@@ -23,9 +23,9 @@ public static class EnemyArms
     public const string StrikeName = "Strike";
 
     /// <summary>
-    /// The grenade leaves the hand above the head and comes down about 2.2 from the thrower, chest high at 1.8: on a
-    /// victim walking up, and with its blast over every victim within the gangster's sight. A higher lob flew over
-    /// the heads of those near and came down beyond the floor.
+    /// The grenade leaves the hand above the head and comes down about 2.2 from the thrower, shoulder high at 1.8: on a
+    /// victim walking up, its blast reaching about as far as the gangster sees. A higher lob would fly over the heads
+    /// of those near and come down beyond a small floor.
     /// </summary>
     public static readonly Vector3 GrenadeOffset = new(0.3f, 1.2f, 0f);
     public static readonly Vector3 GrenadeForce = new(2.4f, 2.6f, 0f);

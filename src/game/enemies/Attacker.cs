@@ -46,7 +46,7 @@ public sealed class Attacker : Component
     private bool unstruck;
 
     /// <summary>The actor now attacked; none when there is none or it has been destroyed.</summary>
-    public Actor.Provider? Target => target.IsAlive() ? target : null;
+    internal Actor.Provider? Target => target.IsAlive() ? target : null;
 
     protected override void OnFirstFrame()
     {
@@ -82,6 +82,10 @@ public sealed class Attacker : Component
 
         prov.OnActionStatusObservable.Where(static s => s == ActionStatus.AttackEnd)
             .Subscribe(this, static (_, a) => a.EndMotion())
+            .AddTo(this);
+
+        prov.OnActionStatusObservable.Where(static s => s is not (ActionStatus.Attack or ActionStatus.AttackEnd))
+            .Subscribe(this, static (_, a) => a.LeaveAttack())
             .AddTo(this);
 
         prov.OnStatusObservable.Where(static s => s == Status.Dead).Subscribe(weapons, static (_, w) => w.AttackEnd()).AddTo(this);
@@ -157,8 +161,9 @@ public sealed class Attacker : Component
         // Leaving Attack for a moment makes the animator start the attack over.
         if (_IsCancel && prov.IsAttack)
         {
-            prov.SetActionStatus(prov.IsGrounded ? ActionStatus.Ground : ActionStatus.Air);
+            // The new target gets the attack started over, with its blow.
             strikeOver = unstruck = false;
+            prov.SetActionStatus(prov.IsGrounded ? ActionStatus.Ground : ActionStatus.Air);
         }
         prov.SetActionStatus(ActionStatus.Attack);
         weapons.PreAttack(prov);
@@ -166,13 +171,19 @@ public sealed class Attacker : Component
 
     private void EndMotion()
     {
-        // A target found after the blow would otherwise be kept without ever being struck, and a human one would
-        // stop the looking for good: it is looked for afresh.
+        weapons.MotionEnd();
+        prov.SetActionStatus(prov.IsGrounded ? ActionStatus.Ground : ActionStatus.Air);
+    }
+
+    /// <summary>
+    /// However the attack ends, a target found after its blow would otherwise be kept without ever being struck, and
+    /// a human one would stop the looking for good: it is looked for afresh.
+    /// </summary>
+    private void LeaveAttack()
+    {
         if (unstruck)
             target = null;
         strikeOver = unstruck = false;
-        weapons.MotionEnd();
-        prov.SetActionStatus(prov.IsGrounded ? ActionStatus.Ground : ActionStatus.Air);
     }
 
     protected override void OnDestroyed() => directionStream.Dispose();

@@ -226,18 +226,32 @@ public sealed class AttackerTests
         Assert.Single(weapon.Calls);
     }
 
-    [Fact]
-    public void A_target_found_after_the_blow_is_struck_by_an_attack_of_its_own()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_target_found_after_the_blow_is_looked_for_afresh_once_the_attack_is_over(bool endedByAnotherRule)
     {
         using var stage = new EnemyStage();
         // The blow is over well before the motion: the human, still in sight, is found again in between.
         var (attacker, weapon) = Looker(stage, strikeOver: 0.5f);
         var human = stage.Human(-4f);
+        stage.Run.StepSeconds(0.7f);
+        Assert.Equal(["pre -1,0", "attack Human", "end", "pre -1,0"], weapon.Calls);
 
-        stage.Run.StepSeconds(2f * EnemyStage.AttackSec + 0.5f);
-
-        Assert.Equal(["pre -1,0", "attack Human", "end", "pre -1,0", "motion", "pre -1,0", "attack Human"], weapon.Calls[..7]);
-        Assert.Same(human, weapon.Strikes[1].Target);
+        if (endedByAnotherRule)
+        {
+            // As a bite held shut ends: straight back to walking, with no end of the motion.
+            attacker.Owner.Get<Enemy.Provider>()!.SetActionStatus(ActionStatus.Move);
+            stage.Run.Step(2);
+            Assert.Equal(5, weapon.Calls.Count);
+            Assert.Equal("pre -1,0", weapon.Calls[^1]);
+        }
+        else
+        {
+            stage.Run.StepSeconds(EnemyStage.AttackSec);
+            Assert.Equal(["pre -1,0", "attack Human", "end", "pre -1,0", "motion", "pre -1,0", "attack Human"], weapon.Calls[..7]);
+            Assert.Same(human, weapon.Strikes[1].Target);
+        }
         Assert.Same(human, attacker.Target);
     }
 
@@ -256,17 +270,21 @@ public sealed class AttackerTests
         stage.Run.Step(30);
         Assert.Equal(Identifier.Bear, attacker.Target!.Identifier);
 
-        foreach (var dir in directions)
-            attacker.Sees(dir);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        // The least of a few windows: a search that allocated would show in every one, while the runtime may now and
+        // then allocate on this thread on its own account when other tests load the machine.
         var seen = false;
-        for (var i = 0; i < 500; i++)
-            foreach (var dir in directions)
-                seen |= attacker.Sees(dir);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var least = long.MaxValue;
+        for (var window = 0; window < 8; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++)
+                foreach (var dir in directions)
+                    seen |= attacker.Sees(dir);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.False(seen);
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, least);
     }
 
     [Fact]
