@@ -57,6 +57,7 @@ public sealed class AttackerTests
         new()
         {
             { "open", "Human" },
+            { "pressed against the eyes", "Human" },
             { "too far", null },
             { "plain wall", null },
             { "wall", "Human" },
@@ -74,7 +75,15 @@ public sealed class AttackerTests
     {
         using var stage = new EnemyStage();
         var (attacker, weapon) = Looker(stage);
-        var human = stage.Human(between == "too far" ? -10.5f : -4f);
+        var human = stage.Human(
+            between switch
+            {
+                "too far" => -10.5f,
+                // The cast starts inside the human.
+                "pressed against the eyes" => -0.1f,
+                _ => -4f,
+            }
+        );
         switch (between)
         {
             case "plain wall":
