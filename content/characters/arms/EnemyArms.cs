@@ -10,9 +10,9 @@ using Sight = KestroGame.App.Game.Enemy.Attacker;
 namespace KestroContent.Characters.Arms;
 
 /// <summary>
-/// Gives a built enemy its weapon and its eyes: the gangster's gun, knife, grenade or launcher in the hand that holds
-/// its model, the bear's swipe, the dog's and the tiger's charge. Each looks both ways along the floor from its
-/// "Eyes", as far as its weapon reaches.
+/// Gives a built enemy its weapon: the gangster's gun, knife, grenade or launcher in the hand that holds its model,
+/// the bear's swipe, the dog's and the tiger's charge. The enemy's one sight comes with its body, which knows how far
+/// its way of fighting reaches; the weapon only deepens the sight's box.
 /// </summary>
 public static class EnemyArms
 {
@@ -22,17 +22,15 @@ public static class EnemyArms
     public const string MuzzleName = "Muzzle";
     public const string StrikeName = "Strike";
 
-    /// <summary>How far each kind sees, which is how far its weapon reaches.</summary>
-    public const float GunSight = 8f;
-    public const float ThrowSight = 6f;
-    public const float TackleSight = 3f;
-
+    /// <summary>
+    /// The grenade leaves the hand above the head and comes down about 2.2 from the thrower, shoulder high at 1.8: on a
+    /// victim walking up, its blast reaching about as far as the gangster sees. A higher lob would fly over the heads
+    /// of those near and come down beyond a small floor.
+    /// </summary>
     public static readonly Vector3 GrenadeOffset = new(0.3f, 1.2f, 0f);
-    public static readonly Vector3 GrenadeForce = new(2.6f, 4f, 0f);
+    public static readonly Vector3 GrenadeForce = new(2.4f, 2.6f, 0f);
 
     private static readonly Vector3 SightHalfExtents = new(0.01f, 0.01f, 1f);
-
-    private static readonly List<Vector3> BothWays = [new(-1f, 0f, 0f), new(1f, 0f, 0f)];
 
     /// <summary>A pistol fired from either hand.</summary>
     public static void Gun(SceneObject enemy)
@@ -43,7 +41,7 @@ public static class EnemyArms
             (g._Shell, g._Muzzle) = (ShellTemplates.Bullet, gun.FindChild(MuzzleName));
             (g._LeftHand, g._RightHand) = (Hand(enemy, HandLName), Hand(enemy, HandRName));
         });
-        Look(enemy, GunSight);
+        Look(enemy);
     }
 
     /// <summary>A rocket launcher, always shouldered facing the player.</summary>
@@ -51,7 +49,7 @@ public static class EnemyArms
     {
         var launcher = Held(enemy, "Launcher");
         launcher.Add<Launcher>(l => (l._Shell, l._Muzzle) = (Rocket.Template, launcher.FindChild(MuzzleName)));
-        Look(enemy, GunSight);
+        Look(enemy);
     }
 
     /// <summary>A knife thrown from the right hand.</summary>
@@ -59,7 +57,7 @@ public static class EnemyArms
     {
         var hand = Hand(enemy, HandRName);
         Grip(enemy, "Knife").Add<Knife>(k => (k._Shell, k._Joint) = (ShellTemplates.Knife, hand));
-        Look(enemy, ThrowSight);
+        Look(enemy);
     }
 
     /// <summary>A grenade lobbed in an arc.</summary>
@@ -71,15 +69,15 @@ public static class EnemyArms
                 (g._Shell, g._Offset, g._Force) = (ShellTemplates.Grenade, GrenadeOffset, GrenadeForce);
                 (g._LeftHand, g._RightHand) = (Hand(enemy, HandLName), Hand(enemy, HandRName));
             });
-        Look(enemy, ThrowSight);
+        Look(enemy);
     }
 
-    /// <summary>A swipe that kills whoever stands inside the box of <paramref name="size"/> round the animal at the blow; it looks no farther than <paramref name="sight"/>.</summary>
-    public static void Swipe(SceneObject enemy, Vector3 size, float sight)
+    /// <summary>A swipe that kills whoever stands inside the box of <paramref name="size"/> round the animal at the blow.</summary>
+    public static void Swipe(SceneObject enemy, Vector3 size)
     {
         var blow = Volume(enemy, "Swipe", Vector3.Zero, size);
         blow.Add<Body>();
-        Look(enemy, sight);
+        Look(enemy);
     }
 
     /// <summary>A charge head first at whoever it sees, pulling up <paramref name="stopShort"/> before them.</summary>
@@ -93,18 +91,14 @@ public static class EnemyArms
         hit.Get<Dead>()!.OwnerId = enemy.Get<Actor.Provider>()!._Identifier;
         var shape = hit.Get<BoxShape>()!;
         enemy.Add<Tackle>(t => (t._Collider, t._Speed, t._OffsetDistance) = (shape, speed, stopShort));
-        Look(enemy, TackleSight);
+        Look(enemy);
     }
 
-    private static void Look(SceneObject enemy, float distance) =>
-        enemy.Add<Sight>(s =>
-        {
-            s._Eyes = enemy.FindChild(EyesName);
-            s._Direction = [.. BothWays];
-            s._MaxDistance = distance;
-            // Deep enough to cover the plane of the ropes from eyes set forward on a snout.
-            s._HalfExtents = SightHalfExtents;
-        });
+    // Deep enough to cover the plane of the ropes from eyes set forward on a snout. One sight only: two would each
+    // start attacks and each strike the weapons, so that every blow or shot came twice.
+    private static void Look(SceneObject enemy) =>
+        (enemy.Get<Sight>() ?? throw new InvalidOperationException($"{enemy.Name} has no eyes to look with"))._HalfExtents =
+            SightHalfExtents;
 
     /// <summary>A deadly trigger on the enemy's own layer, standing on its feet, off until a blow lands.</summary>
     private static SceneObject Volume(SceneObject enemy, string name, Vector3 at, Vector3 size)

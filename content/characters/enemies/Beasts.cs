@@ -27,7 +27,8 @@ internal static class Beasts
     )
     {
         Speed = 1.4f,
-        Reach = 2f,
+        // No farther than its swipe reaches in front of it.
+        Reach = 0.6f,
     };
 
     public static readonly BeastShape Dog = new(

@@ -57,7 +57,7 @@ public static class EnemyTemplates
         e =>
         {
             Beasts.Build(e, Beasts.Bear, KestroGame.App.Game.Actor.Identifier.Bear, Beasts.BearGraph, 3f);
-            EnemyArms.Swipe(e, size: new System.Numerics.Vector3(2f, 1f, 2f), sight: 0.6f);
+            EnemyArms.Swipe(e, size: new System.Numerics.Vector3(2f, 1f, 2f));
         }
     );
     public static readonly Template Dog = new(

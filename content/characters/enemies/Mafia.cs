@@ -23,7 +23,7 @@ internal static class Mafia
     }
 
     /// <summary>How far each way of fighting looks for a target: a pistol or rocket far, a thrown knife or grenade less.</summary>
-    private static readonly float[] Reach = [8f, 5f, 4f, 10f];
+    private static readonly float[] Reach = [8f, 6f, 4f, 10f];
 
     public const string HandR = ForeR + "/HandR";
     public const string HandL = ForeL + "/HandL";

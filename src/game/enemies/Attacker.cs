@@ -39,8 +39,14 @@ public sealed class Attacker : Component
     private Actor.Provider? target;
     private Actor.Provider? candidate;
 
+    // Set from the end of the running attack's strike until its motion is over.
+    private bool strikeOver;
+
+    // The target was taken after the running attack had struck, so this attack has no blow left for it.
+    private bool unstruck;
+
     /// <summary>The actor now attacked; none when there is none or it has been destroyed.</summary>
-    public Actor.Provider? Target => target.IsAlive() ? target : null;
+    internal Actor.Provider? Target => target.IsAlive() ? target : null;
 
     protected override void OnFirstFrame()
     {
@@ -67,6 +73,7 @@ public sealed class Attacker : Component
                     static (_, a) =>
                     {
                         a.target = null;
+                        a.strikeOver = true;
                         a.weapons.AttackEnd();
                     }
                 )
@@ -75,6 +82,10 @@ public sealed class Attacker : Component
 
         prov.OnActionStatusObservable.Where(static s => s == ActionStatus.AttackEnd)
             .Subscribe(this, static (_, a) => a.EndMotion())
+            .AddTo(this);
+
+        prov.OnActionStatusObservable.Where(static s => s is not (ActionStatus.Attack or ActionStatus.AttackEnd))
+            .Subscribe(this, static (_, a) => a.LeaveAttack())
             .AddTo(this);
 
         prov.OnStatusObservable.Where(static s => s == Status.Dead).Subscribe(weapons, static (_, w) => w.AttackEnd()).AddTo(this);
@@ -96,7 +107,11 @@ public sealed class Attacker : Component
         }
     }
 
-    private bool Sees(Vector3 dir)
+    /// <summary>
+    /// The sight test along one direction: whether it finds a new target, which it then keeps. It allocates
+    /// nothing, so that every enemy may look every frame.
+    /// </summary>
+    internal bool Sees(Vector3 dir)
     {
         var eyes = (_Eyes ?? Owner).Position;
         var count = Runtime.Physics.BoxCastAll(
@@ -134,6 +149,7 @@ public sealed class Attacker : Component
         if (target is not null && !candidate.IsHuman && DistanceSq(candidate) > DistanceSq(target))
             return false;
         target = candidate;
+        unstruck = strikeOver && prov.IsAttack;
         return true;
     }
 
@@ -144,7 +160,11 @@ public sealed class Attacker : Component
         prov.AttackDir = dir;
         // Leaving Attack for a moment makes the animator start the attack over.
         if (_IsCancel && prov.IsAttack)
+        {
+            // The new target gets the attack started over, with its blow.
+            strikeOver = unstruck = false;
             prov.SetActionStatus(prov.IsGrounded ? ActionStatus.Ground : ActionStatus.Air);
+        }
         prov.SetActionStatus(ActionStatus.Attack);
         weapons.PreAttack(prov);
     }
@@ -153,6 +173,17 @@ public sealed class Attacker : Component
     {
         weapons.MotionEnd();
         prov.SetActionStatus(prov.IsGrounded ? ActionStatus.Ground : ActionStatus.Air);
+    }
+
+    /// <summary>
+    /// However the attack ends, a target found after its blow would otherwise be kept without ever being struck, and
+    /// a human one would stop the looking for good: it is looked for afresh.
+    /// </summary>
+    private void LeaveAttack()
+    {
+        if (unstruck)
+            target = null;
+        strikeOver = unstruck = false;
     }
 
     protected override void OnDestroyed() => directionStream.Dispose();

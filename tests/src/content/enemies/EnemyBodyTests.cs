@@ -42,6 +42,8 @@ public sealed class EnemyBodyTests
         using var scope = run.Runtime.Enter();
         var enemy = EnemyTemplates.All.Single(t => t.Name == name).Prototype;
         Assert.NotNull(enemy.Get<Enemy.Provider>());
+        // One pair of eyes: a second driver would start attacks of its own and strike every weapon again.
+        Assert.Single(enemy.GetAll<Enemy.Attacker>());
         foreach (var joint in Enum.GetValues<JointName>())
             Assert.True(JointSetter.GetJoint(enemy, joint) is not null, $"no {joint} joint");
 

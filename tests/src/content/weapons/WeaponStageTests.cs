@@ -62,6 +62,17 @@ public sealed class WeaponStageTests
                 new(GameStatus.GameOver, true)
             },
             {
+                "a wall between them takes the thrown knife",
+                s =>
+                {
+                    Ground(s, door: 2.6f);
+                    s.KnifeThrower(-2.5f, facing: Facing.Right);
+                    s.Wall(-1.7f, top: 1.8f);
+                    s.Prisoner(-0.5f, 1.5f).HangFrom(-0.5f, 4f);
+                },
+                new(GameStatus.Complete, true)
+            },
+            {
                 "a rocket kills the prisoner",
                 s =>
                 {
@@ -80,6 +91,26 @@ public sealed class WeaponStageTests
                     s.Prisoner(0.3f, 1.5f).HangFrom(0.3f, 4f);
                 },
                 new(GameStatus.GameOver, true)
+            },
+            {
+                "a grenade comes down on the prisoner who walks up to the bomber",
+                s =>
+                {
+                    Ground(s, door: -3f);
+                    s.Bomber(-1f, facing: Facing.Right);
+                    s.Prisoner(1f, 1.5f).HangFrom(1f, 4f);
+                },
+                new(GameStatus.GameOver, true)
+            },
+            {
+                "a prisoner who lands beyond the throw walks away from the blast",
+                s =>
+                {
+                    Ground(s, door: 3f);
+                    s.Bomber(-2.8f, facing: Facing.Right);
+                    s.Prisoner(0.6f, 1.5f).HangFrom(0.6f, 4f);
+                },
+                new(GameStatus.Complete, true)
             },
             {
                 "a grenade's blast kills a gorilla",
@@ -112,6 +143,16 @@ public sealed class WeaponStageTests
                 new(GameStatus.GameOver, true)
             },
             {
+                "a bear strikes the prisoner who lands out of its reach and walks up to it",
+                s =>
+                {
+                    Ground(s, door: -2.6f);
+                    s.Bear(0f);
+                    s.Prisoner(1.3f, 1.5f).HangFrom(1.3f, 4f);
+                },
+                new(GameStatus.GameOver, true)
+            },
+            {
                 "a prisoner walking away from the bear gets out",
                 s =>
                 {
@@ -137,6 +178,16 @@ public sealed class WeaponStageTests
                 {
                     Ground(s, door: 2.6f);
                     s.HangingBoardRider(-2.5f, 0.9f, Facing.Right).HangFrom(-2.5f, 3.6f);
+                    s.Prisoner(0f, 1.5f).HangFrom(0f, 4f);
+                },
+                new(GameStatus.GameOver, true)
+            },
+            {
+                "a dog charges down the prisoner walking away",
+                s =>
+                {
+                    Ground(s, door: -2.6f);
+                    s.Dog(2f, facing: Facing.Left);
                     s.Prisoner(0f, 1.5f).HangFrom(0f, 4f);
                 },
                 new(GameStatus.GameOver, true)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestro.Engine.Animation;
 using Kestro.Engine.Physics;
 using KestroGame.App.Game.Actor;
 using KestroGame.App.Game.Collision;
@@ -19,6 +20,7 @@ public sealed class AttackerTests
         EnemyStage stage,
         bool cancel = false,
         bool events = true,
+        float strikeOver = EnemyStage.AttackSec,
         params Vector3[] directions
     )
     {
@@ -29,6 +31,7 @@ public sealed class AttackerTests
             Identifier.Mafia,
             e =>
             {
+                e.Find("Model")!.Get<AnimationController>()!.Graph = EnemyStage.Graph(strikeOver: strikeOver);
                 weapon = e.Find("Model")!.AddChild("Hand").Add<WeaponLog>();
                 attacker = e.Add<Enemy.Attacker>(a =>
                 {
@@ -54,6 +57,7 @@ public sealed class AttackerTests
         new()
         {
             { "open", "Human" },
+            { "pressed against the eyes", "Human" },
             { "too far", null },
             { "plain wall", null },
             { "wall", "Human" },
@@ -71,7 +75,15 @@ public sealed class AttackerTests
     {
         using var stage = new EnemyStage();
         var (attacker, weapon) = Looker(stage);
-        var human = stage.Human(between == "too far" ? -10.5f : -4f);
+        var human = stage.Human(
+            between switch
+            {
+                "too far" => -10.5f,
+                // The cast starts inside the human.
+                "pressed against the eyes" => -0.1f,
+                _ => -4f,
+            }
+        );
         switch (between)
         {
             case "plain wall":
@@ -223,40 +235,65 @@ public sealed class AttackerTests
         Assert.Single(weapon.Calls);
     }
 
-    [Fact]
-    public void Looking_every_frame_allocates_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_target_found_after_the_blow_is_looked_for_afresh_once_the_attack_is_over(bool endedByAnotherRule)
     {
         using var stage = new EnemyStage();
-        // Without animation events an animal target is never let go: the enemy goes on looking in every direction
-        // each frame, past see-through walls and its own kind, at plain walls and at nothing, and attacks no more.
-        var (attacker, _) = Looker(stage, events: false, directions: [Right, Left, Vector3.UnitY, new Vector3(-1f, -0.2f, 0f)]);
+        // The blow is over well before the motion: the human, still in sight, is found again in between.
+        var (attacker, weapon) = Looker(stage, strikeOver: 0.5f);
+        var human = stage.Human(-4f);
+        stage.Run.StepSeconds(0.7f);
+        Assert.Equal(["pre -1,0", "attack Human", "end", "pre -1,0"], weapon.Calls);
+
+        if (endedByAnotherRule)
+        {
+            // As a bite held shut ends: straight back to walking, with no end of the motion.
+            attacker.Owner.Get<Enemy.Provider>()!.SetActionStatus(ActionStatus.Move);
+            stage.Run.Step(2);
+            Assert.Equal(5, weapon.Calls.Count);
+            Assert.Equal("pre -1,0", weapon.Calls[^1]);
+        }
+        else
+        {
+            stage.Run.StepSeconds(EnemyStage.AttackSec);
+            Assert.Equal(["pre -1,0", "attack Human", "end", "pre -1,0", "motion", "pre -1,0", "attack Human"], weapon.Calls[..7]);
+            Assert.Same(human, weapon.Strikes[1].Target);
+        }
+        Assert.Same(human, attacker.Target);
+    }
+
+    [Fact]
+    public void Sight_searches_allocate_nothing()
+    {
+        using var stage = new EnemyStage();
+        // Without animation events an animal target is never let go, so the searches find nothing new: past
+        // see-through walls and its own kind, at the target itself, at a plain wall and at nothing.
+        Vector3[] directions = [Right, Left, Vector3.UnitY, new Vector3(-1f, -0.2f, 0f)];
+        var (attacker, _) = Looker(stage, events: false, directions: directions);
         stage.Place(-5f, Identifier.Bear);
         Wall(stage, -2f, Attr.Wall);
         stage.Place(-3f, Identifier.Mafia);
         Wall(stage, 3f);
-        stage.Run.Step(300);
+        stage.Run.Step(30);
         Assert.Equal(Identifier.Bear, attacker.Target!.Identifier);
-        Assert.Equal(ActionStatus.Move, attacker.Owner.Get<Enemy.Provider>()!.GetActionStatus);
 
-        // The frames of the rest of the stage are measured with the eyes shut; the least of a few windows each,
-        // since the runtime's own warming up may allocate on this thread now and then.
-        long shut = long.MaxValue,
-            open = long.MaxValue;
-        for (var i = 0; i < 8; i++)
+        // The least of a few windows: a search that allocated would show in every one, while the runtime may now and
+        // then allocate on this thread on its own account when other tests load the machine.
+        var seen = false;
+        var least = long.MaxValue;
+        for (var window = 0; window < 8; window++)
         {
-            shut = Math.Min(shut, Allocated(stage, attacker, eyes: false));
-            open = Math.Min(open, Allocated(stage, attacker, eyes: true));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++)
+                foreach (var dir in directions)
+                    seen |= attacker.Sees(dir);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.Equal(shut, open);
-    }
 
-    private static long Allocated(EnemyStage stage, Enemy.Attacker attacker, bool eyes)
-    {
-        attacker._Eyes!.SetActive(eyes);
-        stage.Run.Step(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Run.Step(100);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.False(seen);
+        Assert.Equal(0, least);
     }
 
     [Fact]

@@ -41,7 +41,8 @@ internal sealed class EnemyStage : IDisposable
     public TestRun Run { get; }
     public GameController Controller { get; }
 
-    public static AnimatorGraph Graph(bool relay = true)
+    /// <summary>The graph of the enemy models; <paramref name="strikeOver"/> is when the blow of the attack is over.</summary>
+    public static AnimatorGraph Graph(bool relay = true, float strikeOver = AttackSec)
     {
         var g = new AnimatorGraph()
             .Int("Caught")
@@ -65,7 +66,7 @@ internal sealed class EnemyStage : IDisposable
                 "Attack",
                 new AnimationClip("Attack", length: AttackSec)
                     .Event(0.3f, nameof(AnimEvent.SendEvent), AnimEvent.EventType.Attack)
-                    .Event(AttackSec, nameof(AnimEvent.SendEvent), AnimEvent.EventType.AttackEnd)
+                    .Event(strikeOver, nameof(AnimEvent.SendEvent), AnimEvent.EventType.AttackEnd)
             )
             .Tagged(Enemy.Animator.AttackTag);
         var eat = layer.State("Eat", new AnimationClip("Eat", loop: true, length: 1f)).Tagged(Enemy.Animator.EatTag);
