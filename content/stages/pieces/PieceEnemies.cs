@@ -20,8 +20,8 @@ internal static class PieceEnemies
             stage.Gunman(x: -2.8f),
             stage.Gorilla(x: -1.8f),
             stage.Bear(x: -0.7f),
-            stage.Dog(x: 0.3f, facing: Facing.Right),
-            stage.Tiger(x: 1.4f, facing: Facing.Left),
+            stage.Dog(x: 0.2f, facing: Facing.Left),
+            stage.Tiger(x: 1.45f, facing: Facing.Left),
             stage.Crocodile(x: 2.7f),
         ];
         foreach (var enemy in all)
