@@ -17,6 +17,7 @@ public static class WeaponModels
     private static readonly Color Steel = Color.Hex("#6c7684");
     private static readonly Color Shine = Color.Hex("#d5dde6");
     private static readonly Color Ink = Color.Hex("#111216");
+    private static readonly Color Gunmetal = Color.Hex("#2c3038");
     private static readonly Color Wood = Color.Hex("#7a4a26");
     private static readonly Color Blade = Color.Hex("#dfe6ee");
     private static readonly Color Olive = Color.Hex("#6f8a2c");
@@ -49,21 +50,21 @@ public static class WeaponModels
     public static MeshBuilder GunShape() =>
         new MeshBuilder()
             .Paint(Wood)
-            .Place(new Vector3(0, -0.005f, -0.025f), new Vector3(-15f, 0, 0))
-            .RoundedBox(new Vector3(0.05f, 0.06f, 0.1f), 0.015f)
-            .Paint(Steel)
-            .Place(new Vector3(0, -0.07f, 0.03f))
-            .RoundedBox(new Vector3(0.06f, 0.12f, 0.075f), 0.018f)
-            .Place(new Vector3(0, -0.16f, 0.035f))
-            .Cylinder(0.028f, 0.12f, 0.005f, 12)
+            .Place(new Vector3(0, -0.005f, -0.03f), new Vector3(-15f, 0, 0))
+            .RoundedBox(new Vector3(0.055f, 0.065f, 0.11f), 0.016f)
+            .Paint(Gunmetal)
+            .Place(new Vector3(0, -0.075f, 0.03f))
+            .RoundedBox(new Vector3(0.07f, 0.14f, 0.085f), 0.02f)
+            .Place(new Vector3(0, -0.18f, 0.035f))
+            .Cylinder(0.033f, 0.13f, 0.006f, 12)
             .Paint(Ink)
-            .Place(new Vector3(0, -0.221f, 0.035f))
-            .Cylinder(0.016f, 0.004f, 0f, 10)
+            .Place(new Vector3(0, -0.246f, 0.035f))
+            .Cylinder(0.018f, 0.004f, 0f, 10)
             .Paint(Shine)
-            .Place(new Vector3(0, -0.09f, 0.07f))
-            .RoundedBox(new Vector3(0.026f, 0.14f, 0.012f), 0.005f)
-            .Place(new Vector3(0, -0.2f, 0.066f))
-            .RoundedBox(new Vector3(0.012f, 0.014f, 0.014f), 0.003f);
+            .Place(new Vector3(0, -0.1f, 0.075f))
+            .RoundedBox(new Vector3(0.028f, 0.16f, 0.012f), 0.005f)
+            .Place(new Vector3(0, -0.225f, 0.072f))
+            .RoundedBox(new Vector3(0.014f, 0.016f, 0.016f), 0.003f);
 
     public static MeshBuilder LauncherShape() =>
         new MeshBuilder()
@@ -97,7 +98,10 @@ public static class WeaponModels
         // A broad bright blade narrowing to its point.
         m.Paint(Blade)
             .Place(Vector3.Zero)
-            .Tube([new(0, -0.045f, 0), new(0, -0.15f, 0), new(0, -0.24f, 0)], 0.03f, 4, radii: [0.032f, 0.028f, 0.003f]);
+            .Tube([new(0, -0.045f, 0), new(0, -0.16f, 0), new(0, -0.26f, 0)], 0.036f, 4, radii: [0.038f, 0.034f, 0.003f])
+            .Paint(Steel)
+            .Place(Vector3.Zero)
+            .Tube([new(0, -0.05f, 0.004f), new(0, -0.2f, 0.004f)], 0.006f, 4);
         return m;
     }
 
