@@ -25,7 +25,7 @@ internal static class BeastClips
 
         var idle = clip.Make(n + "Idle", 2.4f, EnemyFaces.Calm)
             .Position(Body, null, S(0, hip, 1.2f, hip - s.Body.Y * 0.04f, 2.4f, hip), null)
-            .Rotation(Head, S(0, 0, 1.2f, 6, 2.4f, 0), S(0, -22, 0.5f, -22, 1.2f, 22, 1.7f, 22, 2.4f, -22), null)
+            .Rotation(Head, S(0, 0, 1.2f, 6, 2.4f, 0), S(0, -34, 0.5f, -34, 1.2f, 34, 1.7f, 34, 2.4f, -34), null)
             .Rotation(Jaw, S(0, 0, 1.8f, 0, 2f, 12, 2.2f, 0), null, null)
             .Rotation(Tail, C(sag), null, S(0, -15, 1.2f, 15, 2.4f, -15))
             .Rotation(TailTip, C(15), null, S(0, 10, 1.2f, -10, 2.4f, 10));

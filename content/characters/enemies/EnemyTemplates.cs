@@ -47,7 +47,7 @@ public static class EnemyTemplates
         "MafiaBoard",
         e =>
         {
-            Mafia.Build(e, Mafia.Arms.Gun);
+            Mafia.Build(e, Mafia.Arms.Gun, riding: true);
             EnemyArms.Gun(e);
             RiderBoard.Mount(e);
         }

@@ -62,7 +62,7 @@ public static class Gorilla
         .Rotation(ArmL, S(0, -22, 1.2f, -26, 2.4f, -22), null, C(-14))
         .Rotation(ForeR, C(-10), null, null)
         .Rotation(ForeL, C(-10), null, null)
-        .Rotation(Head, C(-24), S(0, -20, 0.5f, -20, 1.2f, 20, 1.7f, 20, 2.4f, -20), null);
+        .Rotation(Head, C(-24), S(0, -38, 0.5f, -38, 1.2f, 38, 1.7f, 38, 2.4f, -38), null);
 
     private static readonly AnimationClip Walk = Clip.Make("GorillaWalk", 0.5f, EnemyFaces.Calm)
         .Position(Pelvis, null, S(0, 0.3f, 0.125f, 0.33f, 0.25f, 0.3f, 0.375f, 0.33f, 0.5f, 0.3f), null)

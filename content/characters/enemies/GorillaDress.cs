@@ -5,15 +5,16 @@ using Kestro.Engine.Drawing;
 namespace KestroContent.Characters.Enemies;
 
 /// <summary>
-/// The gorilla on the human figure: a huge dark chest and shoulders, long thick arms ending in big fists, short
-/// bowed legs, a grey face with a heavy brow and a wide muzzle.
+/// The gorilla on the human figure: huge dark shoulders round a bare pale chest, long thick arms ending in big fists, short
+/// bowed legs, a pale face with a heavy brow and a wide muzzle.
 /// </summary>
 internal sealed class GorillaDress : IDress
 {
-    private static readonly Color Fur = Color.Hex("#2e2a2c");
-    private static readonly Color Silver = Color.Hex("#6d6a70");
-    private static readonly Color Face = Color.Hex("#6b5a52");
-    private static readonly Color Palm = Color.Hex("#4e4340");
+    private static readonly Color Fur = Color.Hex("#3d3736");
+    private static readonly Color Silver = Color.Hex("#8d8a90");
+    private static readonly Color Face = Color.Hex("#a88f80");
+    private static readonly Color Chest = Color.Hex("#8e7a70");
+    private static readonly Color Palm = Color.Hex("#8a7468");
 
     public MeshBuilder Pelvis() => new MeshBuilder().Paint(Fur).Place(new Vector3(0, 0.02f, 0)).Ellipsoid(new Vector3(0.17f, 0.12f, 0.13f));
 
@@ -28,9 +29,14 @@ internal sealed class GorillaDress : IDress
             .Paint(Silver)
             .Place(new Vector3(0, 0.16f, -0.12f), Quaternion.Identity, new Vector3(1.3f, 0.9f, 0.5f))
             .Sphere(0.15f, 16, 10)
-            .Paint(Face)
-            .Place(new Vector3(0, 0.12f, 0.12f), Quaternion.Identity, new Vector3(1.3f, 1.1f, 0.45f))
-            .Sphere(0.11f, 16, 10);
+            // A bare leathery chest, two broad plates that show which way it faces.
+            .Paint(Chest)
+            .Place(new Vector3(-0.075f, 0.2f, 0.15f), Quaternion.Identity, new Vector3(1.1f, 0.8f, 0.4f))
+            .Sphere(0.1f, 16, 10)
+            .Place(new Vector3(0.075f, 0.2f, 0.15f), Quaternion.Identity, new Vector3(1.1f, 0.8f, 0.4f))
+            .Sphere(0.1f, 16, 10)
+            .Place(new Vector3(0, 0.05f, 0.13f), Quaternion.Identity, new Vector3(1.2f, 1f, 0.4f))
+            .Sphere(0.1f, 16, 10);
 
     public MeshBuilder Head()
     {

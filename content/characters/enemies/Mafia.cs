@@ -31,12 +31,13 @@ internal static class Mafia
     /// <summary>The size of the gangster's box, standing.</summary>
     public static readonly Vector3 Size = new(0.38f, 1.05f, 0.3f);
 
-    public static void Build(SceneObject enemy, Arms arms)
+    /// <summary>Builds the gangster; a <paramref name="riding"/> one holds on to the board under him.</summary>
+    public static void Build(SceneObject enemy, Arms arms, bool riding = false)
     {
         EnemyBody.Hub(enemy, Identifier.Mafia, Size);
         EnemyBody.Senses(enemy, new Vector3(0, 0.83f, 0.17f), speed: 1.6f, reach: Reach[(int)arms]);
         var model = EnemyBody.Model(enemy);
-        Figure.Build(model, new MafiaDress(), Graphs[(int)arms]);
+        Figure.Build(model, new MafiaDress(), riding ? Riding : Graphs[(int)arms]);
         model.Add<AnimEvent>();
         KindRules.Lured(enemy, KestroGame.App.Game.Enemy.Follower.Type.Decoy, Size.Z / 2f);
         var right = Hand(model, ForeR, "HandR");
@@ -72,13 +73,25 @@ internal static class Mafia
 
     private static Curve S(params float[] p) => EnemyClip.S(p);
 
-    /// <summary>Standing with the weapon low, looking one way and then the other.</summary>
-    private static readonly AnimationClip Idle = Clip.Make("MafiaIdle", 2.4f, EnemyFaces.Calm)
-        .Rotation(Torso, S(0, 2, 1.2f, 5, 2.4f, 2), null, null)
-        .Rotation(ArmR, C(-6), null, S(0, 10, 1.2f, 13, 2.4f, 10))
-        .Rotation(ArmL, C(-20), null, S(0, -10, 1.2f, -13, 2.4f, -10))
-        .Rotation(ForeL, C(-35), null, null)
-        .Rotation(Head, null, S(0, -18, 0.5f, -18, 1.2f, 18, 1.7f, 18, 2.4f, -18), null);
+    /// <summary>
+    /// Standing square, the weapon held up and out beside the shoulder so that it shows against the sky, the head and
+    /// shoulders turning to look one way along the floor and then the other. <paramref name="arm"/> and
+    /// <paramref name="fore"/> hold the weapon; <paramref name="raise"/> is how far from hanging the forearm is lifted
+    /// out to the side.
+    /// </summary>
+    private static AnimationClip Idle(string arm, string fore, float raise)
+    {
+        var side = arm == ArmR ? 1f : -1f;
+        var (free, freeSide) = arm == ArmR ? (ArmL, -1f) : (ArmR, 1f);
+        return Clip.Make("MafiaIdle", 2.4f, EnemyFaces.Calm)
+            .Rotation(Torso, S(0, 2, 1.2f, 5, 2.4f, 2), S(0, -14, 0.5f, -14, 1.2f, 14, 1.7f, 14, 2.4f, -14), null)
+            .Rotation(Head, C(-4), S(0, -42, 0.5f, -42, 1.2f, 42, 1.7f, 42, 2.4f, -42), null)
+            .Rotation(LegR, null, null, C(5))
+            .Rotation(LegL, null, null, C(-5))
+            .Rotation(free, C(-6), null, S(0, 10 * freeSide, 1.2f, 13 * freeSide, 2.4f, 10 * freeSide))
+            .Rotation(arm, C(-10), null, S(0, 55 * side, 1.2f, 50 * side, 2.4f, 55 * side))
+            .Rotation(fore, null, null, S(0, raise * side, 1.2f, (raise + 8) * side, 2.4f, raise * side));
+    }
 
     /// <summary>A swaggering stride that keeps pace with the walker at its top speed of 2.</summary>
     private static readonly AnimationClip Walk = Clip.Make("MafiaWalk", 0.4f, EnemyFaces.Calm)
@@ -120,14 +133,19 @@ internal static class Mafia
     /// An arm raised to aim and fire: <paramref name="z"/> lifts it sideways (positive to his right), <paramref name="x"/>
     /// swings it forward (negative). The shot leaves at 0.3 s with a kick of the forearm, and the arm comes down.
     /// </summary>
-    private static AnimationClip Shoot(string name, string arm, string fore, float x, float z, float lean, float look)
+    private static AnimationClip Shoot(string name, string arm, string fore, float x, float z, float lean, float look, float turn = 0f)
     {
         var rest = arm == ArmR ? 10f : -10f;
         return Clip.Attack(name, 0.8f, strike: 0.3f, end: 0.55f)
             .Rotation(arm, S(0, 0, 0.15f, x, 0.55f, x, 0.8f, 0), null, S(0, rest, 0.15f, z, 0.55f, z, 0.8f, rest))
             .Rotation(fore, S(0, 0, 0.15f, 0, 0.3f, 0, 0.34f, -25, 0.45f, 0, 0.8f, 0), null, null)
-            .Rotation(Torso, S(0, 0, 0.3f, 0, 0.34f, -5, 0.45f, 0, 0.8f, 0), null, S(0, 0, 0.15f, lean, 0.55f, lean, 0.8f, 0))
-            .Rotation(Head, C(look), null, S(0, 0, 0.15f, lean * 1.5f, 0.55f, lean * 1.5f, 0.8f, 0));
+            .Rotation(
+                Torso,
+                S(0, 0, 0.3f, 0, 0.34f, -5, 0.45f, 0, 0.8f, 0),
+                S(0, 0, 0.15f, turn * 0.4f, 0.55f, turn * 0.4f, 0.8f, 0),
+                S(0, 0, 0.15f, lean, 0.55f, lean, 0.8f, 0)
+            )
+            .Rotation(Head, C(look), S(0, 0, 0.15f, turn, 0.6f, turn, 0.8f, 0), S(0, 0, 0.15f, lean * 1.5f, 0.55f, lean * 1.5f, 0.8f, 0));
     }
 
     /// <summary>
@@ -142,31 +160,53 @@ internal static class Mafia
             .Rotation(fore, S(0, 0, 0.18f, -110, 0.3f, -10, 0.8f, 0), null, null)
             .Rotation(Torso, S(0, 0, 0.18f, -6, 0.3f, 10, 0.8f, 0), S(0, 0, 0.18f, -twist * 0.5f, 0.3f, twist, 0.55f, twist, 0.8f, 0), null)
             .Rotation(LegR, S(0, 0, 0.3f, -20, 0.8f, 0), null, null)
-            .Rotation(LegL, S(0, 0, 0.3f, 15, 0.8f, 0), null, null);
+            .Rotation(LegL, S(0, 0, 0.3f, 15, 0.8f, 0), null, null)
+            // The head looks along the throw before the body follows.
+            .Rotation(Head, null, S(0, twist * 0.8f, 0.3f, twist * 1.2f, 0.6f, twist * 1.2f, 0.8f, 0), null);
     }
+
+    /// <summary>
+    /// Riding his board: knees bent against its sway and the free hand up round the front pole, the pistol held
+    /// up in the other.
+    /// </summary>
+    private static readonly AnimationClip Ride = Clip.Make("MafiaIdle", 2.4f, EnemyFaces.Calm)
+        .Position(Pelvis, null, S(0, 0.33f, 1.2f, 0.34f, 2.4f, 0.33f), null)
+        .Rotation(Torso, C(8), S(0, -10, 0.5f, -10, 1.2f, 10, 1.7f, 10, 2.4f, -10), null)
+        .Rotation(Head, C(-8), S(0, -40, 0.5f, -40, 1.2f, 40, 1.7f, 40, 2.4f, -40), null)
+        .Rotation(LegR, C(-22), null, C(9))
+        .Rotation(ShinR, C(38), null, null)
+        .Rotation(LegL, C(-22), null, C(-9))
+        .Rotation(ShinL, C(38), null, null)
+        .Rotation(ArmR, C(-135), null, C(38))
+        .Rotation(ForeR, C(-20), null, null)
+        .Rotation(ArmL, C(-10), null, S(0, -55, 1.2f, -50, 2.4f, -55))
+        .Rotation(ForeL, null, null, S(0, -80, 1.2f, -88, 2.4f, -80));
+
+    private static readonly AnimatorGraph Riding = EnemyGraph.Build(Pistol(Ride));
+
+    /// <summary>The pistol's motions: it goes to the right hand for a shot to his right (world -x), else stays in the left.</summary>
+    private static EnemyClips Pistol(AnimationClip idle) =>
+        new(
+            idle,
+            Walk,
+            Shoot("MafiaShoot", ArmL, ForeL, -90f, -10f, 0f, 0f),
+            Fall,
+            Eat,
+            Dead,
+            AttackR: Shoot("MafiaShootR", ArmR, ForeR, 0f, 88f, -6f, 0f, 50f),
+            AttackL: Shoot("MafiaShootL", ArmL, ForeL, 0f, -88f, 6f, 0f, -50f),
+            AttackUp: Shoot("MafiaShootUp", ArmL, ForeL, 0f, -172f, 0f, -25f),
+            AttackDown: Shoot("MafiaShootDown", ArmL, ForeL, -35f, -25f, 0f, 25f)
+        );
 
     /// <summary>The four ways of fighting, in the order of <see cref="Arms"/>.</summary>
     private static readonly AnimatorGraph[] Graphs =
     [
-        // The gun goes to the right hand for a shot to his right (world -x), else stays in the left.
-        EnemyGraph.Build(
-            new(
-                Idle,
-                Walk,
-                Shoot("MafiaShoot", ArmL, ForeL, -90f, -10f, 0f, 0f),
-                Fall,
-                Eat,
-                Dead,
-                AttackR: Shoot("MafiaShootR", ArmR, ForeR, 0f, 88f, -6f, 0f),
-                AttackL: Shoot("MafiaShootL", ArmL, ForeL, 0f, -88f, 6f, 0f),
-                AttackUp: Shoot("MafiaShootUp", ArmL, ForeL, 0f, -172f, 0f, -25f),
-                AttackDown: Shoot("MafiaShootDown", ArmL, ForeL, -35f, -25f, 0f, 25f)
-            )
-        ),
+        EnemyGraph.Build(Pistol(Idle(ArmL, ForeL, 80f))),
         // The knife is thrown from the right hand, toward the side the body twists to.
         EnemyGraph.Build(
             new(
-                Idle,
+                Idle(ArmR, ForeR, 80f),
                 Walk,
                 Throw("MafiaKnife", ArmR, ForeR, 0f, -150f, 20f),
                 Fall,
@@ -181,7 +221,7 @@ internal static class Mafia
         // The grenade is lobbed by the right hand to his left (world +x), else by the left.
         EnemyGraph.Build(
             new(
-                Idle,
+                Idle(ArmL, ForeL, 70f),
                 Walk,
                 Throw("MafiaGrenade", ArmL, ForeL, 0f, -160f, -20f),
                 Fall,
@@ -196,14 +236,14 @@ internal static class Mafia
         // The launcher is shouldered and fired along the arm.
         EnemyGraph.Build(
             new(
-                Idle,
+                Idle(ArmL, ForeL, 95f),
                 Walk,
                 Shoot("MafiaLaunch", ArmL, ForeL, -90f, -10f, 0f, 0f),
                 Fall,
                 Eat,
                 Dead,
-                AttackR: Shoot("MafiaLaunchR", ArmL, ForeL, -10f, 70f, -8f, 0f),
-                AttackL: Shoot("MafiaLaunchL", ArmL, ForeL, 0f, -88f, 8f, 0f),
+                AttackR: Shoot("MafiaLaunchR", ArmL, ForeL, -10f, 70f, -8f, 0f, 50f),
+                AttackL: Shoot("MafiaLaunchL", ArmL, ForeL, 0f, -88f, 8f, 0f, -50f),
                 AttackUp: Shoot("MafiaLaunchUp", ArmL, ForeL, 0f, -172f, 0f, -25f),
                 AttackDown: Shoot("MafiaLaunchDown", ArmL, ForeL, -35f, -25f, 0f, 25f)
             )

@@ -1,4 +1,5 @@
 using Kestro.Engine;
+using Kestro.Engine.Drawing;
 using KestroContent.Stages.Kit;
 using KestroGame.App.Game.Collision;
 
@@ -10,19 +11,29 @@ namespace KestroContent.Stages.Pieces;
 /// </summary>
 internal static class PieceEnemies
 {
-    /// <summary>The six kinds side by side, each hidden from the others' sight so that they stand still to be looked at.</summary>
+    /// <summary>
+    /// Every kind side by side, each hidden from the others' sight so that they stand still to be looked at: the
+    /// gangsters in each of their ways of fighting on a ledge above, the animals on the ground below.
+    /// </summary>
     [Stage("PieceEnemies")]
     public static void LineUp(StageKit stage)
     {
         stage.Floor(from: -3.3f, to: 3.3f);
+        // The ledge casts no shadow, so that the animals under it stand in the sun.
+        foreach (var r in stage.Floor(from: -3.1f, to: 3.1f, y: 3.4f).GetAllInChildren<MeshRenderer>())
+            r.CastShadows = false;
         SceneObject[] all =
         [
-            stage.Gunman(x: -2.8f),
-            stage.Gorilla(x: -1.8f),
-            stage.Bear(x: -0.7f),
-            stage.Dog(x: 0.3f, facing: Facing.Right),
-            stage.Tiger(x: 1.4f, facing: Facing.Left),
-            stage.Crocodile(x: 2.7f),
+            stage.Gunman(x: -2.5f, y: 3.4f),
+            stage.KnifeThrower(x: -1.3f, y: 3.4f),
+            stage.Bomber(x: -0.1f, y: 3.4f),
+            stage.Rocketeer(x: 1.1f, y: 3.4f),
+            stage.BoardRider(x: 2.4f, y: 3.4f),
+            stage.Gorilla(x: -2.6f),
+            stage.Bear(x: -1.35f),
+            stage.Dog(x: -0.15f, facing: Facing.Left),
+            stage.Tiger(x: 1.2f, facing: Facing.Left),
+            stage.Crocodile(x: 2.65f),
         ];
         foreach (var enemy in all)
             enemy.Add<InvisibleFromAttacker>();
