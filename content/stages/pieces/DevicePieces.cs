@@ -30,7 +30,7 @@ internal static class DevicePieces
         stage.Floor(from: -2.6f, to: 0.6f);
         stage.Floor(from: 1.2f, to: 2.6f, y: 1.6f);
         stage.Door(x: 2.1f, y: 1.6f);
-        stage.SpringPad(x: -0.9f, power: new Vector3(1.6f, 7f, 0f), big: true);
+        stage.SpringPad(x: -0.9f, power: new Vector3(2.4f, 7f, 0f), big: true);
         stage.Prisoner(x: -2f, y: 2.6f).HangFrom(x: -2f, y: 4.8f);
     }
 

@@ -51,8 +51,11 @@ internal static class PieceEnemies
     [Stage("PieceRocketeer")]
     public static void Rocketeer(StageKit s) => Duel(s, k => k.Rocketeer(0f));
 
+    /// <summary>The board holds only above height 0, so this duel stands on a raised ground.</summary>
     [Stage("PieceBoardRider")]
-    public static void BoardRider(StageKit s) => Duel(s, k => k.BoardRider(0f));
+    public static void BoardRider(StageKit s) => Duel(s, k => k.BoardRider(0f, y: Raised), y: Raised);
+
+    private const float Raised = 0.4f;
 
     [Stage("PieceBear")]
     public static void Bear(StageKit s) => Duel(s, k => k.Bear(0f));
@@ -76,12 +79,12 @@ internal static class PieceEnemies
         s.Prisoner(1.2f, 1.8f).HangFrom(1.2f, 4f);
     }
 
-    private static void Duel(StageKit s, Func<StageKit, SceneObject> enemy)
+    private static void Duel(StageKit s, Func<StageKit, SceneObject> enemy, float y = 0f)
     {
-        s.Floor(-2.2f, 2.2f);
-        s.Door(-1.8f);
+        s.Floor(-2.2f, 2.2f, y);
+        s.Door(-1.8f, y);
         enemy(s);
         // Hung above the enemy's line of sight, so that it stands at rest until the prisoner comes down.
-        s.Prisoner(1.3f, 2.4f).HangFrom(1.3f, 4.6f);
+        s.Prisoner(1.3f, 2.4f + y).HangFrom(1.3f, 4.6f + y);
     }
 }
