@@ -4,6 +4,7 @@ using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
 using Kestro.Playtest.Scripting;
+using KestroGame.App.Game.Rope;
 using RopeComponent = KestroGame.App.Game.Rope.Rope;
 
 namespace Kestro.Playtest.Stages;
@@ -48,7 +49,8 @@ public static class StageBuild
         var steps = new List<ScriptStep>();
         foreach (var rope in run.Scenes.FindAll<RopeComponent>().Where(r => !r.IsCutRope).OrderBy(r => r.Order))
         {
-            var links = rope.Owner.GetAllInChildren<RigidBody>().Where(b => b.Owner != rope.Owner).Select(b => b.Owner.Position).ToList();
+            // Only the links: a body riding the rope, such as a hanging gorilla, sits under it too.
+            var links = rope.Owner.GetAllInChildren<RopeChain>().Select(c => c.Owner.Position).ToList();
             if (links.Count == 0)
                 continue;
             var mid = links.Count / 2;

@@ -38,6 +38,7 @@ public static class Gorilla
         Figure.Build(model, new GorillaDress(), Graph);
         model.Add<AnimEvent>();
         KindRules.Gorilla(enemy);
+        KindRules.HeavyFeet(enemy, Size);
         KindRules.Lured(enemy, KestroGame.App.Game.Enemy.Follower.Type.Foods, Size.Z / 2f);
     }
 

@@ -43,11 +43,11 @@ public sealed partial class StageKit
     public SceneObject Gorilla(float x, float y = 0f, Facing facing = Facing.Front) => Enemy(EnemyTemplates.Gorilla, x, y, facing);
 
     /// <summary>A gorilla hanging by its hands, its feet at (<paramref name="x"/>, <paramref name="y"/>); hang it from a rope.</summary>
-    public Hanging HangingGorilla(float x, float y)
+    public Hanging HangingGorilla(float x, float y, Facing facing = Facing.Front)
     {
         // Its ropes are kept beside it: the gorilla rides the first rope it finds next to it.
         var rig = Root.AddChild("GorillaOnRope");
-        var o = Enemy(EnemyTemplates.Gorilla, x, y, Facing.Front);
+        var o = Enemy(EnemyTemplates.Gorilla, x, y, facing);
         o.SetParent(rig, keepWorldPose: false);
         o.Get<KestroGame.App.Game.Enemy.Gorilla>()!._IsFixedRope = true;
         return new Hanging(this, o, Characters.Enemies.Gorilla.HangingHands, rig);

@@ -34,6 +34,15 @@ internal static class DevicePieces
         stage.Prisoner(x: -2f, y: 2.6f).HangFrom(x: -2f, y: 4.8f);
     }
 
+    /// <summary>A gorilla dropped on a spring pad is too heavy for it: the pad breaks under its feet.</summary>
+    [Stage("PieceSpringPadBreak")]
+    public static void SpringPadBreak(StageKit stage)
+    {
+        stage.Floor(from: -2.6f, to: 2.6f);
+        stage.SpringPad(x: 0.9f, power: new Vector3(2.4f, 7f, 0f));
+        stage.HangingGorilla(x: 0.9f, y: 1.9f).HangFrom(x: 0.9f, y: 4.6f);
+    }
+
     [Stage("PieceJumpPoint")]
     public static void JumpPoint(StageKit stage)
     {

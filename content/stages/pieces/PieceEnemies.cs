@@ -69,13 +69,13 @@ internal static class PieceEnemies
     [Stage("PieceCrocodile")]
     public static void Crocodile(StageKit s) => Duel(s, k => k.Crocodile(-0.2f, facing: Facing.Right));
 
-    /// <summary>A gorilla hanging by its hands beside the prisoner; cut, both come down.</summary>
+    /// <summary>A gorilla hanging by its hands beside the prisoner, looking his way; cut, both come down.</summary>
     [Stage("PieceGorilla")]
     public static void Gorilla(StageKit s)
     {
         s.Floor(-2.2f, 2.2f);
         s.Door(-1.8f);
-        s.HangingGorilla(-0.2f, 1.2f).HangFrom(-0.2f, 4f);
+        s.HangingGorilla(-0.2f, 1.2f, Facing.Right).HangFrom(-0.2f, 4f);
         s.Prisoner(1.2f, 1.8f).HangFrom(1.2f, 4f);
     }
 

@@ -176,6 +176,29 @@ public sealed class DeviceStageTests
         stage.Run.AssertNoFaults();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_gorilla_dropped_on_a_spring_pad_breaks_it_with_its_weight_where_the_prisoner_does_not(bool gorilla)
+    {
+        Jumper? pad = null;
+        using var stage = new KitStage(s =>
+        {
+            s.Floor(-3f, 3f);
+            // A pad for small bodies only: the gorilla is not thrown, it stands on it.
+            pad = s.SpringPad(1.6f, Throw);
+            if (gorilla)
+                s.HangingGorilla(1.6f, 1.6f).HangFrom(1.6f, 4.4f);
+            else
+                s.Prisoner(1.6f, 2f).HangFrom(1.6f, 4f);
+        });
+        stage.PlayFor(0.5f);
+        stage.CutAll();
+        stage.PlayFor(2f);
+        Assert.Equal(!gorilla, pad!._Root!.ActiveSelf);
+        stage.Run.AssertNoFaults();
+    }
+
     [Fact]
     public void The_kit_s_bonus_cage_falls_when_cut_and_opens_on_the_floor()
     {

@@ -6,6 +6,7 @@ using KestroContent.Characters.Enemies;
 using KestroContent.Props.Board;
 using KestroGame.App.Game;
 using KestroGame.App.Game.Actor;
+using KestroGame.App.Game.Collision;
 using R3;
 using Enemy = KestroGame.App.Game.Enemy;
 
@@ -47,9 +48,11 @@ public sealed class EnemyBodyTests
         foreach (var joint in Enum.GetValues<JointName>())
             Assert.True(JointSetter.GetJoint(enemy, joint) is not null, $"no {joint} joint");
 
-        // A blow's reach (a bite, a paw) is off until the blow lands.
+        // A blow's reach (a bite, a paw) is off until the blow lands; only harmless contact, a heavy tread, is always on.
         Assert.All(
-            enemy.GetAllInChildren<Shape>(includeInactive: true).Where(s => s.IsTrigger),
+            enemy
+                .GetAllInChildren<Shape>(includeInactive: true)
+                .Where(s => s.IsTrigger && s.Owner.Get<Damage>() is not { _DamageType: DamageType.Contact }),
             s => Assert.False(s.Enabled && s.Owner.ActiveSelf, s.Owner.Path)
         );
 
