@@ -11,8 +11,8 @@ namespace KestroContent.Characters.Arms;
 
 /// <summary>
 /// Gives a built enemy its weapon: the gangster's gun, knife, grenade or launcher in the hand that holds its model,
-/// the bear's swipe, the dog's and the tiger's charge. The enemy's one sight comes with its body, which knows how far
-/// its way of fighting reaches; the weapon only deepens the sight's box.
+/// the bear's swipe, the gorilla's pound, the dog's and the tiger's charge. The enemy's one sight comes with its body,
+/// which knows how far its way of fighting reaches; the weapon only deepens the sight's box.
 /// </summary>
 public static class EnemyArms
 {
@@ -77,6 +77,14 @@ public static class EnemyArms
     {
         var blow = Volume(enemy, "Swipe", Vector3.Zero, size);
         blow.Add<Body>();
+        Look(enemy);
+    }
+
+    /// <summary>Both fists hammered down on whoever stands in the body's strike volume in front of its feet.</summary>
+    public static void Pound(SceneObject enemy)
+    {
+        var strike = enemy.FindChild(StrikeName) ?? throw new InvalidOperationException($"{enemy.Name} has no {StrikeName} to pound with");
+        Deadly(strike).Add<Body>();
         Look(enemy);
     }
 

@@ -77,7 +77,14 @@ public static class EnemyTemplates
         }
     );
     public static readonly Template Crocodile = new("Crocodile", Beasts.BuildCrocodile);
-    public static readonly Template Gorilla = new("Gorilla", Enemies.Gorilla.Build);
+    public static readonly Template Gorilla = new(
+        "Gorilla",
+        e =>
+        {
+            Enemies.Gorilla.Build(e);
+            EnemyArms.Pound(e);
+        }
+    );
 
     public static readonly Template[] All = [Gunman, KnifeThrower, Bomber, Rocketeer, BoardRider, Bear, Dog, Tiger, Crocodile, Gorilla];
 

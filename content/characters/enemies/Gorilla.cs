@@ -18,6 +18,9 @@ public static class Gorilla
 
     public static readonly Vector3 Size = new(0.62f, 1.3f, 0.45f);
 
+    /// <summary>The height it looks along, under the top of the human's body box.</summary>
+    public const float EyeHeight = 0.7f;
+
     /// <summary>Reach from the shoulder to the middle of the fist.</summary>
     private const float Reach = UpperArm + ForeArm + 0.07f;
 
@@ -30,7 +33,9 @@ public static class Gorilla
     public static void Build(SceneObject enemy)
     {
         EnemyBody.Hub(enemy, Identifier.Gorilla, Size, mass: 2f);
-        EnemyBody.Senses(enemy, new Vector3(0, 1f, 0.3f), speed: 1.4f, reach: 1.6f);
+        // Hunched, it looks out from under its brow: lower than a standing human's head, or its thin sight would pass
+        // over everyone who walks up to it.
+        EnemyBody.Senses(enemy, new Vector3(0, EyeHeight, 0.3f), speed: 1.4f, reach: 1.6f);
         // Where both fists come down, in front of its feet.
         EnemyBody.Strike(enemy, new Vector3(0, 0.45f, 0.45f), new Vector3(0.8f, 0.9f, 0.5f));
         var model = EnemyBody.Model(enemy);

@@ -231,6 +231,51 @@ public sealed class AnimalStageTests
                 Assert.InRange(gorilla.Owner.Position.Y, -0.05f, 0.2f);
             }
         ),
+        ["the gorilla pounds the prisoner who walks up to its fists"] = new(
+            s =>
+            {
+                s.Floor(-3f, 3f);
+                s.Door(-2.5f);
+                s.Gorilla(-0.6f, facing: Facing.Right);
+                s.Prisoner(1.2f, 0.7f).HangFrom(1.2f, 3f);
+            },
+            All,
+            6f,
+            (_, f) => Assert.Equal(GameStatus.GameOver, f.Status)
+        ),
+        ["a hanging gorilla dropped by the prisoner's release pounds him when he walks up to it"] = new(
+            s =>
+            {
+                s.Floor(-2.2f, 2.2f);
+                s.Door(-1.8f);
+                s.HangingGorilla(-0.2f, 1.2f, Facing.Right).HangFrom(-0.2f, 4f);
+                s.Prisoner(1.2f, 1.8f).HangFrom(1.2f, 4f);
+            },
+            PrisonersRope,
+            6f,
+            (_, f) =>
+            {
+                Assert.Equal(Status.Dead, f.Hub("Human").GetStatus);
+                Assert.Equal(GameStatus.GameOver, f.Status);
+            }
+        ),
+        ["a prisoner let down behind the gorilla's back walks off to the door unharmed"] = new(
+            s =>
+            {
+                s.Floor(-3f, 3f);
+                s.Door(-2.5f);
+                // Near enough for it to see him, and it pounds, but in front of its own face.
+                s.Gorilla(0.3f, facing: Facing.Right);
+                s.Prisoner(-0.5f, 0.9f).HangFrom(-0.5f, 3.5f);
+            },
+            All,
+            6f,
+            (_, f) =>
+            {
+                Assert.Equal(GameStatus.Complete, f.Status);
+                Assert.Equal(Status.Fine, f.Hub("Human").GetStatus);
+            }
+        ),
         ["a hanging gorilla stays up until somebody is let go"] = new(
             s =>
             {
