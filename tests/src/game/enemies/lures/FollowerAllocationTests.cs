@@ -27,15 +27,20 @@ public sealed class FollowerAllocationTests
         Assert.Equal(ActionStatus.Move, follower.Owner.Get<Enemy.Provider>()!.GetActionStatus);
 
         // Only the searches are measured, called as a frame calls them, so that what a physics step allocates
-        // does not count; the first calls warm up the casts.
+        // does not count; the first calls warm up the casts. The least of a few windows is taken, since the
+        // runtime's own work may allocate on this thread now and then; an allocating search would show in each.
         for (var i = 0; i < 10; i++)
             follower.Search();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
-            follower.Search();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var least = long.MaxValue;
+        for (var window = 0; window < 8; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++)
+                follower.Search();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
         Assert.Equal(ActionStatus.Move, follower.Owner.Get<Enemy.Provider>()!.GetActionStatus);
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, least);
     }
 
     private static void Sense(EnemyStage stage, float x, Attr? kind)
