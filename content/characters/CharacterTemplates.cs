@@ -73,6 +73,7 @@ public static class CharacterTemplates
         human.Add<RopeFixer>(f => f._Rope = coil);
         // After the coil's own tie to the pelvis, which it reuses.
         human.Add<DollFollow>();
+        KestroContent.Screens.Hud.HelpBubble.Attach(human);
     }
 
     private static void BuildCat(SceneObject cat)

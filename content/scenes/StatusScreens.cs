@@ -9,8 +9,8 @@ using R3;
 namespace KestroContent.Scenes;
 
 /// <summary>
-/// The stage scene's small screens for each status until the real ones exist: a start button on the title and
-/// before play, the skip offer after repeated failures, and a restart button while playing.
+/// The stage scene's small screens for each status until the real ones exist: a start button before play and the
+/// skip offer after repeated failures.
 /// </summary>
 public sealed class StatusScreens : Component
 {
@@ -35,11 +35,6 @@ public sealed class StatusScreens : Component
     public static void Build(SceneObject canvas, Stage stage)
     {
         var screens = canvas.Add<StatusScreens>();
-        var title = Panel(canvas, "Top");
-        Caption(title, "Title", "Stage_Title", 80, 240);
-        Click(Button(title, "ButtonStart", "Stage_Start", Icon.Play, 90), () => SetStatus(GameStatus.Play));
-        screens.AddPanel(GameStatus.Top, title);
-
         var startup = Panel(canvas, "Startup");
         Caption(startup, "Cleared", "Stage_Clear", 64, 240);
         Click(Button(startup, "ButtonNext", "Stage_Next", Icon.Play, 90), () => SetStatus(GameStatus.Play));
@@ -50,18 +45,6 @@ public sealed class StatusScreens : Component
         Click(Button(skip, "ButtonWatch", "Skip_Watch", Icon.Play, 220), WatchSkip);
         Click(Button(skip, "ButtonDecline", "Skip_Decline", Icon.Close, 90), DeclineSkip);
         screens.AddPanel(GameStatus.Skip, skip);
-
-        var hud = Panel(canvas, "Hud");
-        var restart = Button(hud, "ButtonRestart", "Stage_Retry", Icon.Retry, 90);
-        Click(
-            restart,
-            () =>
-            {
-                MyAD.OpenPlaque("restart_game");
-                stage.OnReload();
-            }
-        );
-        screens.AddPanel(GameStatus.Play, hud);
     }
 
     private static void SetStatus(GameStatus status) => GameController.Instance?.SetStatus(status);

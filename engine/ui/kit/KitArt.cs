@@ -13,6 +13,9 @@ public enum Icon
     Close,
     Check,
     Coin,
+    Shirt,
+    Gift,
+    Modes,
 }
 
 /// <summary>The kit's pictures, drawn by code at twice their size in canvas units so they stay sharp.</summary>
@@ -158,6 +161,18 @@ internal static class KitArt
                         break;
                     case Icon.Coin:
                         PaintCoin(c);
+                        break;
+                    case Icon.Shirt:
+                        c.DrawPath(Path("M34 14 Q48 26 62 14 L86 28 L76 46 L68 42 L68 82 L28 82 L28 42 L20 46 L10 28 Z"), fill);
+                        break;
+                    case Icon.Gift:
+                        c.DrawRoundRect(new SKRect(16, 40, 80, 82), 6, 6, fill);
+                        c.DrawRoundRect(new SKRect(10, 28, 86, 42), 5, 5, fill);
+                        c.DrawPath(Path("M48 30 C36 8 18 16 30 28 M48 30 C60 8 78 16 66 28"), stroke);
+                        break;
+                    case Icon.Modes:
+                        foreach (var (x, y) in new[] { (14f, 14f), (52f, 14f), (14f, 52f), (52f, 52f) })
+                            c.DrawRoundRect(new SKRect(x, y, x + 30, y + 30), 8, 8, fill);
                         break;
                 }
             }

@@ -6,8 +6,19 @@ namespace Kestro.Engine.Ui;
 public sealed class Button : Selectable, IPointerClickHandler
 {
     private readonly Subject<Unit> clicks = new();
+    private readonly Subject<Unit> presses = new();
 
     public Observable<Unit> OnClick => clicks;
+
+    /// <summary>The pointer going down on the button while it is interactable, before any release.</summary>
+    public Observable<Unit> OnPress => presses;
+
+    public override void OnPointerDown(PointerEvent e)
+    {
+        base.OnPointerDown(e);
+        if (IsInteractable)
+            presses.OnNext(Unit.Default);
+    }
 
     public void OnPointerClick(PointerEvent e) => Click();
 
@@ -18,5 +29,9 @@ public sealed class Button : Selectable, IPointerClickHandler
             clicks.OnNext(Unit.Default);
     }
 
-    protected override void OnDestroyed() => clicks.Dispose();
+    protected override void OnDestroyed()
+    {
+        clicks.Dispose();
+        presses.Dispose();
+    }
 }

@@ -38,6 +38,12 @@ public sealed class SceneManager : Singleton<SceneManager>
     /// <summary>Opens scene <paramref name="name"/>, or returns to it when it is open already.</summary>
     public void Change(string name, bool isSingle, object? param)
     {
+        // A scene this build lacks is no change at all: the stack stays on the scene it shows.
+        if (!IsExist(name) && !Runtime.Content.SceneNames.Contains(name, StringComparer.Ordinal))
+        {
+            Log.Info($"scene {name} is not in this build");
+            return;
+        }
         _ActiveName = name;
         if (IsExist(name))
             ReturnTo(name, isSingle, param);

@@ -64,7 +64,8 @@ public sealed class GuideUI_Vashmire : BaseSprite
                 op.Visible = false;
             if (Text is not null)
             {
-                Text.Position = new Vector2(226, 441);
+                // High above the stage, under the buttons, so that the first prisoner stays in view.
+                Text.Position = new Vector2(226, 118);
                 FitCaption();
             }
             CloseOnTouch();

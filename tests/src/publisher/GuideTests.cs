@@ -47,7 +47,7 @@ public sealed class GuideTests
         Assert.True(panel.ActiveSelf);
         Assert.False(hint.op!.Visible);
         Assert.False(view.GetChild("n5")!.Visible);
-        Assert.Equal(441, hint.Text!.Position.Y);
+        Assert.Equal(118, hint.Text!.Position.Y);
         AssertInside(hint.Text, view.Size);
         Assert.Equal(UiRoot.Of(run.Runtime).Size, view.Size);
         Assert.True(run.Runtime.Log.Contains("加载引导场景"));
@@ -64,8 +64,8 @@ public sealed class GuideTests
     }
 
     [Theory]
-    [InlineData("划断绳子，救出大家！", 226, 441, 1)]
-    [InlineData("划断绳子，救出大家！划断绳子，救出大家！", 226, 441, 2)] // wider than the screen: two lines of ten
+    [InlineData("划断绳子，救出大家！", 226, 118, 1)]
+    [InlineData("划断绳子，救出大家！划断绳子，救出大家！", 226, 118, 2)] // wider than the screen: two lines of ten
     [InlineData("更多玩法等你来玩", 110, -300, 1)] // a button near the top would push the box above the screen
     public void A_caption_box_stays_on_the_screen_with_its_text_on_balanced_lines(string text, float x, float y, int lines)
     {

@@ -167,9 +167,11 @@ public sealed class SceneStackTests
 
         s.Manager.Change("Nowhere", false, null);
         s.Run.StepSeconds(1f);
-        Assert.Equal(["PreLoad(Nowhere,0)"], s.Events);
+        // A scene the build lacks is not announced, and the stack stays on the scene it shows.
+        Assert.Empty(s.Events);
         Assert.True(s.Runtime.Log.Contains("Nowhere"));
         Assert.Equal(["Game"], s.Manager.SceneList);
+        Assert.Equal("Game", s.Manager.ActiveName);
     }
 
     [Fact]
