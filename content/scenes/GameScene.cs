@@ -3,6 +3,9 @@ using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
 using KestroContent.Effects;
+using KestroContent.Screens.Coin;
+using KestroContent.Screens.Result;
+using KestroContent.Screens.Skip;
 using KestroContent.Stages;
 using KestroGame.App.Game;
 using KestroGame.App.Game.Rope;
@@ -73,6 +76,10 @@ public static class GameScene
             s._DataAvatar = DataTables.Load<DataAvatar>("DataAvatar");
         });
         StatusScreens.Build(canvas, stage);
+        ResultScreen.Build(canvas);
+        ResultScreen.AddCounters(root);
+        SkipScreen.Build(canvas);
+        CoinLayer.Build(canvas);
     }
 
     /// <summary>The finger's blade on the plane of the ropes, with a bright trail that follows the stroke.</summary>

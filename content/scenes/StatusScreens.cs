@@ -40,17 +40,6 @@ public sealed class StatusScreens : Component
         Click(Button(title, "ButtonStart", "Stage_Start", Icon.Play, 90), () => SetStatus(GameStatus.Play));
         screens.AddPanel(GameStatus.Top, title);
 
-        var startup = Panel(canvas, "Startup");
-        Caption(startup, "Cleared", "Stage_Clear", 64, 240);
-        Click(Button(startup, "ButtonNext", "Stage_Next", Icon.Play, 90), () => SetStatus(GameStatus.Play));
-        screens.AddPanel(GameStatus.Startup, startup);
-
-        var skip = Panel(canvas, "Skip");
-        Caption(skip, "Offer", "Skip_Offer", 52, 240);
-        Click(Button(skip, "ButtonWatch", "Skip_Watch", Icon.Play, 220), WatchSkip);
-        Click(Button(skip, "ButtonDecline", "Skip_Decline", Icon.Close, 90), DeclineSkip);
-        screens.AddPanel(GameStatus.Skip, skip);
-
         var hud = Panel(canvas, "Hud");
         var restart = Button(hud, "ButtonRestart", "Stage_Retry", Icon.Retry, 90);
         Click(
@@ -65,19 +54,6 @@ public sealed class StatusScreens : Component
     }
 
     private static void SetStatus(GameStatus status) => GameController.Instance?.SetStatus(status);
-
-    private static void WatchSkip() => MyAD.OpenVideo("pass_mfzs", played => SetStatus(played ? GameStatus.Complete : GameStatus.Play));
-
-    private static void DeclineSkip()
-    {
-        if (SaveManager.Instance is { } save)
-        {
-            save.Game.RetryCount = 0;
-            save.Save();
-        }
-        GameController.Transition = GameController.TransitionType.None;
-        SetStatus(GameStatus.Play);
-    }
 
     private static SceneObject Panel(SceneObject canvas, string name)
     {

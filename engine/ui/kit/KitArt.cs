@@ -13,6 +13,10 @@ public enum Icon
     Close,
     Check,
     Coin,
+    Video,
+    Skin,
+    More,
+    Stages,
 }
 
 /// <summary>The kit's pictures, drawn by code at twice their size in canvas units so they stay sharp.</summary>
@@ -158,6 +162,31 @@ internal static class KitArt
                         break;
                     case Icon.Coin:
                         PaintCoin(c);
+                        break;
+                    case Icon.Video:
+                        c.DrawRoundRect(new SKRect(12, 22, 84, 76), 14, 14, stroke);
+                        c.DrawPath(Path("M40 36 L62 49 L40 62 Z"), fill);
+                        c.DrawPath(Path("M40 36 L62 49 L40 62 Z"), stroke);
+                        break;
+                    case Icon.Skin:
+                        c.DrawPath(
+                            Path(
+                                "M32 14 L10 28 L4 46 L22 54 L26 46 L26 84 L70 84 L70 46 L74 54 L92 46 L86 28 L64 14 Q60 28 48 28 Q36 28 32 14 Z"
+                            ),
+                            fill
+                        );
+                        break;
+                    case Icon.More:
+                        foreach (var (x, y) in new[] { (12f, 12f), (52f, 12f), (12f, 52f), (52f, 52f) })
+                            c.DrawRoundRect(new SKRect(x, y, x + 32, y + 32), 9, 9, fill);
+                        break;
+                    case Icon.Stages:
+                        for (var row = 0; row < 3; row++)
+                        {
+                            var y = 22 + row * 26;
+                            c.DrawCircle(20, y, 8, fill);
+                            c.DrawLine(40, y, 82, y, stroke);
+                        }
                         break;
                 }
             }
