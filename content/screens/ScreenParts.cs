@@ -8,7 +8,7 @@ namespace KestroContent.Screens;
 /// <summary>The pieces the stage scene's full-screen popups share: a panel named after its screen, a dimmed "Root", captions.</summary>
 internal static class ScreenParts
 {
-    public static readonly Color Dim = new(0.05f, 0.04f, 0.08f, 0.62f);
+    public static readonly Color Dim = new(0.05f, 0.04f, 0.08f, 0.5f);
 
     /// <summary>A full-screen panel with a "Root" that fades and a dimmer that takes the presses meant for the stage.</summary>
     public static (SceneObject Panel, SceneObject Root) Popup(SceneObject canvas, string name)

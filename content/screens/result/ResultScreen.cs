@@ -20,22 +20,24 @@ public static class ResultScreen
         var coin = UiKit.Rect(root, "Coin", CoinHud.Size, new Vector2(-150, -70));
         coin.AnchorMin = coin.AnchorMax = Vector2.One;
 
-        var card = UiKit.Panel(root, "Card", new Vector2(560, 540)).Owner;
-        card.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 130);
-        ScreenParts.Ribbon(card, TextData.Get("Stage_Clear"), 440, new Vector2(0, 262));
-        ScreenParts.Body(card, "Earned", TextData.Get("Result_Earned"), 32, new Vector2(460, 50), new Vector2(0, 150));
-        var icon = UiKit.Rect(card, "CoinIcon", new Vector2(120, 120), new Vector2(-110, 50)).Owner.Add<Image>();
+        var card = UiKit.Panel(root, "Card", new Vector2(560, 400)).Owner;
+        card.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 190);
+        ScreenParts.Ribbon(card, TextData.Get("Stage_Clear"), 440, new Vector2(0, 190));
+        ScreenParts.Body(card, "Earned", TextData.Get("Result_Earned"), 32, new Vector2(460, 50), new Vector2(0, 80));
+        var icon = UiKit.Rect(card, "CoinIcon", new Vector2(120, 120), new Vector2(-110, -40)).Owner.Add<Image>();
         icon.Sprite = UiKit.Art(Runtime.Current).Icon(Icon.Coin);
         icon.RaycastTarget = false;
-        var coins = ScreenParts.Caption(card, "TextCoin", "+0", 96, new Vector2(280, 120), new Vector2(80, 50), UiKit.Palette.Orange);
+        var coins = ScreenParts.Caption(card, "TextCoin", "+0", 96, new Vector2(280, 120), new Vector2(80, -40), UiKit.Palette.Orange);
         coins.Align = Alignment.Left;
+
+        // Under the card rather than in it: once the bonus is taken the button goes and the card stays whole.
         var video = ScreenParts.Button(
-            card,
+            root,
             "ButtonVideo",
             "",
             Icon.Video,
             new Vector2(440, 116),
-            new Vector2(0, -150),
+            new Vector2(0, -90),
             UiKit.Palette.Green
         );
         var rate = video.Owner.FindChild("Caption")!.Get<Label>()!;

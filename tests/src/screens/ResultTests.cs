@@ -35,7 +35,7 @@ public sealed class ResultTests
         Assert.True(result.IsShow);
         Assert.Equal("+50", result._TextCoin.Text);
         Assert.Equal("3倍领取", result._TextVideoRate.Text);
-        Assert.True(StageScreens.Shown(result, "Card/ButtonVideo"));
+        Assert.True(StageScreens.Shown(result, "ButtonVideo"));
         Assert.True(StageScreens.Shown(result, "Ways/ButtonHome"));
         Assert.False(StageScreens.Shown(result, "Ways/ButtonStage"), "the cat stage list is for cat clears");
         Assert.False(StageScreens.Shown(result, "Ways/ButtonMore"), "this host offers no more games");
@@ -60,16 +60,16 @@ public sealed class ResultTests
         using var run = Cleared();
         var result = run.Result();
         run.Seconds(0.6f);
-        run.Tap(result, "Card/ButtonVideo");
-        run.Tap(result, "Card/ButtonVideo");
+        run.Tap(result, "ButtonVideo");
+        run.Tap(result, "ButtonVideo");
         run.Seconds(0.3f);
-        run.Tap(result, "Card/ButtonVideo");
+        run.Tap(result, "ButtonVideo");
         Assert.Equal(1, run.VideosOpened(Video));
 
         run.AnswerVideo(Video, watched: true);
         run.AnswerVideo(Video, watched: true);
         Assert.Equal(150, run.Game.Coin);
-        Assert.False(StageScreens.Shown(result, "Card/ButtonVideo"));
+        Assert.False(StageScreens.Shown(result, "ButtonVideo"));
         run.Seconds(0.25f);
         var coins = run.Counter().Owner.GetAllInChildren<CoinUnit>();
         Assert.Equal(10, coins.Count);
@@ -91,22 +91,36 @@ public sealed class ResultTests
     {
         using var run = Cleared();
         var result = run.Result();
-        run.Tap(result, "Card/ButtonVideo");
+        run.Tap(result, "ButtonVideo");
         run.AnswerVideo(Video, watched: false);
         Assert.Equal(50, run.Game.Coin);
-        Assert.True(StageScreens.Shown(result, "Card/ButtonVideo"));
+        Assert.True(StageScreens.Shown(result, "ButtonVideo"));
         Assert.Equal("+50", result._TextCoin.Text);
 
         run.Seconds(0.2f);
-        run.Tap(result, "Card/ButtonVideo");
+        run.Tap(result, "ButtonVideo");
         Assert.Equal(2, run.VideosOpened(Video));
+    }
+
+    [Fact]
+    public void A_cat_clear_pays_the_cat_coins_and_leads_back_to_the_cat_stages_instead_of_home()
+    {
+        using var run = new FlowRun(r => r.Rules(("CoinGetCat", 30), ("CoinGetCatRewardRate", 2)));
+        KestroGame.App.Scene.Stage.GameMode = GameMode.Cat;
+        run.UntilStarted();
+        run.Clear();
+        var result = run.Result();
+        Assert.Equal("+30", result._TextCoin.Text);
+        Assert.Equal("2倍领取", result._TextVideoRate.Text);
+        Assert.True(StageScreens.Shown(result, "Ways/ButtonStage"));
+        Assert.False(StageScreens.Shown(result, "Ways/ButtonHome"));
     }
 
     [Fact]
     public void Without_a_ready_video_the_screen_offers_none()
     {
         using var run = Cleared(videoReady: false);
-        Assert.False(StageScreens.Shown(run.Result(), "Card/ButtonVideo"));
+        Assert.False(StageScreens.Shown(run.Result(), "ButtonVideo"));
     }
 
     [Fact]
