@@ -22,6 +22,7 @@ public static class GameContent
         catalog.AddScene(BootScene.Name, BootScene.Build).AddScene(GameScene.Name, GameScene.Build);
         PublisherResources.Register(catalog);
         Backgrounds.Register(catalog);
+        CoinHud.Register(catalog);
         RopeTemplates.Register(catalog);
         KestroContent.Props.Projectiles.ShellTemplates.Register(catalog);
         KestroContent.Characters.Arms.Rocket.Register(catalog);

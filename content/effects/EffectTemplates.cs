@@ -141,30 +141,32 @@ public static class EffectTemplates
         );
     }
 
-    /// <summary>Four seconds of rain falling from a sheet of cloud four units up.</summary>
+    /// <summary>
+    /// Four seconds of golden rain for a clear, falling from above the top of the screen across its whole width and
+    /// past its bottom, so that it shows around the clear screen's panels.
+    /// </summary>
     private static void BuildRain(SceneObject root)
     {
         root.Add<EffectParticle>();
         var sky = root.AddChild("Drops");
-        sky.LocalPosition = new Vector3(0, 4f, 0);
+        sky.LocalPosition = new Vector3(0, 9f, 0);
         // Turned over, so the cone of directions points down.
         sky.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
         Particles(
             sky,
             p =>
             {
-                p.MaxParticles = 400;
+                p.MaxParticles = 500;
                 p.Duration = 4f;
-                p.Rate = 150f;
-                (p.MinSpeed, p.MaxSpeed) = (7f, 9f);
+                p.Rate = 110f;
+                (p.MinSpeed, p.MaxSpeed) = (6f, 8f);
                 p.Spread = 4f;
-                p.StartRadius = 3f;
+                p.StartRadius = 4.5f;
                 p.Gravity = 0.5f;
-                (p.MinLifetime, p.MaxLifetime) = (0.5f, 0.6f);
-                (p.StartSize, p.EndSize, p.SizeVariation) = (0.07f, 0.06f, 0.2f);
-                // Darker than the sky, so the drops read against it.
-                p.StartColor = Color.Hex("#3f7fd0").WithAlpha(0.85f);
-                p.EndColor = Color.Hex("#5b93d8").WithAlpha(0.5f);
+                (p.MinLifetime, p.MaxLifetime) = (1.4f, 1.6f);
+                (p.StartSize, p.EndSize, p.SizeVariation) = (0.13f, 0.11f, 0.3f);
+                p.StartColor = Color.Hex("#ffd54a");
+                p.EndColor = Color.Hex("#ffb02e").WithAlpha(0.8f);
             }
         );
     }

@@ -3,6 +3,9 @@ using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
 using KestroContent.Effects;
+using KestroContent.Screens.Coin;
+using KestroContent.Screens.Result;
+using KestroContent.Screens.Skip;
 using KestroContent.Stages;
 using KestroGame.App.Game;
 using KestroGame.App.Game.Rope;
@@ -72,9 +75,12 @@ public static class GameScene
             s._DataSystem = DataTables.Load<DataSystem>("DataSystem");
             s._DataAvatar = DataTables.Load<DataAvatar>("DataAvatar");
         });
-        StatusScreens.Build(canvas, stage);
         KestroContent.Screens.Top.TitleScreen.Build(canvas);
         KestroContent.Screens.Hud.HudScreen.Build(canvas);
+        ResultScreen.Build(canvas);
+        ResultScreen.AddCounters(root);
+        SkipScreen.Build(canvas);
+        CoinLayer.Build(canvas);
     }
 
     /// <summary>The finger's blade on the plane of the ropes, with a bright trail that follows the stroke.</summary>

@@ -43,7 +43,7 @@ public static class TitleScreen
         );
         Place(start, 0, 300);
         Pulse(start.Owner);
-        var skin = UiKit.Button(root.Owner, "ButtonSkin", TextData.Get("Top_Skin"), Icon.Shirt, new Vector2(188, 84), UiKit.Palette.Blue);
+        var skin = UiKit.Button(root.Owner, "ButtonSkin", TextData.Get("Top_Skin"), Icon.Skin, new Vector2(188, 84), UiKit.Palette.Blue);
         Place(skin, -200, 170);
         var sign = UiKit.Button(root.Owner, "ButtonSign", TextData.Get("Top_Sign"), Icon.Gift, new Vector2(188, 84));
         Place(sign, 0, 170);

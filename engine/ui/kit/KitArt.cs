@@ -13,9 +13,12 @@ public enum Icon
     Close,
     Check,
     Coin,
-    Shirt,
     Gift,
     Modes,
+    Video,
+    Skin,
+    More,
+    Stages,
 }
 
 /// <summary>The kit's pictures, drawn by code at twice their size in canvas units so they stay sharp.</summary>
@@ -162,17 +165,40 @@ internal static class KitArt
                     case Icon.Coin:
                         PaintCoin(c);
                         break;
-                    case Icon.Shirt:
-                        c.DrawPath(Path("M34 14 Q48 26 62 14 L86 28 L76 46 L68 42 L68 82 L28 82 L28 42 L20 46 L10 28 Z"), fill);
-                        break;
                     case Icon.Gift:
                         c.DrawRoundRect(new SKRect(16, 40, 80, 82), 6, 6, fill);
                         c.DrawRoundRect(new SKRect(10, 28, 86, 42), 5, 5, fill);
                         c.DrawPath(Path("M48 30 C36 8 18 16 30 28 M48 30 C60 8 78 16 66 28"), stroke);
                         break;
                     case Icon.Modes:
-                        foreach (var (x, y) in new[] { (14f, 14f), (52f, 14f), (14f, 52f), (52f, 52f) })
-                            c.DrawRoundRect(new SKRect(x, y, x + 30, y + 30), 8, 8, fill);
+                        // Two cards, one behind the other: a choice of ways to play.
+                        c.DrawRoundRect(new SKRect(30, 10, 84, 62), 9, 9, stroke);
+                        c.DrawRoundRect(new SKRect(12, 32, 66, 86), 9, 9, fill);
+                        break;
+                    case Icon.Video:
+                        c.DrawRoundRect(new SKRect(12, 22, 84, 76), 14, 14, stroke);
+                        c.DrawPath(Path("M40 36 L62 49 L40 62 Z"), fill);
+                        c.DrawPath(Path("M40 36 L62 49 L40 62 Z"), stroke);
+                        break;
+                    case Icon.Skin:
+                        c.DrawPath(
+                            Path(
+                                "M32 14 L10 28 L4 46 L22 54 L26 46 L26 84 L70 84 L70 46 L74 54 L92 46 L86 28 L64 14 Q60 28 48 28 Q36 28 32 14 Z"
+                            ),
+                            fill
+                        );
+                        break;
+                    case Icon.More:
+                        foreach (var (x, y) in new[] { (12f, 12f), (52f, 12f), (12f, 52f), (52f, 52f) })
+                            c.DrawRoundRect(new SKRect(x, y, x + 32, y + 32), 9, 9, fill);
+                        break;
+                    case Icon.Stages:
+                        for (var row = 0; row < 3; row++)
+                        {
+                            var y = 22 + row * 26;
+                            c.DrawCircle(20, y, 8, fill);
+                            c.DrawLine(40, y, 82, y, stroke);
+                        }
                         break;
                 }
             }

@@ -134,13 +134,25 @@ public sealed class CoinTests
         foreach (var c in coins)
             Assert.InRange(Vector2.Distance(from, World(c)), 0.02f * 1136 - 1, 0.04f * 1136 + 1);
 
-        hud.Run.StepSeconds(0.55f);
+        // Where each coin was on its last frame: at the icon, which it flew into.
+        var last = coins.ToDictionary(c => c, World);
+        void Fly(float seconds)
+        {
+            for (var frame = 0; frame < (int)MathF.Round(seconds * 60); frame++)
+            {
+                hud.Run.Step();
+                foreach (var c in coins.Where(c => !c.IsDestroyed))
+                    last[c] = World(c);
+            }
+        }
+        Fly(0.55f);
         Assert.Equal(10, hud.Coin.Owner.GetAllInChildren<CoinUnit>().Count);
         hud.Save.Game.Coin = 150;
-        hud.Run.StepSeconds(0.2f);
+        Fly(0.2f);
         Snapshot(hud, "coin-counter.png");
-        hud.Run.StepSeconds(0.3f);
+        Fly(0.3f);
         Assert.Empty(hud.Coin.Owner.GetAllInChildren<CoinUnit>());
+        Assert.All(last.Values, at => Assert.True(Vector2.Distance(at, hud.Coin.IconPos) < 8f, $"a coin ended at {at}, not at the icon"));
     }
 
     private static Vector2 World(CoinUnit c) => Vector2.Transform(Vector2.Zero, c.Owner.Get<UiRect>()!.WorldMatrix);

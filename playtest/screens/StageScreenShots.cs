@@ -1,0 +1,68 @@
+using Kestro.Playtest.Scripting;
+using KestroGame.App.Manager;
+
+namespace Kestro.Playtest.Screens;
+
+/// <summary>
+/// The stage scene's clear screen and skip offer in each of their states, reached as a reload after a clear or after
+/// repeated failures reaches them, then played through the real input path: the video asked for, its card, the
+/// coins in flight and the screen after it.
+/// </summary>
+public static class StageScreenShots
+{
+    private static readonly (string Name, GameController.TransitionType Start, string Script)[] Plays =
+    [
+        (
+            "result",
+            GameController.TransitionType.Startup,
+            """
+            wait 0.5
+            shot result-rain
+            wait 1.5
+            shot result
+            tap ButtonVideo
+            wait 1.5
+            shot result-video-card
+            wait 1.8
+            shot result-coins-flying
+            wait 1.2
+            shot result-after-video
+            """
+        ),
+        (
+            "skip",
+            GameController.TransitionType.Skip,
+            """
+            wait 1
+            shot skip-offer
+            tap ButtonDecide
+            wait 1
+            shot skip-video-card
+            """
+        ),
+    ];
+
+    public static void Run(Options options, Report report, Pictures pictures, string folder, List<string> files)
+    {
+        foreach (var (name, start, script) in Plays)
+        {
+            using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
+            using (session.Run.Enter())
+                GameController.Transition = start;
+            var (steps, errors) = ScriptParser.Parse(script);
+            var runner = new ScriptRunner(
+                session.Run,
+                session.Locate,
+                shot =>
+                {
+                    var file = Path.Combine(folder, $"screen-{shot}.png");
+                    pictures.Shoot(session.Run, file);
+                    files.Add(file);
+                }
+            );
+            runner.Frames(1);
+            runner.Run(steps);
+            report.Line($"screen/{name}", [.. errors, .. runner.Failures, .. session.Problems]);
+        }
+    }
+}
