@@ -16,7 +16,7 @@ internal static class RewardStudio
 
     private const float Spacing = 40f;
 
-    public static readonly Color SilhouetteColour = Color.Hex("#2b2440");
+    public static readonly Color SilhouetteColour = Color.Hex("#181326");
 
     public sealed record Built(SceneObject Root, SceneObject Marker, Camera Camera);
 
@@ -45,6 +45,14 @@ internal static class RewardStudio
         {
             r.Mesh = new MeshBuilder().Place(new Vector3(0, 0.5f, 0)).Capsule(0.24f, 1f).Build("RewardMarker");
             r.Material = new Material("Silhouette", Shaders.Unlit) { Color = SilhouetteColour };
+        });
+        // A soft round spot for the model to stand on, so that it does not float in the picture.
+        var spot = root.AddChild("Spot");
+        spot.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = new MeshBuilder().Cylinder(0.42f, 0.01f).Build("RewardSpot");
+            r.Material = new Material("RewardSpot", Shaders.Unlit) { Color = Color.Hex("#dcc39c") };
+            r.CastShadows = false;
         });
         return new Built(root, marker, cam);
     }

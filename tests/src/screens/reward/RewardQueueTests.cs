@@ -87,4 +87,19 @@ public sealed class RewardQueueTests
         run.Flow.UntilStarted();
         Assert.Equal(GameStatus.Startup, run.Flow.Status);
     }
+
+    [Theory]
+    [InlineData(GameMode.Normal, GameStatus.Play)]
+    [InlineData(GameMode.Cat, GameStatus.Startup)]
+    public void After_the_last_reward_a_normal_stage_goes_on_in_play_and_a_cat_stage_with_its_result(GameMode mode, GameStatus next)
+    {
+        using var run = new RewardRun(mode: mode);
+        Assert.Equal(mode, run.Flow.Controller.Mode);
+        Queue("RewardAchievement", StageSkin, order: 3);
+        run.Flow.Controller.SetStatus(GameStatus.Complete);
+        run.Seconds(2.3f);
+        run.Tap(run.Popup<RewardAchievement>(), "ButtonDontUse");
+        run.Flow.UntilStarted();
+        Assert.Equal(next, run.Flow.Status);
+    }
 }

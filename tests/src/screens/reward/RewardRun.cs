@@ -4,6 +4,7 @@ using Kestro.Engine.Input;
 using Kestro.Engine.Ui;
 using KestroGame.App.Manager;
 using KestroGame.App.Presenter;
+using KestroGame.App.Scene;
 using KestroGame.Core.UI;
 using KestroGame.Data;
 using KestroGame.Ext;
@@ -21,7 +22,7 @@ public sealed class RewardRun : IDisposable
     public const int SpecialSkin = 3;
     public const int StageSkin = 4;
 
-    public RewardRun(Action<FlowRun>? prepare = null)
+    public RewardRun(Action<FlowRun>? prepare = null, GameMode mode = GameMode.Undefined)
     {
         Flow = new FlowRun(r =>
         {
@@ -40,6 +41,7 @@ public sealed class RewardRun : IDisposable
             );
             prepare?.Invoke(r);
         });
+        Stage.GameMode = mode;
         Flow.UntilStarted();
     }
 
