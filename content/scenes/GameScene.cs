@@ -80,6 +80,7 @@ public static class GameScene
         ResultScreen.Build(canvas);
         ResultScreen.AddCounters(root);
         SkipScreen.Build(canvas);
+        KestroContent.Screens.Reward.RewardScreens.Build(root, canvas);
         CoinLayer.Build(canvas);
     }
 

@@ -105,7 +105,12 @@ public sealed class ResultTests
     [Fact]
     public void A_cat_clear_pays_the_cat_coins_and_leads_back_to_the_cat_stages_instead_of_home()
     {
-        using var run = new FlowRun(r => r.Rules(("CoinGetCat", 30), ("CoinGetCatRewardRate", 2)));
+        using var run = new FlowRun(r =>
+        {
+            r.Rules(("CoinGetCat", 30), ("CoinGetCatRewardRate", 2));
+            // No skin is earned by the clear, so that no reward popup waits for a tap before the next load.
+            r.Table("DataAvatar", t => t["Skins"] = new System.Text.Json.Nodes.JsonArray());
+        });
         KestroGame.App.Scene.Stage.GameMode = GameMode.Cat;
         run.UntilStarted();
         run.Clear();
