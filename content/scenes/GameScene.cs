@@ -73,6 +73,8 @@ public static class GameScene
             s._DataAvatar = DataTables.Load<DataAvatar>("DataAvatar");
         });
         StatusScreens.Build(canvas, stage);
+        KestroContent.Screens.Cat.CatHudLayout.Build(canvas);
+        KestroContent.Screens.System.ExitBox.Build(canvas);
     }
 
     /// <summary>The finger's blade on the plane of the ropes, with a bright trail that follows the stroke.</summary>
