@@ -25,7 +25,10 @@ public static class ShotsVerb
         }
         var only = options.Get("pieces");
         if (only is null or "none")
+        {
             Scenes(options, report, pictures, folder);
+            Screens.MenuShots.Run(options, report, pictures, folder);
+        }
         if (only != "none")
             PieceShots.Run(options, report, pictures, folder, only is null or "all" ? null : only);
     }

@@ -32,6 +32,7 @@ public static class CatHudLayout
             r.Spacing = 8;
             r.Padding = new Insets(18, 8, 18, 8);
             r.ChildAlignment = Alignment.Center;
+            r.FitWidth = true;
         });
         return hud.Add<Hud>(h =>
         {

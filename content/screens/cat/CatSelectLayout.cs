@@ -19,23 +19,23 @@ public static class CatSelectLayout
 
     public static Select Build(SceneObject canvas)
     {
-        var (panel, root, box) = ScreenKit.Popup(canvas, "Select", new Vector2(600, 980));
+        var (panel, root, box) = ScreenKit.Popup(canvas, "Select", new Vector2(600, 860));
         ScreenKit.Title(box.Owner, TextData.Get("Cat_Select_Title"), 70, 420);
         var catGlyph = UiKit.Rect(box.Owner, "Badge", new Vector2(84, 84));
         catGlyph.AnchorMin = catGlyph.AnchorMax = new Vector2(0.5f, 1f);
-        catGlyph.AnchoredPosition = new Vector2(-190, -70);
+        catGlyph.AnchoredPosition = new Vector2(-170, -70);
         var badge = catGlyph.Owner.Add<Image>();
         badge.Sprite = Glyphs.Cat;
         badge.Color = UiKit.Palette.Green;
         badge.PreserveAspect = true;
 
-        var list = UiKit.ScrollList(box.Owner, "Scroll View", new Vector2(548, 780));
+        var list = UiKit.ScrollList(box.Owner, "Scroll View", new Vector2(548, 660));
         list.Get<UiRect>()!.AnchoredPosition = new Vector2(0, -50);
         var content = list.Content!;
         Runtime.Current.DestroyNow(content.Get<RowLayout>());
         content.AnchorMin = content.AnchorMax = new Vector2(0f, 1f);
         content.Pivot = new Vector2(0f, 1f);
-        content.SizeDelta = new Vector2(548, 780);
+        content.SizeDelta = new Vector2(548, 660);
         content.Owner.Add<GridLayout>(g =>
         {
             g.Padding = new Insets(16, 16, 16, 18);
@@ -103,14 +103,14 @@ public static class CatSelectLayout
     {
         var button = UiKit.Button(cell, name, "", Icon.None, Cell, color);
         var number = button.Owner.FindChild("Caption")!.Get<Label>()!;
-        number.FontSize = 46;
+        number.FontSize = glyph is null ? 46 : 40;
         number.Text = "00";
-        number.Rect.Stretch(left: 8, right: 8, bottom: glyph is null ? 14 : 34, top: glyph is null ? 8 : 4);
+        number.Rect.Stretch(left: 8, right: 8, bottom: glyph is null ? 14 : 42, top: glyph is null ? 8 : 2);
         if (glyph is not null)
         {
             var badge = UiKit.Rect(button.Owner, "Badge", new Vector2(34, 34));
             badge.AnchorMin = badge.AnchorMax = new Vector2(0.5f, 0f);
-            badge.AnchoredPosition = new Vector2(0, 28);
+            badge.AnchoredPosition = new Vector2(0, 26);
             var image = badge.Owner.Add<Image>();
             image.Sprite = glyph;
             image.PreserveAspect = true;

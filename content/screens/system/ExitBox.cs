@@ -6,7 +6,7 @@ using KestroGame.Utility;
 
 namespace KestroContent.Screens.System;
 
-/// <summary>The back key's handler with the game's own exit box, which has a native-ad slot under its question.</summary>
+/// <summary>The back key's handler with the game's own exit box, which has a native-ad slot below it.</summary>
 public static class ExitBox
 {
     public static Exit Build(SceneObject canvas)
@@ -15,20 +15,21 @@ public static class ExitBox
         var root = ScreenKit.Fill(holder, "ExitBox").Owner;
         var dim = root.Add<Image>();
         dim.Color = new Kestro.Engine.Drawing.Color(0.08f, 0.05f, 0.03f, 0.6f);
-        var box = UiKit.Panel(root, "Panel", new Vector2(540, 620));
+        var box = UiKit.Panel(root, "Panel", new Vector2(540, 420));
         ScreenKit.Title(box.Owner, TextData.Get("Exit_Title"), 70, 400);
-        ScreenKit.Body(box.Owner, "Text", TextData.Get("Exit_Message"), new Vector2(440, 80), new Vector2(0, 150));
-        var ad = UiKit.Rect(box.Owner, "NativeAd", new Vector2(460, 180), new Vector2(0, 10));
+        ScreenKit.Body(box.Owner, "Text", TextData.Get("Exit_Message"), new Vector2(440, 80), new Vector2(0, 30));
+        // Below the box, where the host may show a native ad; it draws nothing of its own.
+        var ad = UiKit.Rect(root, "NativeAd", new Vector2(540, 200), new Vector2(0, -330));
         ad.Owner.Add<MyYuanShengAD>();
         var no = UiKit.Button(box.Owner, "BtnNo", TextData.Get("Exit_No"), Icon.Play, new Vector2(230, 96), UiKit.Palette.Green);
-        no.Get<UiRect>()!.AnchoredPosition = new Vector2(-124, -200);
+        no.Get<UiRect>()!.AnchoredPosition = new Vector2(-124, -110);
         var yes = ScreenKit.Button(
             box.Owner,
             "BtnYes",
             TextData.Get("Exit_Yes"),
             Glyphs.Exit,
             new Vector2(230, 96),
-            new Vector2(124, -200),
+            new Vector2(124, -110),
             UiKit.Palette.Orange
         );
         root.SetActive(false);

@@ -18,25 +18,25 @@ public static class SystemPopups
 
     public static SettingPopup Settings(SceneObject canvas)
     {
-        var (panel, _, box) = ScreenKit.Popup(canvas, "SettingPopup", new Vector2(540, 700));
+        var (panel, _, box) = ScreenKit.Popup(canvas, "SettingPopup", new Vector2(540, 580));
         ScreenKit.Title(box.Owner, TextData.Get("Setting_Title"), 70, 380);
         var close = ScreenKit.Round(box.Owner, "BtnClose", Glyphs.Back, 84, Vector2.Zero, UiKit.Palette.Orange);
         var closeRect = close.Get<UiRect>()!;
         closeRect.AnchorMin = closeRect.AnchorMax = new Vector2(1f, 1f);
         closeRect.AnchoredPosition = new Vector2(-20, -20);
 
-        var row = UiKit.Rect(box.Owner, "Sound", new Vector2(440, 110), new Vector2(0, 150));
+        var row = UiKit.Rect(box.Owner, "Sound", new Vector2(440, 110), new Vector2(0, 110));
         var plate = row.Owner.Add<Image>();
         plate.Sprite = UiKit.Art(Runtime.Current).Box;
         plate.Kind = ImageKind.Sliced;
-        plate.Color = UiKit.Palette.Sand;
+        plate.Color = Kestro.Engine.Drawing.Color.White;
         var on = SoundGlyph(row.Owner, "SoundMaskOn", Glyphs.SoundOn, UiKit.Palette.Green);
         var off = SoundGlyph(row.Owner, "SoundMaskOff", Glyphs.SoundOff, UiKit.Palette.Brown);
         var toggle = UiKit.Toggle(row.Owner, "ToggleSound", TextData.Get("Setting_Sound"), new Vector2(260, 64), on: true);
         toggle.Get<UiRect>()!.AnchoredPosition = new Vector2(70, 0);
 
         // The first row is kept for a host that shows one page; this build always shows the second.
-        var btns1 = UiKit.Rect(box.Owner, "Btns1", new Vector2(440, 100), new Vector2(0, 10)).Owner;
+        var btns1 = UiKit.Rect(box.Owner, "Btns1", new Vector2(440, 100), new Vector2(0, -30)).Owner;
         var privacy = ScreenKit.Button(
             btns1,
             "BtnPrivacy",
@@ -46,7 +46,7 @@ public static class SystemPopups
             Vector2.Zero,
             UiKit.Palette.Blue
         );
-        var btns2 = UiKit.Rect(box.Owner, "Btns2", new Vector2(440, 220), new Vector2(0, -40)).Owner;
+        var btns2 = UiKit.Rect(box.Owner, "Btns2", new Vector2(440, 220), new Vector2(0, -70)).Owner;
         var privacy2 = ScreenKit.Button(
             btns2,
             "BtnPrivacy2",
@@ -66,8 +66,7 @@ public static class SystemPopups
             UiKit.Palette.Blue
         );
 
-        ScreenKit.Body(box.Owner, "EmailLabel", TextData.Get("Setting_Email"), new Vector2(440, 44), new Vector2(0, -218), 28);
-        var email = ScreenKit.Body(box.Owner, "Email", "", new Vector2(440, 44), new Vector2(0, -262), 28);
+        var email = ScreenKit.Body(box.Owner, "Email", "", new Vector2(440, 44), new Vector2(0, -232), 28);
         return panel.Add<SettingPopup>(s =>
         {
             s.btnClose = close;
