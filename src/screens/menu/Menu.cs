@@ -15,6 +15,7 @@ namespace KestroGame.App.Scene;
 public sealed class Menu : Base
 {
     public const string MultipleMenu = "MultipleMenu";
+    public const string SkinScene = "Skin";
 
     public DataAvatar _DataAvatar = null!;
     public DataSystem _DataSystem = null!;
@@ -90,9 +91,7 @@ public sealed class Menu : Base
                     ui.Show("Select", param);
                 break;
             case GameMode.Multiple:
-                // Until the versus menu ships its button opens nothing and leaves the menu usable.
-                if (Runtime.Content.SceneNames.Contains(MultipleMenu))
-                    scene?.Change(MultipleMenu, false, null);
+                OpenOnTop(MultipleMenu);
                 break;
             case GameMode.Normal:
                 Stage.GameMode = GameMode.Undefined;
@@ -101,8 +100,17 @@ public sealed class Menu : Base
                 break;
         }
         Coin.Hide(_Coin);
-        if (mode == GameMode.Multiple && !Runtime.Content.SceneNames.Contains(MultipleMenu))
+        if (mode == GameMode.Multiple && !Ships(MultipleMenu))
             returns.OnNext(Unit.Default);
+    }
+
+    // A scene that this build does not ship yet opens nothing, and its button leaves the menu usable.
+    private bool Ships(string name) => Runtime.Content.SceneNames.Contains(name);
+
+    private void OpenOnTop(string name)
+    {
+        if (Ships(name))
+            scene?.Change(name, false, null);
     }
 
     private void Back()
@@ -115,7 +123,9 @@ public sealed class Menu : Base
 
     private void Skin()
     {
+        if (!Ships(SkinScene))
+            return;
         isTransition = true;
-        scene?.Change("Skin", false, null);
+        OpenOnTop(SkinScene);
     }
 }

@@ -46,6 +46,23 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Leaving_the_menu_drops_the_reward_popups_it_queued_and_keeps_the_others()
+    {
+        using var run = Unlocked();
+        run.ToMenu();
+        var menu = run.Runtime.Scenes.Find<KestroGame.App.Scene.Menu>()!;
+        var popups = UIManager.Instance!;
+        popups.AddQueue("Reward", null, 0, menu);
+        popups.AddQueue("Reward", null, 1, popups);
+        run.Tap(Content + "Mode_SelectItemNormal");
+        run.Seconds(1.5f);
+        run.UntilStarted();
+        Assert.True(popups.IsQueue);
+        popups.ClearQueue(popups);
+        Assert.False(popups.IsQueue);
+    }
+
+    [Fact]
     public void The_versus_card_opens_nothing_yet_and_leaves_the_menu_usable()
     {
         using var run = Unlocked();
