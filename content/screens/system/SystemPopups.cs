@@ -114,8 +114,11 @@ public static class SystemPopups
     public static Error Error(SceneObject canvas)
     {
         var (panel, root, box) = ScreenKit.Popup(canvas, "Error", new Vector2(520, 460));
-        ScreenKit.Title(box.Owner, TextData.Get("Error_Title"), 70, 400);
-        ScreenKit.Body(box.Owner, "Text", TextData.Get("Error_Message"), new Vector2(440, 150), new Vector2(0, 10));
+        // The error's texts take their language when the popup starts.
+        ScreenKit.Title(box.Owner, "", 70, 400).Owner.Add<TextSetter>(t => t._VariableName = "Error_Title");
+        ScreenKit
+            .Body(box.Owner, "Text", "", new Vector2(440, 150), new Vector2(0, 10))
+            .Owner.Add<TextSetter>(t => t._VariableName = "Error_Message");
         var close = UiKit.Button(root, "ButtonClose", TextData.Get("Common_Ok"), Icon.Check, new Vector2(260, 92), UiKit.Palette.Green);
         close.Get<UiRect>()!.AnchoredPosition = new Vector2(0, -140);
         return panel.Add<Error>();
