@@ -81,7 +81,9 @@ public static class GameScene
         ResultScreen.AddCounters(root);
         SkipScreen.Build(canvas);
         KestroContent.Screens.Reward.RewardScreens.Build(root, canvas);
+        KestroContent.Screens.Cat.CatHudLayout.Build(canvas);
         CoinLayer.Build(canvas);
+        KestroContent.Screens.System.ExitBox.Build(canvas);
     }
 
     /// <summary>The finger's blade on the plane of the ropes, with a bright trail that follows the stroke.</summary>

@@ -28,6 +28,7 @@ public static class ShotsVerb
         {
             Scenes(options, report, pictures, folder);
             Kestro.Playtest.Screens.RewardShots.Run(options, report, pictures, folder);
+            Screens.MenuShots.Run(options, report, pictures, folder);
         }
         if (only != "none")
             PieceShots.Run(options, report, pictures, folder, only is null or "all" ? null : only);
