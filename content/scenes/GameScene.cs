@@ -73,6 +73,7 @@ public static class GameScene
             s._DataAvatar = DataTables.Load<DataAvatar>("DataAvatar");
         });
         StatusScreens.Build(canvas, stage);
+        KestroContent.Sound.SceneMusic.Add(scene, KestroContent.Sound.Music.Stage);
     }
 
     /// <summary>The finger's blade on the plane of the ropes, with a bright trail that follows the stroke.</summary>
