@@ -39,9 +39,13 @@ public sealed class TuneTests(ITestOutputHelper output)
                     steps[f - 1] = MathF.Abs(samples[2 * f + c] - samples[2 * f - 2 + c]);
                 Array.Sort(steps);
                 var typical = steps[(int)(steps.Length * 0.99)];
-                var seam = MathF.Abs(samples[c] - samples[2 * (clip.Frames - 1) + c]);
-                output.WriteLine($"{clip.Name} ch{c}: peak {peak:F3}, seam {seam:F4}, 99th step {typical:F4}");
+                float At(int frame) => samples[2 * ((frame + clip.Frames) % clip.Frames) + c];
+                var seam = MathF.Abs(At(0) - At(-1));
+                // A smooth wave steps about as far from one sample to the next as it did from the one before.
+                var beside = MathF.Max(MathF.Abs(At(1) - At(0)), MathF.Abs(At(-1) - At(-2)));
+                output.WriteLine($"{clip.Name} ch{c}: peak {peak:F3}, seam {seam:F4}, beside {beside:F4}, 99th step {typical:F4}");
                 Assert.True(seam <= typical, $"{clip.Name} jumps {seam} at its loop point; the 99th step is {typical}");
+                Assert.True(seam <= 2f * beside + 0.001f, $"{clip.Name} jumps {seam} at its loop point; the steps beside it are {beside}");
             }
             output.WriteLine($"{clip.Name}: {clip.Length:F1} s written in {TuneShelf.RenderSeconds[i]:F2} s");
         }
