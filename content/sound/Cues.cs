@@ -1,4 +1,3 @@
-using Kestro.Engine.Audio;
 using KestroContent.Sound.Synth;
 
 namespace KestroContent.Sound;
@@ -6,14 +5,10 @@ namespace KestroContent.Sound;
 /// <summary>The two interface cues: a bright rising blip for Decide and a softer falling one for Cancel.</summary>
 public static class Cues
 {
-    private static readonly Lazy<AudioClip> decide = new(() => Mixdown.Once(Decide(), 0.4));
-    private static readonly Lazy<AudioClip> cancel = new(() => Mixdown.Once(Cancel(), 0.4));
-
-    public static AudioClip DecideClip => decide.Value;
-    public static AudioClip CancelClip => cancel.Value;
+    public const double TailSeconds = 0.4;
 
     // At 60 a minute a beat is a second, so the lengths below read as seconds.
-    private static Score Decide()
+    public static Score Decide()
     {
         var score = new Score("decide", 60, 0.16)
         {
@@ -36,7 +31,7 @@ public static class Cues
         return score;
     }
 
-    private static Score Cancel()
+    public static Score Cancel()
     {
         var score = new Score("cancel", 60, 0.22)
         {

@@ -9,8 +9,8 @@ public static class SoundBank
 {
     public static void Fill(SoundManager sound)
     {
-        sound._PoolSe = [new() { Clip = Cues.DecideClip, Num = 3 }, new() { Clip = Cues.CancelClip, Num = 2 }];
-        sound._PoolBgm = [.. TuneShelf.Clips.Select(c => new SoundSystem.SoundPool { Clip = c })];
+        sound._PoolSe = [new() { Clip = SoundShelf.DecideClip, Num = 3 }, new() { Clip = SoundShelf.CancelClip, Num = 2 }];
+        sound._PoolBgm = [.. SoundShelf.Tunes.Select(c => new SoundSystem.SoundPool { Clip = c })];
         // Eases in and out, so the two decks of a cross-fade together stay near full loudness.
         sound._BgmCurve = Curve.Smooth(0, 0, 0.5f, 0.7f, 1, 1);
     }

@@ -18,21 +18,21 @@ public static class Mixdown
     private const float Knee = 0.6f;
     private const float Ceiling = 0.95f;
 
-    /// <summary>A clip of a looping score that fills in while it is played.</summary>
-    public static AudioClip Loop(Score score, out Action render)
+    /// <summary>
+    /// A clip for a looping score, empty, and the step that writes it; the step first lets
+    /// <paramref name="compose"/> write the score's notes, so that only the score's length is needed now.
+    /// </summary>
+    public static (AudioClip Clip, Action Write) Loop(Score blank, Func<Score, Score> compose)
     {
-        var clip = AudioClip.Streamed(score.Name, LoopFrames(score), 2);
-        render = () => Render(score, clip, loop: true);
-        return clip;
+        var clip = AudioClip.Streamed(blank.Name, LoopFrames(blank), 2);
+        return (clip, () => Render(compose(blank), clip, loop: true));
     }
 
-    /// <summary>A one-shot clip with room for its last note's tail and the echo's, rendered at once.</summary>
-    public static AudioClip Once(Score score, double tailSeconds)
+    /// <summary>A one-shot clip with room for its last note's tail and the echo's, and the step that writes it.</summary>
+    public static (AudioClip Clip, Action Write) Once(Score score, double tailSeconds)
     {
-        var frames = (int)((score.Seconds + tailSeconds) * Rate);
-        var clip = AudioClip.Streamed(score.Name, frames, 2);
-        Render(score, clip, loop: false);
-        return clip;
+        var clip = AudioClip.Streamed(score.Name, (int)((score.Seconds + tailSeconds) * Rate), 2);
+        return (clip, () => Render(score, clip, loop: false));
     }
 
     public static int LoopFrames(Score score) => (int)Math.Round(score.Seconds * Rate);

@@ -19,15 +19,20 @@ public static class MenuTune
         Bb4:1 D5:1 F5:1 A5:1 | G5:1.5 E5:.5 C5:2 | D5:1 C5:1 A4:1 F4:1 | G4:2 E4:1 G4:1
         """;
 
-    public static Score Build()
-    {
-        var score = new Score("menus", 84, 64)
+    public static Score Build() => Compose(Blank());
+
+    /// <summary>The tune's tempo, length and room, without its notes.</summary>
+    public static Score Blank() =>
+        new Score("menus", 84, 64)
         {
             EchoBeats = 1.5f,
             EchoFeedback = 0.25f,
             RoomSize = 0.7f,
             Master = 0.42f,
         };
+
+    public static Score Compose(Score score)
+    {
         var a = Progression(0, "Fmaj7 Am7 Bbmaj7 Csus Fmaj7 Dm7 Gm7 C7");
         var b = Progression(32, "Bbmaj7 C Am7 Dm7 Gm7 Am7 Bbmaj7 Csus:2 C:2");
 

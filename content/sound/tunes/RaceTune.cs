@@ -26,15 +26,20 @@ public static class RaceTune
         D5:1 F5:1 A5:1.5 G5:.5 | E5:1 C5:1 E5:2 | F5:1 A5:1 C6:1 A5:1 | B5:1 G#5:1 E5:.5 B4:.5 E5:.5 G#5:.5
         """;
 
-    public static Score Build()
-    {
-        var score = new Score("race", 148, 128)
+    public static Score Build() => Compose(Blank());
+
+    /// <summary>The tune's tempo, length and room, without its notes.</summary>
+    public static Score Blank() =>
+        new Score("race", 148, 128)
         {
             EchoBeats = 0.75f,
             EchoFeedback = 0.25f,
             RoomSize = 0.35f,
             Master = 0.65f,
         };
+
+    public static Score Compose(Score score)
+    {
         var a = Progression(0, "Am F C G Am F G E");
         var b = Progression(32, "F G Em Am F G E E7");
         var c = Progression(64, "Dm Am Dm E Dm Am F E");

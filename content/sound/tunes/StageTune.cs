@@ -28,15 +28,20 @@ public static class StageTune
         B5:.5 A5:.5 G5:.5 B5:.5 A5:.5 G5:.5 E5:.5 C#5:.5 | D5:2 r:1 A4:.5 C#5:.5
         """;
 
-    public static Score Build()
-    {
-        var score = new Score("stage", 120, 96)
+    public static Score Build() => Compose(Blank());
+
+    /// <summary>The tune's tempo, length and room, without its notes.</summary>
+    public static Score Blank() =>
+        new Score("stage", 120, 96)
         {
             EchoBeats = 0.75f,
             EchoFeedback = 0.28f,
             RoomSize = 0.45f,
             Master = 0.55f,
         };
+
+    public static Score Compose(Score score)
+    {
         var a = Progression(0, "D A Bm G D A G A");
         var b = Progression(32, "Bm G D A Bm G Em A7");
         var c = Progression(64, "D A Bm G D A G:2 A:2 D");

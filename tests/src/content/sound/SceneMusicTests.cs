@@ -26,17 +26,19 @@ public sealed class SceneMusicTests
         run.UntilStarted();
         var sound = SoundManager.Instance!;
         Assert.Equal(GameStatus.Play, run.Status);
-        Assert.Same(TuneShelf.Clips[0], sound._PoolBgm[0].Clip);
+        Assert.Same(SoundShelf.Tunes[0], sound._PoolBgm[0].Clip);
         Assert.Equal(3, sound._PoolBgm.Length);
-        Assert.NotEqual(Environment.CurrentManagedThreadId, TuneShelf.WriterThread);
+        Assert.NotSame(Thread.CurrentThread, SoundShelf.Writer);
         Assert.Equal((int)Music.Stage, sound.PlayingBgm);
         Assert.Equal(2, sound._PoolSe.Length);
+        Assert.Same(SoundShelf.DecideClip, sound._PoolSe[(int)SoundManager.Se.Decide].Clip);
+        Assert.Same(SoundShelf.CancelClip, sound._PoolSe[(int)SoundManager.Se.Cancel].Clip);
     }
 
     [Fact]
     public async Task The_music_switch_silences_the_tune_at_once_and_after_a_restart()
     {
-        await TuneShelf.Written.WaitAsync(TimeSpan.FromMinutes(2));
+        await SoundShelf.Written.WaitAsync(TimeSpan.FromMinutes(2));
         var folder = Directory.CreateTempSubdirectory("kestro-flow-").FullName;
         using (var run = new FlowRun())
         {

@@ -12,8 +12,8 @@ public sealed class TuneTests(ITestOutputHelper output)
 
     private static IReadOnlyList<AudioClip> Written()
     {
-        Assert.True(TuneShelf.Written.Wait(TimeSpan.FromMinutes(2)), "the tunes were not written in time");
-        return TuneShelf.Clips;
+        Assert.True(SoundShelf.Written.Wait(TimeSpan.FromMinutes(2)), "the sounds were not written in time");
+        return SoundShelf.Tunes;
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class TuneTests(ITestOutputHelper output)
                 Assert.True(seam <= typical, $"{clip.Name} jumps {seam} at its loop point; the 99th step is {typical}");
                 Assert.True(seam <= 2f * beside + 0.001f, $"{clip.Name} jumps {seam} at its loop point; the steps beside it are {beside}");
             }
-            output.WriteLine($"{clip.Name}: {clip.Length:F1} s written in {TuneShelf.RenderSeconds[i]:F2} s");
+            output.WriteLine($"{clip.Name}: {clip.Length:F1} s written in {SoundShelf.TuneSeconds[i]:F2} s");
         }
     }
 
@@ -71,26 +71,26 @@ public sealed class TuneTests(ITestOutputHelper output)
     public async Task The_tunes_are_written_off_the_calling_thread_and_play_while_they_are_written()
     {
         var started = System.Diagnostics.Stopwatch.StartNew();
-        var run = new TuneShelfRun([StageTune.Build()]);
+        var run = new ShelfRun([Mixdown.Loop(StageTune.Blank(), StageTune.Compose)]);
         var handedOver = started.Elapsed.TotalSeconds;
         var clip = run.Clips[0];
         Assert.False(clip.IsReady);
-        Assert.NotEqual(Environment.CurrentManagedThreadId, run.Thread);
+        Assert.NotSame(Thread.CurrentThread, run.Writer);
         await run.Done.Task.WaitAsync(TimeSpan.FromMinutes(2));
         Assert.True(clip.IsReady);
         output.WriteLine($"handed over after {handedOver * 1000:F1} ms, written in {run.Seconds[0]:F2} s");
         Assert.True(handedOver < run.Seconds[0], "the clip should be handed over before it is written");
         // Written the same way twice, a tune is the same tune.
-        await TuneShelf.Written.WaitAsync(TimeSpan.FromMinutes(2));
-        Assert.Equal(TuneShelf.Clips[0].Samples, clip.Samples);
+        await SoundShelf.Written.WaitAsync(TimeSpan.FromMinutes(2));
+        Assert.Equal(SoundShelf.Tunes[0].Samples, clip.Samples);
     }
 
     [Fact]
     public void The_cues_are_short_bright_for_decide_softer_for_cancel()
     {
-        var decide = Cues.DecideClip;
-        var cancel = Cues.CancelClip;
-        Assert.True(decide.IsReady && cancel.IsReady);
+        Written();
+        var decide = SoundShelf.DecideClip;
+        var cancel = SoundShelf.CancelClip;
         Assert.InRange(decide.Length, 0.1f, 0.8f);
         Assert.InRange(cancel.Length, 0.1f, 0.8f);
         Assert.True(decide.Samples.Max(MathF.Abs) < 1f);
