@@ -9,7 +9,7 @@ internal static class Kit
     public const int Snare = 38;
     public const int Hat = 42;
 
-    public static readonly Patch KickDrum = new(Wave.Kick, 0.55f) { ReverbSend = 0.02f };
+    public static readonly Patch KickDrum = new(Wave.Kick, 0.48f) { ReverbSend = 0.02f };
     public static readonly Patch SnareDrum = new(Wave.Snare, 0.2f) { Pan = -0.05f, ReverbSend = 0.2f };
     public static readonly Patch HatDrum = new(Wave.Hat, 0.11f) { Pan = 0.3f, ReverbSend = 0.05f };
     public static readonly Patch ShakerDrum = new(Wave.Shaker, 0.08f) { Pan = -0.35f, ReverbSend = 0.08f };

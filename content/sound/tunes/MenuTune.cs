@@ -36,7 +36,7 @@ public static class MenuTune
         var a = Progression(0, "Fmaj7 Am7 Bbmaj7 Csus Fmaj7 Dm7 Gm7 C7");
         var b = Progression(32, "Bbmaj7 C Am7 Dm7 Gm7 Am7 Bbmaj7 Csus:2 C:2");
 
-        var keys = new Patch(Wave.Bell, 0.3f)
+        var keys = new Patch(Wave.Bell, 0.34f)
         {
             Attack = 0.01f,
             Decay = 0.9f,
@@ -53,7 +53,7 @@ public static class MenuTune
         var pad = score.Add(Kit.Pad(0.075f, 1100f));
         pad.Add(Comp(a, "x---------------", 60)).Add(Comp(b, "x-------x-------", 60));
 
-        var bass = score.Add(Kit.Bass(Wave.Sine, 0.5f, 600f) with { Decay = 0.6f, Sustain = 0.5f, Release = 0.2f });
+        var bass = score.Add(Kit.Bass(Wave.Sine, 0.36f, 600f) with { Decay = 0.6f, Sustain = 0.5f, Release = 0.2f });
         bass.Add(Bass(a, "r-------f-------")).Add(Bass(b, "r-----f-o---f---"));
 
         var arp = score.Add(keys with { Gain = 0.1f, Pan = -0.4f, Decay = 0.5f, Sustain = 0.2f, Vibrato = 0f });

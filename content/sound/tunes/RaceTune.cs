@@ -35,7 +35,7 @@ public static class RaceTune
             EchoBeats = 0.75f,
             EchoFeedback = 0.25f,
             RoomSize = 0.35f,
-            Master = 0.65f,
+            Master = 0.72f,
         };
 
     public static Score Compose(Score score)
@@ -62,7 +62,7 @@ public static class RaceTune
         score.Add(Kit.Mallet(0.2f) with { Pan = 0.15f }).Add(Melody(64, Break, 0.9f));
         score.Add(Kit.Mallet(0.09f) with { Pan = -0.3f }).Add(Melody(96, Theme, transpose: 12));
 
-        var bass = score.Add(Kit.Bass(Wave.Saw, 0.28f, 650f) with { Decay = 0.12f, Sustain = 0.5f, Release = 0.05f });
+        var bass = score.Add(Kit.Bass(Wave.Saw, 0.22f, 650f) with { Decay = 0.12f, Sustain = 0.5f, Release = 0.05f });
         bass.Add(Bass(a, "r.r.o.r.r.f.o.r."))
             .Add(Bass(b, "r.r.o.r.r.f.o.r."))
             .Add(Bass(c, "r-------r---f---"))

@@ -46,7 +46,7 @@ public static class StageTune
         var b = Progression(32, "Bm G D A Bm G Em A7");
         var c = Progression(64, "D A Bm G D A G:2 A:2 D");
 
-        score.Add(Kit.Mallet(0.3f) with { Pan = 0.1f }).Add(Melody(0, Theme)).Add(Melody(32, Middle, 0.9f)).Add(Melody(64, ThemeHigh));
+        score.Add(Kit.Mallet(0.34f) with { Pan = 0.1f }).Add(Melody(0, Theme)).Add(Melody(32, Middle, 0.9f)).Add(Melody(64, ThemeHigh));
         score
             .Add(
                 new Patch(Wave.Sine, 0.1f)
@@ -60,7 +60,7 @@ public static class StageTune
             )
             .Add(Melody(64, ThemeHigh, transpose: 12));
 
-        var bass = score.Add(Kit.Bass(Wave.Triangle, 0.42f, 900f));
+        var bass = score.Add(Kit.Bass(Wave.Triangle, 0.32f, 900f));
         bass.Add(Bass(a, "r..r..f.r.o.f...")).Add(Bass(b, "r---..r.f---..f.")).Add(Bass(c, "r..r..f.r.o.f..."));
 
         var stabs = score.Add(
