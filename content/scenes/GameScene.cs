@@ -84,6 +84,7 @@ public static class GameScene
         KestroContent.Screens.Cat.CatHudLayout.Build(canvas);
         CoinLayer.Build(canvas);
         KestroContent.Screens.System.ExitBox.Build(canvas);
+        KestroContent.Sound.SceneMusic.Add(scene, KestroContent.Sound.Music.Stage);
     }
 
     /// <summary>The finger's blade on the plane of the ropes, with a bright trail that follows the stroke.</summary>

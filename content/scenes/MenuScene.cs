@@ -24,6 +24,7 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         Services.Add(scene);
+        KestroContent.Sound.SceneMusic.Add(scene, KestroContent.Sound.Music.Menus);
         var managers = scene.CreateRoot("Managers");
         managers.Add<DontDestroy>();
         managers.Add<SceneManager>();
