@@ -143,7 +143,7 @@ internal static class FigureClips
         null
     );
 
-    private static AnimationClip Clip(string name, float length, string face, bool loop = true)
+    internal static AnimationClip Clip(string name, float length, string face, bool loop = true)
     {
         var clip = new AnimationClip(name, loop, length);
         foreach (var f in FaceSet.All)
@@ -151,7 +151,7 @@ internal static class FigureClips
         return clip;
     }
 
-    private static Curve C(float value) => Curve.Constant(value);
+    internal static Curve C(float value) => Curve.Constant(value);
 
-    private static Curve S(params float[] timeValuePairs) => Curve.Smooth(timeValuePairs);
+    internal static Curve S(params float[] timeValuePairs) => Curve.Smooth(timeValuePairs);
 }

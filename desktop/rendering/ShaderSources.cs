@@ -30,7 +30,7 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The surface shader, compiled once for each kind of surface with one of UNLIT, LIT, SHADOWED or BURNT defined:
+    /// The surface shader, compiled once for each kind of surface with one of UNLIT, LIT, SHADOWED, BURNT or FLAT defined:
     /// software GL pays for every branch a program holds, taken or not.
     /// </summary>
     public const string MeshFragment = """
@@ -76,7 +76,9 @@ internal static class ShaderSources
 
         void main() {
             vec4 albedo = vColor * uColor * texture(uTexture, vUv);
-        #ifdef UNLIT
+        #if defined(FLAT)
+            fragColor = uColor;
+        #elif defined(UNLIT)
             fragColor = albedo;
         #else
             vec3 n = normalize(vNormal);

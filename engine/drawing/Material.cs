@@ -87,4 +87,7 @@ public static class Shaders
     /// Lit, charring from the point "_Center" outwards as "_Timer" runs from 0 to 1, with glowing embers at the edge.
     /// </summary>
     public const string Burnt = "Burnt";
+
+    /// <summary>The material colour alone, flat and unlit: a silhouette.</summary>
+    public const string Flat = "Flat";
 }
