@@ -44,6 +44,7 @@ public static class SkinShots
         foreach (var (label, pose) in Poses())
             poses.Add(new(Shoot(session, pictures, folder, "pose-" + label, model, pose), label));
         poses.Add(new(Shoot(session, pictures, folder, "pose-silhouette", Silhouette.MarkerPath, Stand), "silhouette"));
+        poses.Add(new(ShootShine(session, pictures, folder), "shine"));
         var posesSheet = Path.Combine(folder, "sheet-poses.png");
         ContactSheet.Write(posesSheet, poses, 5, 200, Crop);
         report.Line("sheet/poses", session.Problems.ToList(), posesSheet);
@@ -108,6 +109,34 @@ public static class SkinShots
         for (var i = 0; i < 50; i++)
             session.Run.Step(1f / 60);
         var picture = Path.Combine(folder, file + ".png");
+        pictures.Shoot(session.Run, picture);
+        return picture;
+    }
+
+    /// <summary>A gold plate with the shine band sweeping up across its upper half, a third of the way through its run.</summary>
+    private static string ShootShine(Session session, Pictures pictures, string folder)
+    {
+        using (session.Run.Enter())
+        {
+            var holder = session.Run.Scenes.FindObject("Holder")!;
+            foreach (var child in holder.Children.ToList())
+                session.Run.DestroyNow(child);
+            var texture = new Texture("plate", 4, 4);
+            for (var i = 0; i < texture.Pixels.Length; i += 4)
+                (texture.Pixels[i], texture.Pixels[i + 1], texture.Pixels[i + 2], texture.Pixels[i + 3]) = (214, 160, 40, 255);
+            var plate = holder.AddChild("Plate");
+            plate.LocalPosition = new Vector3(0, 0.62f, 0);
+            plate.LocalEulerAngles = new Vector3(0, 180f, 0);
+            plate.Add<MeshRenderer>();
+            plate.Add<KestroGame.App.Effect.Shiny>(s =>
+            {
+                s._MainTex = new Kestro.Engine.Ui.Sprite(texture, PixelsPerUnit: 4f);
+                s._Width = 0.2f;
+            });
+        }
+        for (var i = 0; i < 20; i++)
+            session.Run.Step(1f / 60);
+        var picture = Path.Combine(folder, "pose-shine.png");
         pictures.Shoot(session.Run, picture);
         return picture;
     }

@@ -11,6 +11,7 @@ internal enum SurfaceKind
     Shadowed,
     Burnt,
     Flat,
+    Shine,
 }
 
 /// <summary>
@@ -42,6 +43,7 @@ internal sealed class MeshPrograms : IDisposable
             Shaders.Unlit => SurfaceKind.Unlit,
             Shaders.Burnt => SurfaceKind.Burnt,
             Shaders.Flat => SurfaceKind.Flat,
+            Shaders.Shine => SurfaceKind.Shine,
             _ => shadowed ? SurfaceKind.Shadowed : SurfaceKind.Lit,
         };
 
