@@ -9,7 +9,7 @@ using SkiaSharp;
 namespace Kestro.Playtest;
 
 /// <summary>
-/// Every skin from the front, standing, on one labelled sheet; and the poses the screens ask of a skin (the offer,
+/// Every skin from the front, standing and hanging, on labelled sheets; and the poses the screens ask of a skin (the offer,
 /// the four dances, the cage, both portraits, the silhouette) on another.
 /// </summary>
 public static class SkinShots
@@ -38,6 +38,14 @@ public static class SkinShots
         var sheet = Path.Combine(folder, "sheet-skins.png");
         ContactSheet.Write(sheet, skins, 6, 180, Crop);
         report.Line("sheet/skins", session.Problems.ToList(), sheet);
+
+        // Hanging is how a stage shows a skin most: the rope hand is raised beside the head and its hat.
+        var hanging = names
+            .Select(name => new ContactSheet.Cell(Shoot(session, pictures, folder, "hang-" + name, Skins.Prefix + name, _ => { }), name))
+            .ToList();
+        var hangSheet = Path.Combine(folder, "sheet-skins-hanging.png");
+        ContactSheet.Write(hangSheet, hanging, 6, 180, Crop);
+        report.Line("sheet/skins-hanging", session.Problems.ToList(), hangSheet);
 
         var poses = new List<ContactSheet.Cell>();
         var model = Skins.Prefix + names.ElementAtOrDefault(1);
