@@ -22,6 +22,19 @@ public class SkinReachTests
         Assert.Empty(problems);
     }
 
+    [Fact]
+    public void Every_shipped_skin_is_named_in_both_languages()
+    {
+        var text = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "Text.json")));
+        var table = text.RootElement.GetProperty("Text");
+        var missing = KestroContent
+            .Characters.CharacterTemplates.SkinNames()
+            .SelectMany(name => TextCheck.Languages.Select(language => KestroContent.Characters.Skins.NameKey(name) + language))
+            .Where(key => !table.TryGetProperty(key, out var value) || string.IsNullOrWhiteSpace(value.GetString()))
+            .ToList();
+        Assert.Empty(missing);
+    }
+
     [Theory]
     [InlineData("", "")]
     [InlineData("Cat=4", "needs 4 cat stages cleared, there are 3")]
