@@ -33,10 +33,10 @@ public sealed class RewardRun : IDisposable
                 "DataAvatar",
                 t =>
                     t["Skins"] = new JsonArray(
-                        Skin(0, "Skin00", DataAvatar.LockType.None, 0),
-                        Skin(VideoSkin, "Skin01", DataAvatar.LockType.Video, 0),
-                        Skin(SpecialSkin, "Skin03", DataAvatar.LockType.Special, 1),
-                        Skin(StageSkin, "Skin04", DataAvatar.LockType.Stage, 50)
+                        Skin(0, "Rookie", DataAvatar.LockType.None, 0),
+                        Skin(VideoSkin, "Chef", DataAvatar.LockType.Video, 0),
+                        Skin(SpecialSkin, "Pirate", DataAvatar.LockType.Special, 1),
+                        Skin(StageSkin, "Firefighter", DataAvatar.LockType.Stage, 50)
                     )
             );
             prepare?.Invoke(r);
