@@ -73,6 +73,7 @@ public static class GameScene
             s._DataAvatar = DataTables.Load<DataAvatar>("DataAvatar");
         });
         StatusScreens.Build(canvas, stage);
+        KestroContent.Screens.Daily.DailyScreens.Build(canvas);
     }
 
     /// <summary>The finger's blade on the plane of the ropes, with a bright trail that follows the stroke.</summary>

@@ -13,6 +13,9 @@ public enum Icon
     Close,
     Check,
     Coin,
+    Lock,
+    Video,
+    Gift,
 }
 
 /// <summary>The kit's pictures, drawn by code at twice their size in canvas units so they stay sharp.</summary>
@@ -158,6 +161,22 @@ internal static class KitArt
                         break;
                     case Icon.Coin:
                         PaintCoin(c);
+                        break;
+                    case Icon.Lock:
+                        c.DrawArc(new SKRect(28, 12, 68, 56), 180, 180, false, stroke);
+                        c.DrawLine(28, 34, 28, 46, stroke);
+                        c.DrawLine(68, 34, 68, 46, stroke);
+                        c.DrawRoundRect(new SKRect(18, 42, 78, 86), 10, 10, fill);
+                        break;
+                    case Icon.Video:
+                        c.DrawRoundRect(new SKRect(10, 24, 62, 72), 10, 10, fill);
+                        c.DrawPath(Path("M66 42 L88 28 L88 68 L66 54 Z"), fill);
+                        break;
+                    case Icon.Gift:
+                        c.DrawRoundRect(new SKRect(14, 40, 82, 86), 6, 6, fill);
+                        c.DrawRoundRect(new SKRect(10, 28, 86, 42), 5, 5, fill);
+                        c.DrawOval(new SKRect(24, 10, 48, 30), stroke);
+                        c.DrawOval(new SKRect(48, 10, 72, 30), stroke);
                         break;
                 }
             }
