@@ -45,6 +45,7 @@ public static class ShotsVerb
             files.Add(file);
             report.Line($"scene/{name}", session.Problems.ToList(), file);
         }
+        files.AddRange(PopupShots.Run(options, report, pictures, folder));
         var sheet = Path.Combine(folder, "sheet-scenes.png");
         ContactSheet.Write(sheet, files);
         report.Line("sheet/scenes", [], sheet);

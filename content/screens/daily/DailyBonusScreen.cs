@@ -88,6 +88,9 @@ public static class DailyBonusScreen
 
         var page2 = UiKit.Rect(card.Owner, "Page2", new Vector2(560, 220)).Owner;
         page2.Get<UiRect>()!.AnchoredPosition = new Vector2(0, -270);
+        // Behind the advance offer, so it reads only once that offer is gone.
+        var comeBack = UiKit.Caption(page2, "ComeBack", TextData.Get("Daily_ComeBack"), 34, new Vector2(520, 56), UiKit.Palette.Orange);
+        comeBack.Rect.AnchoredPosition = new Vector2(0, 50);
         var get = UiKit.Button(page2, "ButtonGet", TextData.Get("Daily_Advance"), Icon.Video, new Vector2(440, 100), UiKit.Palette.Green);
         get.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 50);
         var noThx = UiKit.Button(page2, "ButtonNoThx", TextData.Get("Daily_NoThx"), Icon.Close, new Vector2(300, 84), UiKit.Palette.Blue);

@@ -72,7 +72,7 @@ internal static class DayCell
     private static SceneObject Overlay(SceneObject cell, string name, Color color, bool fill)
     {
         var image = UiKit.Rect(cell, name, fill ? Size : Size + new Vector2(12, 12)).Owner.Add<Image>();
-        image.Sprite = fill ? UiKit.Art(Runtime.Current).Panel : UiKit.Art(Runtime.Current).Box;
+        image.Sprite = fill ? UiKit.Art(Runtime.Current).Panel : UiKit.Art(Runtime.Current).Button;
         image.Kind = ImageKind.Sliced;
         image.Color = color;
         image.RaycastTarget = false;

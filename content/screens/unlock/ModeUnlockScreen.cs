@@ -54,7 +54,7 @@ public static class ModeUnlockScreen
         });
     }
 
-    /// <summary>A round badge of the mode over its name; the cat page draws a cat's face with the kit's shapes.</summary>
+    /// <summary>A round badge of the mode over its name; the cat page shows a cat's face.</summary>
     private static SceneObject Page(SceneObject parent, string name, string nameKey, Color color, string? mark)
     {
         var page = UiKit.Rect(parent, name, new Vector2(520, 300)).Owner;
@@ -75,24 +75,9 @@ public static class ModeUnlockScreen
 
     private static void CatFace(SceneObject badge)
     {
-        var art = UiKit.Art(Runtime.Current);
-        Image Shape(string name, Sprite sprite, Vector2 size, Vector2 at, Color color)
-        {
-            var image = UiKit.Rect(badge, name, size, at).Owner.Add<Image>();
-            image.Sprite = sprite;
-            image.Kind = ImageKind.Sliced;
-            image.Color = color;
-            image.RaycastTarget = false;
-            return image;
-        }
-        var fur = Color.Hex("#ffb347");
-        var left = Shape("EarLeft", art.Box, new Vector2(50, 50), new Vector2(-44, 48), fur);
-        left.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
-        var right = Shape("EarRight", art.Box, new Vector2(50, 50), new Vector2(44, 48), fur);
-        right.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
-        Shape("Head", art.Knob, new Vector2(140, 120), new Vector2(0, -6), fur).Kind = ImageKind.Simple;
-        Shape("EyeLeft", art.Knob, new Vector2(20, 26), new Vector2(-28, 2), UiKit.Palette.Ink).Kind = ImageKind.Simple;
-        Shape("EyeRight", art.Knob, new Vector2(20, 26), new Vector2(28, 2), UiKit.Palette.Ink).Kind = ImageKind.Simple;
-        Shape("Nose", art.Knob, new Vector2(18, 12), new Vector2(0, -20), Color.Hex("#e0607e")).Kind = ImageKind.Simple;
+        var face = UiKit.Rect(badge, "Cat", new Vector2(150, 150)).Owner.Add<Image>();
+        face.Sprite = UiKit.Art(Runtime.Current).Icon(Icon.Cat);
+        face.PreserveAspect = true;
+        face.RaycastTarget = false;
     }
 }

@@ -16,6 +16,7 @@ public enum Icon
     Lock,
     Video,
     Gift,
+    Cat,
 }
 
 /// <summary>The kit's pictures, drawn by code at twice their size in canvas units so they stay sharp.</summary>
@@ -171,6 +172,16 @@ internal static class KitArt
                     case Icon.Video:
                         c.DrawRoundRect(new SKRect(10, 24, 62, 72), 10, 10, fill);
                         c.DrawPath(Path("M66 42 L88 28 L88 68 L66 54 Z"), fill);
+                        break;
+                    case Icon.Cat:
+                        c.DrawPath(Path("M16 44 L20 8 L44 28 Z M80 44 L76 8 L52 28 Z"), fill);
+                        c.DrawOval(new SKRect(12, 22, 84, 84), fill);
+                        using (var eye = Fill(new SKColor(74, 53, 38)))
+                        {
+                            c.DrawOval(new SKRect(30, 44, 40, 58), eye);
+                            c.DrawOval(new SKRect(56, 44, 66, 58), eye);
+                            c.DrawPath(Path("M42 62 L54 62 L48 69 Z"), eye);
+                        }
                         break;
                     case Icon.Gift:
                         c.DrawRoundRect(new SKRect(14, 40, 82, 86), 6, 6, fill);

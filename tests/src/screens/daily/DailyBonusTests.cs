@@ -3,6 +3,7 @@ using KestroGame.App.Manager;
 using KestroGame.App.Presenter;
 using KestroGame.App.Presenter.DailyBonus;
 using KestroGame.Data;
+using KestroGame.Utility;
 using R3;
 
 namespace KestroGame.Tests.Screens.Daily;
@@ -89,6 +90,13 @@ public sealed class DailyBonusTests
                 if (skins.Count == skinsBefore)
                     return 0;
                 Assert.Equal([amount], skins.Skip(skinsBefore));
+                // The skin's lock hint names the day that paid it.
+                var skin = DataTables.Load<DataAvatar>("DataAvatar").Skins!.Find(s => s.No == amount)!;
+                if (skin.Lock == DataAvatar.LockType.Daily)
+                    Assert.Equal(
+                        TextData.Get("Skin_Lock_Daily", day),
+                        DataAvatar.LockDescText(DataTables.Load<DataDailyBonus>("DataDailyBonus"), skin)
+                    );
             }
             paid.Add(day);
             return day;
