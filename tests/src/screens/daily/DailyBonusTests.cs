@@ -156,4 +156,28 @@ public sealed class DailyBonusTests
         Assert.True(paid.Count == 25 + 5 - 4, string.Join(",", paid));
         Assert.Equal(paid.Count + 1, run.Game.Daily.DayCount);
     }
+
+    [Fact]
+    public void Opened_by_its_own_rule_and_by_the_title_it_holds_the_result_screen_and_the_coin_counter_once()
+    {
+        using var run = new GameRun(Start, NoModePages);
+        run.Clear();
+        run.Clear();
+        // A counter that outlives the reload, as the stage's own counter would stand in the new scene.
+        var coin = KestroContent.Ui.CoinHud.Build(Runtime.Current.Scenes.FindObject("Managers")!);
+        run.Step();
+        run.Clock.Advance(TimeSpan.FromDays(1));
+        run.Clear();
+        Assert.True(Popup.IsShow);
+
+        Popup.Open(); // the title's own opening of the day
+        run.Step();
+        Assert.Equal(1, UIManager.Instance!.ResultPopup);
+        Assert.Equal(1, coin.ShowCount);
+
+        Assert.True(run.Tap(Button("ButtonHome")));
+        run.Seconds(0.5f);
+        Assert.Equal(0, UIManager.Instance!.ResultPopup);
+        Assert.False(coin._IsShow);
+    }
 }

@@ -102,4 +102,20 @@ public sealed class ModeUnlockTests
         }
         Assert.Equal(1, GuideUI_Vashmire.OpenCount);
     }
+
+    [Fact]
+    public void The_skin_graphic_is_hidden_on_the_first_normal_stage_only()
+    {
+        using var run = new GameRun(Start);
+        Image Graphic()
+        {
+            var image = UiKit.Rect(run.Runtime.Scenes.Find<Canvas>()!.Owner, "SkinButton", new(100, 100)).Owner.Add<Image>();
+            image.Owner.Add<SkinUnlocker>();
+            run.Step(2);
+            return image;
+        }
+        Assert.False(Graphic().Enabled);
+        run.Clear();
+        Assert.True(Graphic().Enabled);
+    }
 }
