@@ -10,8 +10,8 @@ public static class PopupShots
 {
     public static IEnumerable<string> Run(Options options, Report report, Pictures pictures, string folder)
     {
-        using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
-        var run = session.Run;
+        using var game = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
+        var run = game.Run;
         var files = new List<string>();
         void Step(int frames)
         {
@@ -24,7 +24,7 @@ public static class PopupShots
             var file = Path.Combine(folder, $"popup-{name}.png");
             pictures.Shoot(run, file);
             files.Add(file);
-            report.Line($"popup/{name}", session.Problems.ToList(), file);
+            report.Line($"popup/{name}", game.Problems.ToList(), file);
         }
 
         // The first-run guides are done, as they are before the day's bonus opens by itself.
