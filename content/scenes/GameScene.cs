@@ -81,6 +81,7 @@ public static class GameScene
         ResultScreen.AddCounters(root);
         SkipScreen.Build(canvas);
         KestroContent.Screens.Reward.RewardScreens.Build(root, canvas);
+        KestroContent.Screens.Daily.DailyScreens.Build(canvas);
         CoinLayer.Build(canvas);
     }
 

@@ -7,7 +7,7 @@ using KestroGame.Core.UI;
 using KestroGame.Tests.App.Flow;
 using R3;
 
-namespace KestroGame.Tests.Screens;
+namespace KestroGame.Tests.Screens.Title;
 
 /// <summary>Stands in for the daily bonus: it counts its openings into the result counter, as the real one does at a stage's start.</summary>
 public sealed class DailyBonus : UIBase
