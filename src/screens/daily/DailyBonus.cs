@@ -99,6 +99,9 @@ public sealed partial class DailyBonus : UIBase
             .Subscribe(s =>
             {
                 isResult = s == GameStatus.Startup;
+                // The title may have opened it before this status came; the result screen still waits for it.
+                if (IsShow)
+                    HoldResult();
                 checkOpen();
             })
             .AddTo(this);
@@ -122,11 +125,16 @@ public sealed partial class DailyBonus : UIBase
     private void Opened()
     {
         Build();
-        if (isResult && !holdsResult && UIManager.Instance is { } ui)
-        {
-            holdsResult = true;
-            ui.ResultPopup++;
-        }
+        HoldResult();
+    }
+
+    /// <summary>Holds the result screen once per opening, whichever of the title and the day check opened it first.</summary>
+    private void HoldResult()
+    {
+        if (!isResult || holdsResult || UIManager.Instance is not { } ui)
+            return;
+        holdsResult = true;
+        ui.ResultPopup++;
     }
 
     private void Closed()

@@ -30,25 +30,42 @@ public sealed class DailyBonusTests
         return [(default, 0), .. all];
     }
 
-    private static void NoModePages(string shipped)
+    /// <summary>A calendar on its own: no mode page and no skin other than the calendar's comes in between.</summary>
+    private static void CalendarOnly(string shipped)
     {
         var path = Path.Combine(shipped, "DataSystem.json");
         var table = JsonNode.Parse(File.ReadAllText(path))!;
         table["UnlockCat"] = 1000;
         table["UnlockMultiple"] = 1000;
         File.WriteAllText(path, table.ToJsonString());
+
+        // Only the calendar's skins: a skin that clears earn would wait for a tap and hold the stage back.
+        path = Path.Combine(shipped, "DataAvatar.json");
+        var avatars = JsonNode.Parse(File.ReadAllText(path))!;
+        var skins = avatars["Skins"]!.AsArray();
+        foreach (
+            var skin in skins
+                .Where(s => (DataAvatar.LockType)(int)s!["Lock"]! is not (DataAvatar.LockType.None or DataAvatar.LockType.Daily))
+                .ToList()
+        )
+            skins.Remove(skin);
+        File.WriteAllText(path, avatars.ToJsonString());
     }
 
     [Fact]
     public void Twenty_five_days_on_a_moving_clock_pay_every_shown_day_exactly_once()
     {
         // No mode page comes in between: the popup alone holds the result screen back.
-        using var run = new GameRun(Start, NoModePages);
+        using var run = new GameRun(Start, CalendarOnly);
         var calendar = Calendar(run.Shipped, 60);
         var paid = new List<int>();
         var skins = new List<int>();
 
-        // The first day of all opens nothing by itself; two clears give the save a title to come back to.
+        // On the first day of all only the title opens it, the guides being done; its own rule waits for a new day.
+        // Two clears give the save a title to come back to.
+        Assert.True(Popup.IsShow);
+        Assert.True(run.Tap(Button("ButtonHome")));
+        run.Seconds(0.5f);
         Assert.False(Popup.IsShow);
         run.Clear();
         run.Clear();
@@ -160,24 +177,29 @@ public sealed class DailyBonusTests
     [Fact]
     public void Opened_by_its_own_rule_and_by_the_title_it_holds_the_result_screen_and_the_coin_counter_once()
     {
-        using var run = new GameRun(Start, NoModePages);
+        using var run = new GameRun(Start, CalendarOnly);
+        // The title opened the first day's popup; once closed, the next opening waits for a new day.
+        Assert.True(run.Tap(Button("ButtonHome")));
+        run.Seconds(0.5f);
         run.Clear();
         run.Clear();
-        // A counter that outlives the reload, as the stage's own counter would stand in the new scene.
-        var coin = KestroContent.Ui.CoinHud.Build(Runtime.Current.Scenes.FindObject("Managers")!);
-        run.Step();
         run.Clock.Advance(TimeSpan.FromDays(1));
         run.Clear();
         Assert.True(Popup.IsShow);
+        // The stage's counter, shown by the result screen beneath and by the popup.
+        var coin = Coin.Hud()!;
+        Assert.True(Runtime.Current.Scenes.Find<KestroGame.App.Presenter.Result>()!.IsShow);
+        Assert.Equal(1, UIManager.Instance!.ResultPopup);
+        Assert.Equal(2, coin.ShowCount);
 
         Popup.Open(); // the title's own opening of the day
         run.Step();
         Assert.Equal(1, UIManager.Instance!.ResultPopup);
-        Assert.Equal(1, coin.ShowCount);
+        Assert.Equal(2, coin.ShowCount);
 
         Assert.True(run.Tap(Button("ButtonHome")));
         run.Seconds(0.5f);
         Assert.Equal(0, UIManager.Instance!.ResultPopup);
-        Assert.False(coin._IsShow);
+        Assert.Equal(1, coin.ShowCount);
     }
 }

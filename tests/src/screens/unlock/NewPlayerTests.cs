@@ -1,5 +1,6 @@
 using KestroGame.App.Manager;
 using KestroGame.App.Presenter;
+using KestroGame.Ext;
 using KestroGame.Tests.Screens.Daily;
 
 namespace KestroGame.Tests.Screens.Unlock;
@@ -26,9 +27,24 @@ public sealed class NewPlayerTests
                 run.Seconds(0.4f);
             }
             run.Clear();
+            DeclineRewards(run);
         }
         Assert.InRange(met.GetValueOrDefault("bonus", 99), 1, 8);
         Assert.InRange(met.GetValueOrDefault("cat", 99), 1, 8);
         Assert.InRange(met.GetValueOrDefault("versus", 99), 1, 12);
+    }
+
+    /// <summary>The skins a clear earns wait for the player; this one passes on each, and the last leads to the next stage.</summary>
+    private static void DeclineRewards(GameRun run)
+    {
+        for (var shown = 0; shown < 5 && Runtime.Current.Scenes.FindAll<RewardBase>().FirstOrDefault(r => r.IsShow) is { } reward; shown++)
+        {
+            // The decline appears only after the popup's own delay.
+            run.Seconds(3.5f);
+            var root = reward.Owner.Find("Root")!;
+            Assert.True(run.Tap(root.FindObject("ButtonDontUse") ?? root.FindObject("ButtonNoThx")), reward.GetType().Name);
+            run.Seconds(0.5f);
+            run.UntilStarted();
+        }
     }
 }
