@@ -22,6 +22,7 @@ public static class GameContent
         catalog.AddScene(BootScene.Name, BootScene.Build).AddScene(GameScene.Name, GameScene.Build);
         catalog.AddScene(MenuScene.Name, MenuScene.Build);
         PublisherResources.Register(catalog);
+        KestroContent.Screens.Daily.DailyBonusScreen.Register(catalog);
         Backgrounds.Register(catalog);
         CoinHud.Register(catalog);
         RopeTemplates.Register(catalog);

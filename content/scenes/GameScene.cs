@@ -82,6 +82,7 @@ public static class GameScene
         SkipScreen.Build(canvas);
         KestroContent.Screens.Reward.RewardScreens.Build(root, canvas);
         KestroContent.Screens.Cat.CatHudLayout.Build(canvas);
+        KestroContent.Screens.Daily.DailyScreens.Build(canvas);
         CoinLayer.Build(canvas);
         KestroContent.Screens.System.ExitBox.Build(canvas);
         KestroContent.Sound.SceneMusic.Add(scene, KestroContent.Sound.Music.Stage);

@@ -51,6 +51,7 @@ public static class ShotsVerb
             report.Line($"scene/{name}", session.Problems.ToList(), file);
         }
         Screens.StageScreenShots.Run(options, report, pictures, folder, files);
+        files.AddRange(PopupShots.Run(options, report, pictures, folder));
         var sheet = Path.Combine(folder, "sheet-scenes.png");
         ContactSheet.Write(sheet, files);
         report.Line("sheet/scenes", [], sheet);

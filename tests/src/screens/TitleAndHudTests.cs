@@ -7,23 +7,7 @@ using KestroGame.Core.UI;
 using KestroGame.Tests.App.Flow;
 using R3;
 
-namespace KestroGame.Tests.Screens;
-
-/// <summary>Stands in for the daily bonus: it counts its openings into the result counter, as the real one does at a stage's start.</summary>
-public sealed class DailyBonus : UIBase
-{
-    public int Openings { get; private set; }
-
-    protected override void OnFirstFrame() =>
-        OnOpen()
-            .Subscribe(_ =>
-            {
-                Openings++;
-                if (UIManager.Instance is { } ui)
-                    ui.ResultPopup++;
-            })
-            .AddTo(this);
-}
+namespace KestroGame.Tests.Screens.Title;
 
 public sealed class TitleAndHudTests
 {
@@ -85,21 +69,23 @@ public sealed class TitleAndHudTests
     public void The_sign_button_opens_the_daily_bonus_once_even_when_it_is_open_already()
     {
         using var run = AtTitle();
-        var canvas = run.Runtime.Scenes.FindObject("Stage/Canvas")!;
-        var panel = UiKit.Rect(canvas, "DailyBonus", new Vector2(640, 1136)).Owner;
-        UiKit.Rect(panel, "Root", new Vector2(10, 10)).Owner.SetActive(false);
-        var daily = panel.Add<DailyBonus>();
-        run.Step(2);
-        UIManager.Instance!.ResultPopup = 0;
+        var daily = run.Runtime.Scenes.Find<KestroGame.App.Presenter.DailyBonus.DailyBonus>()!;
+        var openings = 0;
+        daily.OnOpen().Subscribe(_ => openings++);
         // The popup's own daily rule got there first; the title's button must not open it a second time.
         daily.Open();
+        run.Step();
+        var held = UIManager.Instance!.ResultPopup;
+        // The popup's panel may lie over the button, so the title's own opening is asked for as well.
         Tap(run, "Stage/Canvas/Top/Root/ButtonSign", times: 2);
-        Assert.Equal(1, daily.Openings);
-        Assert.Equal(1, UIManager.Instance!.ResultPopup);
+        run.Runtime.Scenes.Find<KestroGame.App.Presenter.Top>()!.OpenSign();
+        run.Step();
+        Assert.Equal(1, openings);
+        Assert.Equal(held, UIManager.Instance!.ResultPopup);
         daily.Close();
         run.Seconds(0.5f);
         Tap(run, "Stage/Canvas/Top/Root/ButtonSign");
-        Assert.Equal(2, daily.Openings);
+        Assert.Equal(2, openings);
     }
 
     [Fact]
