@@ -124,8 +124,7 @@ public static class ModeCards
         var text = UiKit.Caption(strip.Owner, "TextLock", "", 28, Vector2.Zero, Color.Hex("#ffd65a"));
         text.Rect.Stretch(left: 12, right: 12, bottom: 2, top: 2);
         veil.Owner.SetActive(false);
-        // The menu's lock until the mode-unlock rules place their own on these objects.
-        card.Owner.Add<ModeLock>(l =>
+        card.Owner.Add<KestroGame.App.Presenter.ModeUnlocker>(l =>
         {
             l._DataSystem = system;
             l._GameMode = mode;
