@@ -20,6 +20,7 @@ public static class GameContent
     public static ContentCatalog Register(ContentCatalog catalog)
     {
         catalog.AddScene(BootScene.Name, BootScene.Build).AddScene(GameScene.Name, GameScene.Build);
+        catalog.AddScene(SkinScene.Name, SkinScene.Build);
         PublisherResources.Register(catalog);
         Backgrounds.Register(catalog);
         CoinHud.Register(catalog);

@@ -69,10 +69,9 @@ public sealed class TitleAndHudTests
     }
 
     [Fact]
-    public void The_gallery_and_menu_buttons_open_nothing_quietly_while_their_scenes_are_missing()
+    public void The_menu_button_opens_nothing_quietly_while_its_scene_is_missing()
     {
         using var run = AtTitle();
-        Tap(run, "Stage/Canvas/Top/Root/ButtonSkin");
         Tap(run, "Stage/Canvas/Top/Root/ButtonMenu");
         run.Seconds(1f);
         Assert.Equal("Game", SceneManager.Instance!.ActiveName);
