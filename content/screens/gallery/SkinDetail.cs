@@ -34,16 +34,16 @@ internal static class SkinDetail
             inner.RaycastTarget = false;
             bgs.Add(inner);
         }
-        ScreenParts.Ribbon(card, TextData.Get("Gallery_Detail"), 420, new Vector2(0, CardSize.Y / 2 - 10));
+        ScreenParts.Ribbon(card, TextData.Get("Gallery_Detail"), 380, new Vector2(0, CardSize.Y / 2 - 10));
 
         var studio = GalleryStudio.Build(sceneRoot, "DetailStudio", GalleryStudio.PopupSpot);
         var mesh = GalleryStudio.Marker(studio.Root, "Mesh");
         GalleryStudio.Picture(card, studio.Camera, new Vector2(380, 400), new Vector2(0, 70));
 
         var price = UiKit.Rect(card, "Price", new Vector2(300, 80), new Vector2(0, -170)).Owner;
-        var priceText = ScreenParts.Caption(price, "Text", "0", 60, new Vector2(200, 76), new Vector2(40, 0), UiKit.Palette.Orange);
+        var priceText = ScreenParts.Caption(price, "Text", "0", 60, new Vector2(200, 76), new Vector2(70, 0), UiKit.Palette.Orange);
         priceText.Align = Alignment.Left;
-        var coin = UiKit.Rect(price, "Coin", new Vector2(72, 72), new Vector2(-100, 0)).Owner.Add<Image>();
+        var coin = UiKit.Rect(price, "CoinIcon", new Vector2(72, 72), new Vector2(-70, 0)).Owner.Add<Image>();
         coin.Sprite = UiKit.Art(Runtime.Current).Icon(Icon.Coin);
         coin.RaycastTarget = false;
 
@@ -60,7 +60,7 @@ internal static class SkinDetail
             UiKit.Palette.Green
         );
         var close = UiKit.IconButton(root, "ButtonClose", Icon.Close, 84, UiKit.Palette.Orange);
-        close.Owner.Get<UiRect>()!.AnchoredPosition = new Vector2(CardSize.X / 2 - 20, CardSize.Y / 2 + 10);
+        close.Owner.Get<UiRect>()!.AnchoredPosition = new Vector2(CardSize.X / 2 - 6, CardSize.Y / 2 + 14);
 
         return panel.Add<SkinPopup>(p =>
         {

@@ -5,6 +5,7 @@ using Kestro.Engine.Ui;
 using KestroGame.App.Manager;
 using KestroGame.Core.UI;
 using KestroGame.Data;
+using KestroGame.Ext;
 using R3;
 
 namespace KestroGame.App.Presenter;
@@ -49,7 +50,7 @@ public sealed class SkinPopup : UIBase
 
     protected override void OnFirstFrame()
     {
-        decide = _UI.Find("ButtonDecide")?.Get<Button>();
+        decide = _UI.FindObject("ButtonDecide")?.Get<Button>();
         priceText = _Price?.GetInChildren<Label>(includeInactive: true);
         descText = _Desc?.GetInChildren<Label>(includeInactive: true);
         OnOpen().Subscribe(this, static (_, p) => p.Opened()).AddTo(this);

@@ -70,9 +70,10 @@ internal static class GalleryRun
     }
 
     /// <summary>A press and a release where the widget is drawn, in one frame, as the window delivers a click.</summary>
-    public static void Tap(FlowRun run, SceneObject widget, int times = 1)
+    public static void Tap(FlowRun run, SceneObject widget, int times = 1) => TapAt(run, Centre(run, widget), times);
+
+    public static void TapAt(FlowRun run, Vector2 at, int times = 1)
     {
-        var at = Centre(run, widget);
         for (var i = 0; i < times; i++)
             run.Runtime.Step(GameTime.FixedStep, [InputEvent.Move(at.X, at.Y), InputEvent.Down(at.X, at.Y), InputEvent.Up(at.X, at.Y)]);
         run.Step(2);
