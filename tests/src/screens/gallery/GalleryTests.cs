@@ -34,6 +34,7 @@ public sealed class GalleryTests
         Assert.Equal([false, true], pages.Take(2).Select(Lit));
         Assert.True(run.Cell(equipped).Mesh is not null, "the equipped skin's model has loaded");
         Assert.True(run.Cell(equipped)._Active!.ActiveSelf);
+        Assert.True(run.Gallery().Owner.GetInChildren<Coin>(includeInactive: true)!._IsShow, "the gallery shows its coins once faded in");
     }
 
     [Fact]
@@ -103,7 +104,9 @@ public sealed class GalleryTests
     public void Back_returns_to_the_title_once_however_often_it_is_tapped()
     {
         using var run = Open();
+        var coins = run.Gallery().Owner.GetInChildren<Coin>(includeInactive: true)!;
         Tap(run, run.Widget("ButtonBack"), times: 3);
+        Assert.False(coins._IsShow);
         run.Seconds(1f);
         Assert.Equal("Game", SceneManager.Instance!.ActiveName);
         Assert.False(SceneManager.Instance.IsExist("Skin"));
