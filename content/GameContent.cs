@@ -21,6 +21,7 @@ public static class GameContent
     {
         catalog.AddScene(BootScene.Name, BootScene.Build).AddScene(GameScene.Name, GameScene.Build);
         catalog.AddScene(MenuScene.Name, MenuScene.Build);
+        catalog.AddScene(SkinScene.Name, SkinScene.Build);
         PublisherResources.Register(catalog);
         KestroContent.Screens.Daily.DailyBonusScreen.Register(catalog);
         Backgrounds.Register(catalog);

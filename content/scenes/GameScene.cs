@@ -77,6 +77,7 @@ public static class GameScene
         });
         KestroContent.Screens.Top.TitleScreen.Build(canvas);
         KestroContent.Screens.Hud.HudScreen.Build(canvas);
+        KestroContent.Screens.Gallery.BonusSkinIcon.Build(canvas);
         ResultScreen.Build(canvas);
         ResultScreen.AddCounters(root);
         SkipScreen.Build(canvas);

@@ -12,8 +12,15 @@ internal sealed record StepSet(bool FirstFrame, bool Frame, bool LateFrame, bool
 
     private static StepSet Find(Type type)
     {
-        bool Overrides(string name) =>
-            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Component);
+        // A step is found by its own signature, so that a component may have a method of the same name with other
+        // parameters (a page's OnFocus() beside the window's OnFocus(bool)).
+        bool Overrides(string name)
+        {
+            var step = typeof(Component).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)!;
+            var parameters = step.GetParameters().Select(static p => p.ParameterType).ToArray();
+            return type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters)?.DeclaringType
+                != typeof(Component);
+        }
         return new StepSet(
             Overrides(nameof(Component.OnFirstFrame)),
             Overrides(nameof(Component.OnFrame)),

@@ -53,13 +53,9 @@ public sealed class TitleAndHudTests
     }
 
     [Fact]
-    public void The_gallery_button_opens_nothing_quietly_while_its_scene_is_missing_and_the_menu_button_changes_to_the_menu()
+    public void The_menu_button_changes_to_the_mode_menu_as_the_only_scene()
     {
         using var run = AtTitle();
-        Tap(run, "Stage/Canvas/Top/Root/ButtonSkin");
-        run.Seconds(1f);
-        Assert.Equal("Game", SceneManager.Instance!.ActiveName);
-        Assert.Equal(GameStatus.Top, run.Status);
         Tap(run, "Stage/Canvas/Top/Root/ButtonMenu");
         run.Seconds(1f);
         Assert.Equal("Menu", SceneManager.Instance!.ActiveName);

@@ -2,7 +2,7 @@ using Kestro.Engine.Input;
 using KestroGame.Tests.App.Flow;
 using KestroGame.Tests.Screens.Menu;
 
-namespace KestroGame.Tests.Screens.System;
+namespace KestroGame.Tests.Screens.Popups;
 
 public sealed class ExitTests
 {

@@ -5,7 +5,7 @@ using KestroGame.Tests.App.Flow;
 using KestroGame.Tests.Screens.Menu;
 using KestroGame.Utility;
 
-namespace KestroGame.Tests.Screens.System;
+namespace KestroGame.Tests.Screens.Popups;
 
 public sealed class MessagePopupTests
 {

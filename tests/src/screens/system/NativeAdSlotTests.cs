@@ -5,7 +5,7 @@ using KestroGame.App.Presenter;
 using KestroGame.App.Scene;
 using KestroGame.Tests.Publisher;
 
-namespace KestroGame.Tests.Screens.System;
+namespace KestroGame.Tests.Screens.Popups;
 
 public sealed class NativeAdSlotTests
 {

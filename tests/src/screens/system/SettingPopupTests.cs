@@ -2,7 +2,7 @@ using KestroGame.App.Manager;
 using KestroGame.Tests.App.Flow;
 using KestroGame.Tests.Screens.Menu;
 
-namespace KestroGame.Tests.Screens.System;
+namespace KestroGame.Tests.Screens.Popups;
 
 public sealed class SettingPopupTests
 {
