@@ -76,6 +76,8 @@ public static class SkinScene
         var protocol = UiKit.Button(canvas, "ButtonProtocol", "", Icon.None, new Vector2(10, 10));
 
         SkinDetail.Build(root, canvas, gallery);
+        KestroContent.Screens.Reward.RewardScreens.Popups(root, canvas);
+        KestroContent.Screens.System.SystemPopups.Settings(canvas);
         CoinHud.Build(canvas, isHud: false);
 
         root.Add<KestroGame.App.Scene.Skin>(s =>

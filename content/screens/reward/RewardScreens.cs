@@ -30,9 +30,17 @@ public static class RewardScreens
                 c._DataAvatar = avatars;
                 c._DataSystem = system;
             });
-        BuildOffer<KestroGame.App.Presenter.Reward>(stageRoot, canvas, 0, "Reward", system);
-        BuildOffer<RewardSpecial>(stageRoot, canvas, 1, "RewardSpecial", system);
-        BuildAchievement(stageRoot, canvas, 2, system);
+        Popups(stageRoot, canvas, system);
+    }
+
+    /// <summary>The three reward popups alone, for a scene that shows a skin's celebration but earns none itself.</summary>
+    public static void Popups(SceneObject root, SceneObject canvas) => Popups(root, canvas, DataTables.Load<DataSystem>("DataSystem"));
+
+    private static void Popups(SceneObject root, SceneObject canvas, DataSystem system)
+    {
+        BuildOffer<KestroGame.App.Presenter.Reward>(root, canvas, 0, "Reward", system);
+        BuildOffer<RewardSpecial>(root, canvas, 1, "RewardSpecial", system);
+        BuildAchievement(root, canvas, 2, system);
     }
 
     private static void BuildOffer<T>(SceneObject stageRoot, SceneObject canvas, int index, string texts, DataSystem system)

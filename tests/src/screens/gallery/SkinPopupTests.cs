@@ -22,9 +22,17 @@ public sealed class RewardSpecial : Reward;
 
 public sealed class SkinPopupTests
 {
+    /// <summary>Puts the scene's own celebration popups away, so that only a test's stand-in answers by their name.</summary>
+    private static void WithoutShippedCelebrations(FlowRun run)
+    {
+        foreach (var popup in run.Runtime.Scenes.FindAll<KestroGame.App.Presenter.RewardBase>())
+            popup.Owner.SetActive(false);
+    }
+
     private static T StandIn<T>(FlowRun run)
         where T : UIBase, new()
     {
+        WithoutShippedCelebrations(run);
         var panel = run.Runtime.Scenes.FindObject("Skin/Canvas")!.AddChild(typeof(T).Name);
         panel.Add<UiRect>().Stretch();
         var root = panel.AddChild("Root");
@@ -138,6 +146,7 @@ public sealed class SkinPopupTests
                 TapAt(run, new System.Numerics.Vector2(dim.X + dim.Width / 2, dim.Y + dim.Height * 0.96f));
                 break;
             case "purchase without a celebration":
+                WithoutShippedCelebrations(run);
                 Tap(run, Decide(run).Owner);
                 Assert.Equal(0, run.Game.Coin);
                 break;
