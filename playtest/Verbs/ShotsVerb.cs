@@ -46,6 +46,7 @@ public static class ShotsVerb
             report.Line($"scene/{name}", session.Problems.ToList(), file);
         }
         Screens.StageScreenShots.Run(options, report, pictures, folder, files);
+        Screens.TitleAndHudShots.Run(options, report, pictures, folder, files);
         var sheet = Path.Combine(folder, "sheet-scenes.png");
         ContactSheet.Write(sheet, files);
         report.Line("sheet/scenes", [], sheet);
