@@ -3,6 +3,7 @@ using Kestro.Engine;
 using Kestro.Engine.Animation;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
+using KestroContent.Characters;
 using KestroGame.App.Presenter;
 using KestroGame.Utility;
 using SkiaSharp;
@@ -17,9 +18,9 @@ public static class HelpBubble
     public static void Attach(SceneObject character)
     {
         var bubble = character.AddChild("Helpme");
-        // Up and to the right of the head as the player sees it, a little towards the camera so that the rope
-        // passes behind it; the bubble turns this into its parent's frame when it stands upright.
-        bubble.LocalPosition = new Vector3(0.64f, 1.27f, -0.35f);
+        // Up and to the right of the head as the player sees a hanging prisoner, a little towards the camera so that
+        // the rope passes behind it. The prisoner hangs turned to the camera, so the place is given in their frame.
+        bubble.LocalPosition = Vector3.Transform(new Vector3(0.64f, 1.27f, -0.35f), Quaternion.Inverse(CharacterTemplates.HumanHanging));
         // The controller sizes "Art", so that the bubble's own scale stays free for mirroring.
         var body = bubble.AddChild("Art");
         body.LocalScale = Vector3.Zero;

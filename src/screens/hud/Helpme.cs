@@ -64,27 +64,20 @@ public class Helpme : Component
                 .AddTo(this);
     }
 
-    /// <summary>
-    /// Upright whatever the character's pose, and on the side of the screen's middle so that it stays in view. The
-    /// authored place is taken in the upright frame, so that a character turned to face the camera keeps the
-    /// bubble on the side it was drawn for.
-    /// </summary>
+    /// <summary>Upright whatever the character's pose, and on the side of the screen's middle so that it stays in view.</summary>
     private void Face()
     {
         if (Owner.Parent is not { } parent)
             return;
-        var upright = Quaternion.Inverse(parent.Rotation);
-        Owner.LocalRotation = upright;
+        Owner.LocalRotation = Quaternion.Inverse(parent.Rotation);
+        if (parent.Position.X <= 0f)
+            return;
         var at = Owner.LocalPosition;
-        if (parent.Position.X > 0f)
-        {
-            at = at with { X = -at.X };
-            var scale = Owner.LocalScale;
-            Owner.LocalScale = scale with { X = -scale.X };
-            if (Owner.GetInChildren<WorldText>(includeInactive: true) is { } text)
-                text.Owner.LocalScale = text.Owner.LocalScale with { X = -1f };
-        }
-        Owner.LocalPosition = Vector3.Transform(at, upright);
+        Owner.LocalPosition = at with { X = -at.X };
+        var scale = Owner.LocalScale;
+        Owner.LocalScale = scale with { X = -scale.X };
+        if (Owner.GetInChildren<WorldText>(includeInactive: true) is { } text)
+            text.Owner.LocalScale = text.Owner.LocalScale with { X = -1f };
     }
 
     private void Begin()

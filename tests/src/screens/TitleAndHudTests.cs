@@ -3,6 +3,7 @@ using Kestro.Engine.Input;
 using Kestro.Engine.Platform;
 using Kestro.Engine.Ui;
 using KestroGame.App.Manager;
+using KestroGame.App.Presenter;
 using KestroGame.App.Scene;
 using KestroGame.Core.UI;
 using KestroGame.Tests.App.Flow;
@@ -136,7 +137,7 @@ public sealed class TitleAndHudTests
     }
 
     [Fact]
-    public void At_a_clear_the_buttons_stop_and_shrink_away_the_number_fades_and_a_second_later_the_hud_is_gone()
+    public void At_a_clear_the_buttons_stop_and_shrink_away_the_number_fades_the_hud_goes_a_second_later_and_the_banner_after_two()
     {
         using var run = Playing(GameMode.Normal, 3);
         var hud = run.Runtime.Scenes.Find<KestroGame.App.Presenter.Hud>()!;
@@ -153,6 +154,10 @@ public sealed class TitleAndHudTests
         Assert.Equal(1f, group.Alpha);
         run.Seconds(0.6f);
         Assert.Equal(0f, group.Alpha);
+        var banner = run.Runtime.Scenes.Find<Excellect>()!;
+        Assert.True(banner.IsShow);
+        run.Seconds(1.1f);
+        Assert.False(banner.IsShow);
     }
 
     [Theory]
