@@ -37,8 +37,10 @@ public class Top : UIBase
         }
 
         // Start answers the finger going down, as a game's start does; a second press finds the status already Play.
+        // The press arrives before this frame's own tick, which would count as the frame's delay: two ticks put the
+        // start in the next frame, so that nothing in play takes the starting press for a touch of its own.
         _BtnStart
-            ?.OnPress.DelayFrame(1, Runtime.Frames)
+            ?.OnPress.DelayFrame(2, Runtime.Frames)
             .Where(this, static (_, top) => top.isActive)
             .Subscribe(static _ => GameController.Instance?.SetStatus(GameStatus.Play))
             .AddTo(this);
