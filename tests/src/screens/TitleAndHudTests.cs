@@ -72,30 +72,6 @@ public sealed class TitleAndHudTests
     }
 
     [Fact]
-    public void Start_answers_the_finger_going_down_a_frame_later_without_waiting_for_the_release()
-    {
-        using var run = AtTitle();
-        var rect = run.Runtime.Scenes.FindObject("Stage/Canvas/Top/Root/ButtonStart")!.Get<UiRect>()!;
-        foreach (var canvas in run.Runtime.Scenes.FindAll<Canvas>())
-            canvas.Refresh();
-        var at = new Vector2(rect.WorldRect.X + rect.WorldRect.Width / 2, rect.WorldRect.Y + rect.WorldRect.Height / 2);
-        run.Runtime.Step(GameTime.FixedStep, [InputEvent.Move(at.X, at.Y), InputEvent.Down(at.X, at.Y)]);
-        Assert.Equal(GameStatus.Top, run.Status);
-        run.Step();
-        Assert.Equal(GameStatus.Play, run.Status);
-    }
-
-    [Fact]
-    public void The_press_that_starts_play_is_not_a_touch_that_sends_the_help_bubble_away()
-    {
-        using var run = AtTitle();
-        var bubble = run.Runtime.Scenes.Find<Helpme>()!.Owner;
-        Tap(run, "Stage/Canvas/Top/Root/ButtonStart");
-        run.Seconds(1f);
-        Assert.True(bubble.ActiveSelf && bubble.FindChild("Art")!.LocalScale.X > 0.9f);
-    }
-
-    [Fact]
     public void The_gallery_and_menu_buttons_open_nothing_quietly_while_their_scenes_are_missing()
     {
         using var run = AtTitle();
@@ -256,5 +232,29 @@ public sealed class TitleAndHudTests
         run.Runtime.Settings.SetString("auto_open_sign", "not a date");
         Assert.Equal(3, Load());
         Assert.Equal(3, Load());
+    }
+
+    [Fact]
+    public void Start_answers_the_finger_going_down_a_frame_later_without_waiting_for_the_release()
+    {
+        using var run = AtTitle();
+        var rect = run.Runtime.Scenes.FindObject("Stage/Canvas/Top/Root/ButtonStart")!.Get<UiRect>()!;
+        foreach (var canvas in run.Runtime.Scenes.FindAll<Canvas>())
+            canvas.Refresh();
+        var at = new Vector2(rect.WorldRect.X + rect.WorldRect.Width / 2, rect.WorldRect.Y + rect.WorldRect.Height / 2);
+        run.Runtime.Step(GameTime.FixedStep, [InputEvent.Move(at.X, at.Y), InputEvent.Down(at.X, at.Y)]);
+        Assert.Equal(GameStatus.Top, run.Status);
+        run.Step();
+        Assert.Equal(GameStatus.Play, run.Status);
+    }
+
+    [Fact]
+    public void The_press_that_starts_play_is_not_a_touch_that_sends_the_help_bubble_away()
+    {
+        using var run = AtTitle();
+        var bubble = run.Runtime.Scenes.Find<Helpme>()!.Owner;
+        Tap(run, "Stage/Canvas/Top/Root/ButtonStart");
+        run.Seconds(1f);
+        Assert.True(bubble.ActiveSelf && bubble.FindChild("Art")!.LocalScale.X > 0.9f);
     }
 }
