@@ -20,7 +20,9 @@ public static class GameContent
     public static ContentCatalog Register(ContentCatalog catalog)
     {
         catalog.AddScene(BootScene.Name, BootScene.Build).AddScene(GameScene.Name, GameScene.Build);
+        catalog.AddScene(MenuScene.Name, MenuScene.Build);
         PublisherResources.Register(catalog);
+        KestroContent.Screens.Daily.DailyBonusScreen.Register(catalog);
         Backgrounds.Register(catalog);
         CoinHud.Register(catalog);
         RopeTemplates.Register(catalog);

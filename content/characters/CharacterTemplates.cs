@@ -46,6 +46,7 @@ public static class CharacterTemplates
     public static ContentCatalog Register(ContentCatalog catalog)
     {
         Skins.Register(catalog, SkinNames());
+        Silhouette.Register(catalog);
         return catalog.AddTemplate(Human, HumanPath).AddTemplate(Cat, CatPath);
     }
 
@@ -67,8 +68,8 @@ public static class CharacterTemplates
         human.Add<Animator>();
         // Dresses the figure in the equipped skin at its first frame; until then it wears the first one.
         human.Add<SkinChanger>(s => s._DataAvatar = DataTables.Load<DataAvatar>("DataAvatar"));
-        var model = human.AddChild("Skin00");
-        Skins.BuildHuman(model, Skins.Colours[0]);
+        var model = human.AddChild(Wardrobe.Default.Name);
+        Skins.BuildHuman(model, Wardrobe.Default);
         var coil = RopeCoil.Build(human, 0.41f);
         human.Add<RopeFixer>(f => f._Rope = coil);
         // After the coil's own tie to the pelvis, which it reuses.

@@ -15,8 +15,9 @@ internal static class FigureClips
     public static readonly AnimationClip HangCalm = Clip("HangCalm", 1.6f, FaceSet.Worried)
         .Rotation(ArmR, C(0), null, C(HoldingArm))
         .Rotation(ForeR, C(0), null, C(0))
-        .Rotation(ArmL, S(0, -10, 0.8f, 10, 1.6f, -10), null, S(0, -120, 0.8f, -150, 1.6f, -120))
-        .Rotation(ForeL, S(0, -30, 0.8f, -60, 1.6f, -30), null, null)
+        // The free arm waves out to the side, so that the hand and what it holds stay clear of the face.
+        .Rotation(ArmL, S(0, -10, 0.8f, 10, 1.6f, -10), null, S(0, -80, 0.8f, -105, 1.6f, -80))
+        .Rotation(ForeL, S(0, -20, 0.8f, -40, 1.6f, -20), null, S(0, 10, 0.8f, 25, 1.6f, 10))
         .Rotation(LegR, S(0, -25, 0.8f, 10, 1.6f, -25), null, C(4))
         .Rotation(ShinR, S(0, 20, 0.8f, 50, 1.6f, 20), null, null)
         .Rotation(LegL, S(0, 10, 0.8f, -25, 1.6f, 10), null, C(-4))
@@ -26,8 +27,8 @@ internal static class FigureClips
     public static readonly AnimationClip HangWriggle = Clip("HangWriggle", 0.9f, FaceSet.Worried)
         .Rotation(ArmR, C(0), null, C(HoldingArm))
         .Rotation(ForeR, C(0), null, C(0))
-        .Rotation(ArmL, S(0, -15, 0.45f, 5, 0.9f, -15), null, S(0, -160, 0.225f, -176, 0.45f, -160, 0.675f, -176, 0.9f, -160))
-        .Rotation(ForeL, S(0, -10, 0.45f, -40, 0.9f, -10), null, null)
+        .Rotation(ArmL, S(0, -15, 0.45f, 5, 0.9f, -15), null, S(0, -95, 0.225f, -125, 0.45f, -95, 0.675f, -125, 0.9f, -95))
+        .Rotation(ForeL, S(0, -10, 0.45f, -30, 0.9f, -10), null, S(0, 10, 0.45f, 30, 0.9f, 10))
         .Rotation(LegR, S(0, -45, 0.45f, 15, 0.9f, -45), null, C(6))
         .Rotation(ShinR, S(0, 70, 0.45f, 10, 0.9f, 70), null, null)
         .Rotation(LegL, S(0, 15, 0.45f, -45, 0.9f, 15), null, C(-6))
@@ -143,7 +144,7 @@ internal static class FigureClips
         null
     );
 
-    private static AnimationClip Clip(string name, float length, string face, bool loop = true)
+    internal static AnimationClip Clip(string name, float length, string face, bool loop = true)
     {
         var clip = new AnimationClip(name, loop, length);
         foreach (var f in FaceSet.All)
@@ -151,7 +152,7 @@ internal static class FigureClips
         return clip;
     }
 
-    private static Curve C(float value) => Curve.Constant(value);
+    internal static Curve C(float value) => Curve.Constant(value);
 
-    private static Curve S(params float[] timeValuePairs) => Curve.Smooth(timeValuePairs);
+    internal static Curve S(params float[] timeValuePairs) => Curve.Smooth(timeValuePairs);
 }

@@ -55,8 +55,7 @@ internal static class FigureGraph
         var jump = body.State("Jump", C.Jump);
         var dead = body.State("Dead", C.Dead);
         var complete = body.State("Complete", C.Cheer);
-        var reward = body.State("Reward", C.Cheer);
-        var dance = body.State("RewardDance", C.Dance);
+        var reward = body.State("Reward", PoseClips.Present);
         var cage = body.State("Cage", C.Caged);
         var win = body.State("Win", C.Cheer);
         var lose = body.State("Lose", C.Sulk);
@@ -76,7 +75,15 @@ internal static class FigureGraph
         jump.To(fall, 0.2f).IfNot("Grounded").AfterExitTime(1f);
         body.FromAnyState(complete, 0.2f).If("Complete");
         body.FromAnyState(reward, 0.2f).If("Reward");
-        body.FromAnyState(dance, 0.2f).If("RewardDance");
+        // "MoveSpeed" picks the dance by its nearest whole number.
+        for (var i = 0; i < PoseClips.Dances.Length; i++)
+        {
+            var to = body.FromAnyState(body.State("Dance" + i, PoseClips.Dances[i]), 0.2f).If("RewardDance");
+            if (i > 0)
+                to.Greater("MoveSpeed", i - 0.5f);
+            if (i < PoseClips.Dances.Length - 1)
+                to.Less("MoveSpeed", i + 0.5f);
+        }
         body.FromAnyState(cage, 0.1f).If("Cage");
         cage.To(reward, 0.2f).If("Action");
         body.FromAnyState(win, 0.2f).If("Win");
@@ -91,6 +98,15 @@ internal static class FigureGraph
 
         if (tail is not null)
             g.Layer("Tail").State("Wag", tail);
+        return g;
+    }
+
+    /// <summary>The portrait rig's graph: "Blend" 0 is the player's pose, 1 the rival's.</summary>
+    public static AnimatorGraph Portrait()
+    {
+        var g = new AnimatorGraph().Float("Blend");
+        var layer = g.Layer("Base");
+        layer.StartIn(layer.State("Portrait", new Blend1D("Blend", (0f, PoseClips.PortraitPlayer), (1f, PoseClips.PortraitRival))));
         return g;
     }
 }

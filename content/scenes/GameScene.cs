@@ -80,7 +80,12 @@ public static class GameScene
         ResultScreen.Build(canvas);
         ResultScreen.AddCounters(root);
         SkipScreen.Build(canvas);
+        KestroContent.Screens.Reward.RewardScreens.Build(root, canvas);
+        KestroContent.Screens.Cat.CatHudLayout.Build(canvas);
+        KestroContent.Screens.Daily.DailyScreens.Build(canvas);
         CoinLayer.Build(canvas);
+        KestroContent.Screens.System.ExitBox.Build(canvas);
+        KestroContent.Sound.SceneMusic.Add(scene, KestroContent.Sound.Music.Stage);
     }
 
     /// <summary>The finger's blade on the plane of the ropes, with a bright trail that follows the stroke.</summary>

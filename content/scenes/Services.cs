@@ -18,7 +18,7 @@ public static class Services
     {
         GameLayers.Apply(Runtime.Current.Physics.Layers);
         scene.CreateRoot("Save").Add<SaveManager>();
-        scene.CreateRoot("Sound").Add<SoundManager>();
+        scene.CreateRoot("Sound").Add<SoundManager>(KestroContent.Sound.SoundBank.Fill);
         scene.CreateRoot("Text").Add<TextData>(t => t._Json = DataTables.ReadText(TextFile));
         var fade = scene.CreateRoot("Fade");
         fade.Add<DontDestroy>();

@@ -9,7 +9,7 @@ namespace Kestro.Desktop.Rendering;
 /// </summary>
 internal sealed class GpuMeshes(GL gl) : IDisposable
 {
-    private const int Floats = 12;
+    private const int Floats = 14;
     private const long UnusedFrames = 600;
 
     private readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
@@ -41,6 +41,8 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
             gl.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, stride, (void*)(6 * sizeof(float)));
             gl.EnableVertexAttribArray(3);
             gl.VertexAttribPointer(3, 2, VertexAttribPointerType.Float, false, stride, (void*)(10 * sizeof(float)));
+            gl.EnableVertexAttribArray(4);
+            gl.VertexAttribPointer(4, 2, VertexAttribPointerType.Float, false, stride, (void*)(12 * sizeof(float)));
             entries[mesh] = e;
         }
         else
@@ -86,6 +88,7 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
         var hasNormals = mesh.Normals.Length >= count;
         var hasColors = mesh.Colors.Length >= count;
         var hasUvs = mesh.Uvs.Length >= count;
+        var hasUvs2 = mesh.Uvs2.Length >= count;
         for (var i = 0; i < count; i++)
         {
             var o = i * Floats;
@@ -97,6 +100,8 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
             (scratch[o + 3], scratch[o + 4], scratch[o + 5]) = (n.X, n.Y, n.Z);
             (scratch[o + 6], scratch[o + 7], scratch[o + 8], scratch[o + 9]) = (c.R, c.G, c.B, c.A);
             (scratch[o + 10], scratch[o + 11]) = (uv.X, uv.Y);
+            var uv2 = hasUvs2 ? mesh.Uvs2[i] : System.Numerics.Vector2.Zero;
+            (scratch[o + 12], scratch[o + 13]) = (uv2.X, uv2.Y);
         }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, e.Vbo);
         var vertexBytes = count * Floats * sizeof(float);

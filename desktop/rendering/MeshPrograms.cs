@@ -10,6 +10,8 @@ internal enum SurfaceKind
     Lit,
     Shadowed,
     Burnt,
+    Flat,
+    Shine,
 }
 
 /// <summary>
@@ -24,7 +26,7 @@ internal sealed class MeshPrograms : IDisposable
 
     public MeshPrograms(GL gl)
     {
-        programs = new ShaderProgram[4];
+        programs = new ShaderProgram[Enum.GetValues<SurfaceKind>().Length];
         for (var i = 0; i < programs.Length; i++)
         {
             var kind = (SurfaceKind)i;
@@ -40,6 +42,8 @@ internal sealed class MeshPrograms : IDisposable
         {
             Shaders.Unlit => SurfaceKind.Unlit,
             Shaders.Burnt => SurfaceKind.Burnt,
+            Shaders.Flat => SurfaceKind.Flat,
+            Shaders.Shine => SurfaceKind.Shine,
             _ => shadowed ? SurfaceKind.Shadowed : SurfaceKind.Lit,
         };
 

@@ -9,6 +9,7 @@ internal static class ShaderSources
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec4 aColor;
         layout(location = 3) in vec2 aUv;
+        layout(location = 4) in vec2 aUv2;
         uniform mat4 uModel;
         uniform mat4 uViewProjection;
         uniform mat4 uLightViewProjection;
@@ -17,20 +18,31 @@ internal static class ShaderSources
         out vec3 vNormal;
         out vec4 vColor;
         out vec2 vUv;
+        out float vPlace;
+        out vec4 vBand;
         out vec4 vShadow;
+
+        // The field of packed bits that starts at the divisor and is a base wide, as a fraction of its top value.
+        float field(float bits, float divisor, float base) {
+            return mod(floor((bits + 0.5) / divisor), base) / (base - 1.0);
+        }
+
         void main() {
             vec4 world = uModel * vec4(aPosition, 1.0);
             vWorld = world.xyz;
             vNormal = uNormalMatrix * aNormal;
             vColor = aColor;
             vUv = aUv;
+            // The shine's fields, unpacked here where they are exact: packed numbers do not survive interpolation.
+            vPlace = field(aUv2.x, 1.0, 64.0);
+            vBand = vec4(field(aUv2.x, 64.0, 64.0), field(aUv2.x, 4096.0, 64.0), field(aUv2.x, 262144.0, 64.0) * field(aUv2.y, 4096.0, 4096.0), field(aUv2.y, 1.0, 4096.0));
             vShadow = uLightViewProjection * world;
             gl_Position = uViewProjection * world;
         }
         """;
 
     /// <summary>
-    /// The surface shader, compiled once for each kind of surface with one of UNLIT, LIT, SHADOWED or BURNT defined:
+    /// The surface shader, compiled once for each kind of surface with one of UNLIT, LIT, SHADOWED, BURNT, FLAT or SHINE defined:
     /// software GL pays for every branch a program holds, taken or not.
     /// </summary>
     public const string MeshFragment = """
@@ -38,6 +50,8 @@ internal static class ShaderSources
         in vec3 vNormal;
         in vec4 vColor;
         in vec2 vUv;
+        in float vPlace;
+        in vec4 vBand;               // softness, width, brightness times highlight, position
         in vec4 vShadow;
         uniform vec4 uColor;
         uniform sampler2D uTexture;
@@ -74,9 +88,23 @@ internal static class ShaderSources
         float sunShadow(vec3 n, float facing) { return 1.0; }
         #endif
 
+        #ifdef SHINE
+        // The band: it enters before the near edge and leaves past the far one as its position runs from 0 to 1.
+        float shine() {
+            float width = max(vBand.y, 0.01);
+            float centre = mix(-width, 1.0 + width, vBand.w);
+            float d = abs(vPlace - centre);
+            return (1.0 - smoothstep(width * (1.0 - vBand.x), width, d)) * vBand.z;
+        }
+        #endif
+
         void main() {
             vec4 albedo = vColor * uColor * texture(uTexture, vUv);
-        #ifdef UNLIT
+        #if defined(SHINE)
+            fragColor = vec4(albedo.rgb + vec3(shine()) * albedo.a, albedo.a);
+        #elif defined(FLAT)
+            fragColor = uColor;
+        #elif defined(UNLIT)
             fragColor = albedo;
         #else
             vec3 n = normalize(vNormal);

@@ -64,9 +64,11 @@ public sealed class AudioSystem
         {
             if (v.Ended || v.Paused || v.Source.IsDestroyed || (ListenerPaused && !v.Source.IgnoreListenerPause))
                 continue;
+            // A clip still being written holds its voice where the writing has got to.
+            var playable = v.Clip.IsReady ? frames : Math.Clamp(v.Clip.ReadyFrames - (int)v.Position, 0, frames);
             if (MixEnabled && !v.Source.Mute)
-                MixVoice(v, frames);
-            v.Position += frames;
+                MixVoice(v, playable);
+            v.Position += playable;
             if (v.Position >= v.Clip.Frames)
             {
                 if (v.Loop && v.Clip.Frames > 0)

@@ -87,4 +87,14 @@ public static class Shaders
     /// Lit, charring from the point "_Center" outwards as "_Timer" runs from 0 to 1, with glowing embers at the edge.
     /// </summary>
     public const string Burnt = "Burnt";
+
+    /// <summary>The material colour alone, flat and unlit: a silhouette.</summary>
+    public const string Flat = "Flat";
+
+    /// <summary>
+    /// Unlit, with a bright band sweeping across: each vertex's second texture coordinates carry its place along the
+    /// sweep, the band's softness, width and brightness (four 6-bit fields of x) and the band's position and
+    /// highlight (two 12-bit fields of y).
+    /// </summary>
+    public const string Shine = "Shine";
 }

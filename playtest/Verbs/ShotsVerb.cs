@@ -4,7 +4,7 @@ namespace Kestro.Playtest.Verbs;
 
 /// <summary>
 /// A picture of every scene the game ships, after it has settled, and a contact sheet of them; then every piece demo
-/// at rest and at work, and a sheet of all pieces. <c>--pieces all|NAME</c> pictures the pieces, or one, alone; <c>--pieces none</c> only the scenes.
+/// at rest and at work, and a sheet of all pieces; and every skin, and the poses of a skin, on sheets of their own. <c>--pieces all|NAME</c> pictures the pieces, or one, alone; <c>--pieces none</c> only the scenes.
 /// </summary>
 public static class ShotsVerb
 {
@@ -25,7 +25,12 @@ public static class ShotsVerb
         }
         var only = options.Get("pieces");
         if (only is null or "none")
+        {
             Scenes(options, report, pictures, folder);
+            Kestro.Playtest.Screens.RewardShots.Run(options, report, pictures, folder);
+            Screens.MenuShots.Run(options, report, pictures, folder);
+            SkinShots.Run(options, report, pictures, folder);
+        }
         if (only != "none")
             PieceShots.Run(options, report, pictures, folder, only is null or "all" ? null : only);
     }
@@ -47,6 +52,7 @@ public static class ShotsVerb
         }
         Screens.StageScreenShots.Run(options, report, pictures, folder, files);
         Screens.TitleAndHudShots.Run(options, report, pictures, folder, files);
+        files.AddRange(PopupShots.Run(options, report, pictures, folder));
         var sheet = Path.Combine(folder, "sheet-scenes.png");
         ContactSheet.Write(sheet, files);
         report.Line("sheet/scenes", [], sheet);

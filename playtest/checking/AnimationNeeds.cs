@@ -7,7 +7,8 @@ namespace Kestro.Playtest.Checking;
 
 /// <summary>
 /// What the rules ask of the animation graphs: a character's controller has the parameters its animator writes, with
-/// their kinds, and a goal's door has the state it opens with.
+/// their kinds, a skin's has besides what the reward, gallery and cage screens write (a different dance for each
+/// "MoveSpeed" from 0 to 3), and a goal's door has the state it opens with.
 /// </summary>
 public static class AnimationNeeds
 {
@@ -19,6 +20,19 @@ public static class AnimationNeeds
         .Where(p => p.PropertyType.IsGenericType && p.PropertyType.GetGenericTypeDefinition() == typeof(Parameter<>))
         .Select(p => (p.Name, KindOf(p.PropertyType.GetGenericArguments()[0])))
         .ToArray();
+
+    /// <summary>What the screens that show a skin write into its controller.</summary>
+    public static readonly (string Name, ParameterType Type)[] ScreenParameters =
+    [
+        ("Reward", ParameterType.Trigger),
+        ("RewardDance", ParameterType.Trigger),
+        ("MoveSpeed", ParameterType.Float),
+        ("Caught", ParameterType.Int),
+        ("Cage", ParameterType.Trigger),
+        ("Action", ParameterType.Trigger),
+    ];
+
+    public const int DanceCount = 4;
 
     private static ParameterType KindOf(Type t) =>
         t == typeof(int) ? ParameterType.Int
@@ -42,7 +56,7 @@ public static class AnimationNeeds
                 yield return $"{controller.Owner.Path}: the character's animation controller has no graph";
                 continue;
             }
-            foreach (var (name, type) in CharacterParameters)
+            foreach (var (name, type) in isSkin ? CharacterParameters.Concat(ScreenParameters).Distinct() : CharacterParameters)
             {
                 var found = graph.Parameters.FirstOrDefault(p => p.Name == name);
                 if (found is null)
@@ -51,10 +65,42 @@ public static class AnimationNeeds
                     yield return $"{controller.Owner.Path}: the parameter \"{name}\" is a {found.Type}, not a {type}";
             }
         }
+        if (isSkin && prototype.GetInChildren<AnimationController>(includeInactive: true)?.Graph is { } skinGraph)
+            foreach (var problem in Dances(skinGraph))
+                yield return $"{path}: {problem}";
         foreach (var goal in prototype.GetAllInChildren<Goal>(includeInactive: true))
             if (goal._AnimDoor is { } door && !HasState(door, DoorOpenState))
                 yield return $"{goal.Owner.Path}: the door's graph lacks the state \"{DoorOpenState}\"";
     }
+
+    /// <summary>"RewardDance" with "MoveSpeed" at 0, 1, 2 and 3 each leads to a dance of its own.</summary>
+    public static IEnumerable<string> Dances(AnimatorGraph graph)
+    {
+        var seen = new HashSet<string>();
+        for (var speed = 0; speed < DanceCount; speed++)
+        {
+            var target = graph
+                .Layers.SelectMany(l => l.FromAny)
+                .FirstOrDefault(t =>
+                    t.Conditions.Any(c => c.Parameter == "RewardDance" && c.Kind == ConditionKind.If)
+                    && t.Conditions.All(c => Holds(c, speed))
+                )
+                ?.Target.Name;
+            if (target is null)
+                yield return $"no dance follows \"RewardDance\" at \"MoveSpeed\" {speed}";
+            else if (!seen.Add(target))
+                yield return $"\"MoveSpeed\" {speed} repeats the dance \"{target}\"";
+        }
+    }
+
+    private static bool Holds(Condition c, float speed) =>
+        c.Parameter != "MoveSpeed"
+        || c.Kind switch
+        {
+            ConditionKind.Greater => speed > c.Threshold,
+            ConditionKind.Less => speed < c.Threshold,
+            _ => true,
+        };
 
     private static bool IsCharacters(AnimationController controller) =>
         controller.Owner.GetInParent<Provider>(includeInactive: true) is { } hub

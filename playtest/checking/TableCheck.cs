@@ -14,7 +14,18 @@ public static class TableCheck
         yield return Stages("DataStage", normal, system);
         yield return Stages("DataStageCat", DataTables.Load<DataStage>("DataStageCat"), null);
         yield return System(system, normal);
-        yield return Avatars(DataTables.Load<DataAvatar>("DataAvatar"));
+        var avatar = DataTables.Load<DataAvatar>("DataAvatar");
+        yield return Avatars(avatar);
+        yield return Finding.Of(
+            "table/DataAvatar/reach",
+            SkinReach.Problems(
+                avatar,
+                system,
+                normal,
+                DataTables.Load<DataStage>("DataStageCat"),
+                DataTables.Load<DataDailyBonus>("DataDailyBonus")
+            )
+        );
         yield return Backgrounds(DataTables.Load<DataBg>("DataBg"));
     }
 

@@ -82,6 +82,10 @@ public static partial class TextCheck
                 yield return $"\"{key}{language}\" is used but missing";
         foreach (var problem in SkinHints())
             yield return problem;
+        foreach (var skin in DataTables.Load<DataAvatar>("DataAvatar").Skins ?? [])
+        foreach (var language in Languages)
+            if (!table.ContainsKey(KestroContent.Characters.Skins.NameKey(skin.Name ?? "") + language))
+                yield return $"skin {skin.No}: no name \"{KestroContent.Characters.Skins.NameKey(skin.Name ?? "")}{language}\"";
     }
 
     /// <summary>Every skin whose lock kind is earned by playing tells how, in the run's language.</summary>

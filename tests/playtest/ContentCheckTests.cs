@@ -81,7 +81,32 @@ public class ContentCheckTests
         Assert.Contains(problems, p => p.Contains("lacks the parameter \"Jump\""));
         Assert.Contains(problems, p => p.Contains("\"Grounded\" is a Float, not a Bool"));
         Assert.Empty(AnimationNeeds.Missing("Props/Lamp", prop));
-        Assert.Equal(2, AnimationNeeds.Missing("Avatar/Skin00", prop).Count());
+        // A skin is held besides to what the reward and gallery screens write.
+        var skin = AnimationNeeds.Missing("Avatar/Skin00", prop).ToList();
+        Assert.Contains(skin, p => p.Contains("\"Jump\""));
+        Assert.Contains(skin, p => p.Contains("lacks the parameter \"RewardDance\""));
+        Assert.Contains(skin, p => p.Contains("no dance follows \"RewardDance\" at \"MoveSpeed\" 0"));
+    }
+
+    [Fact]
+    public void A_skin_needs_a_dance_of_its_own_for_each_move_speed()
+    {
+        using var run = new TestRun();
+        using var scope = run.Runtime.Enter();
+        var g = new AnimatorGraph().Trigger("RewardDance").Float("MoveSpeed");
+        var layer = g.Layer("Base");
+        var slow = layer.State("Slow");
+        var fast = layer.State("Fast");
+        layer.FromAnyState(slow).If("RewardDance").Less("MoveSpeed", 1.5f);
+        layer.FromAnyState(fast).If("RewardDance").Greater("MoveSpeed", 1.5f);
+
+        var problems = AnimationNeeds.Dances(g).ToList();
+
+        Assert.Equal(2, problems.Count);
+        Assert.Contains("\"MoveSpeed\" 1 repeats the dance \"Slow\"", problems);
+        Assert.Contains("\"MoveSpeed\" 3 repeats the dance \"Fast\"", problems);
+        var shipped = KestroContent.Characters.Skins.Model(KestroContent.Characters.Wardrobe.Default).Prototype;
+        Assert.Empty(AnimationNeeds.Dances(shipped.GetInChildren<AnimationController>()!.Graph!));
     }
 
     [Theory]

@@ -17,11 +17,12 @@ public static class ResultScreen
     public static KestroGame.App.Presenter.Result Build(SceneObject canvas)
     {
         var (panel, root) = ScreenParts.Popup(canvas, nameof(KestroGame.App.Presenter.Result));
-        var coin = UiKit.Rect(root, "Coin", CoinHud.Size, new Vector2(-150, -70));
-        coin.AnchorMin = coin.AnchorMax = Vector2.One;
+        // Under the stage number and the corner buttons of the HUD, which stay in view behind the screen.
+        var coin = UiKit.Rect(root, "Coin", CoinHud.Size, new Vector2(0, -150));
+        coin.AnchorMin = coin.AnchorMax = new Vector2(0.5f, 1f);
 
         var card = UiKit.Panel(root, "Card", new Vector2(560, 400)).Owner;
-        card.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 190);
+        card.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 150);
         ScreenParts.Ribbon(card, TextData.Get("Stage_Clear"), 440, new Vector2(0, 190));
         ScreenParts.Body(card, "Earned", TextData.Get("Result_Earned"), 32, new Vector2(460, 50), new Vector2(0, 80));
         var icon = UiKit.Rect(card, "CoinIcon", new Vector2(120, 120), new Vector2(-110, -40)).Owner.Add<Image>();
@@ -37,7 +38,7 @@ public static class ResultScreen
             "",
             Icon.Video,
             new Vector2(440, 116),
-            new Vector2(0, -90),
+            new Vector2(0, -125),
             UiKit.Palette.Green
         );
         var rate = video.Owner.FindChild("Caption")!.Get<Label>()!;
@@ -48,10 +49,10 @@ public static class ResultScreen
             TextData.Get("Stage_Next"),
             Icon.Play,
             new Vector2(420, 124),
-            new Vector2(0, -250)
+            new Vector2(0, -285)
         );
 
-        var row = UiKit.Rect(root, "Ways", new Vector2(600, 110), new Vector2(0, -420)).Owner;
+        var row = UiKit.Rect(root, "Ways", new Vector2(600, 110), new Vector2(0, -445)).Owner;
         row.Add<RowLayout>(l =>
         {
             l.Spacing = 70;

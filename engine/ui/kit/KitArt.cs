@@ -19,6 +19,8 @@ public enum Icon
     Skin,
     More,
     Stages,
+    Lock,
+    Cat,
 }
 
 /// <summary>The kit's pictures, drawn by code at twice their size in canvas units so they stay sharp.</summary>
@@ -196,6 +198,22 @@ internal static class KitArt
                             var y = 22 + row * 26;
                             c.DrawCircle(20, y, 8, fill);
                             c.DrawLine(40, y, 82, y, stroke);
+                        }
+                        break;
+                    case Icon.Lock:
+                        c.DrawArc(new SKRect(28, 12, 68, 56), 180, 180, false, stroke);
+                        c.DrawLine(28, 34, 28, 46, stroke);
+                        c.DrawLine(68, 34, 68, 46, stroke);
+                        c.DrawRoundRect(new SKRect(18, 42, 78, 86), 10, 10, fill);
+                        break;
+                    case Icon.Cat:
+                        c.DrawPath(Path("M16 44 L20 8 L44 28 Z M80 44 L76 8 L52 28 Z"), fill);
+                        c.DrawOval(new SKRect(12, 22, 84, 84), fill);
+                        using (var eye = Fill(new SKColor(74, 53, 38)))
+                        {
+                            c.DrawOval(new SKRect(30, 44, 40, 58), eye);
+                            c.DrawOval(new SKRect(56, 44, 66, 58), eye);
+                            c.DrawPath(Path("M42 62 L54 62 L48 69 Z"), eye);
                         }
                         break;
                 }

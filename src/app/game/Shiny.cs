@@ -57,8 +57,9 @@ public sealed class Shiny : Component
             Log.Error($"{Owner.Path}: a shine needs a mesh renderer and a sprite");
             return;
         }
-        // The renderer's own material stands for the per-object texture.
-        var material = renderer.Material?.Copy() ?? new Material("Shiny", Shaders.Unlit) { Blend = BlendMode.Transparent };
+        // The renderer's own material stands for the per-object texture; the shine shader draws the band.
+        var material = renderer.Material?.Copy() ?? new Material("Shiny", Shaders.Shine) { Blend = BlendMode.Transparent };
+        material.Shader = Shaders.Shine;
         material.SetTexture(ShaderProperty.ToId(ShaderProperty.MainTex), _MainTex.Texture);
         renderer.Material = material;
 

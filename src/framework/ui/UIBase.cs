@@ -60,6 +60,12 @@ public partial class UIBase : Component
 
     public int SiblingIndex => Owner.SiblingIndex;
 
+    /// <summary>
+    /// A popup that two callers may open at once opens once: a second opening while shown changes nothing, so it
+    /// holds what its opening holds (the coin counter, a count of the caller) once.
+    /// </summary>
+    protected virtual bool IsOpenOnce => false;
+
     protected override void OnCreate()
     {
         var name = GetType().Name;
@@ -101,6 +107,8 @@ public partial class UIBase : Component
 
     public void Open()
     {
+        if (IsOpenOnce && IsShow)
+            return;
         _StreamOpenClose.OnNext(OpenCloseType.PreOpen);
         IsShow = true;
         openings++;

@@ -35,7 +35,7 @@ public class RewardBase : UIBase
     protected override void OnFirstFrame() =>
         OnOpen()
             .Where(this, static (_, r) => r._PopupParam is not null)
-            .Subscribe(this, static (_, r) => r._Param = r._PopupParam!.GetParam<Param>())
+            .Subscribe(this, static (_, r) => r._Param = r._PopupParam!._ArgmentObject as Param)
             .AddTo(this);
 
     /// <summary>

@@ -16,9 +16,6 @@ public class Top : UIBase
     /// <summary>The setting holding the date of the last opening of the daily bonus from the title.</summary>
     public const string AutoOpenSign = "auto_open_sign";
 
-    /// <summary>The daily bonus popup's class name.</summary>
-    public const string DailyBonusName = "DailyBonus";
-
     public Button? _BtnStart;
     public Button? _BtnSkin;
     public Button? _BtnSign;
@@ -65,9 +62,7 @@ public class Top : UIBase
     /// </summary>
     public void OpenSign()
     {
-        var daily = Runtime
-            .Scenes.FindAll<UIBase>()
-            .FirstOrDefault(static ui => ui.GetType().Name == DailyBonusName && ui.Owner.ActiveInHierarchy);
+        var daily = Runtime.Scenes.FindAll<DailyBonus.DailyBonus>().FirstOrDefault(static ui => ui.Owner.ActiveInHierarchy);
         if (daily is null)
         {
             Log.Info("title: no daily bonus to open");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestro.Engine.Animation;
+using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
 using KestroContent.Characters;
 using KestroGame.App.Game.Actor;
@@ -46,6 +47,36 @@ public sealed class CharacterTemplateTests
             Assert.True(missing.Count == 0, $"{name} lacks {string.Join(", ", missing)}");
         }
         run.Step(3);
+    }
+
+    [Fact]
+    public void Every_skin_row_has_a_look_of_its_own_and_no_two_differ_only_in_colour()
+    {
+        using var run = new TestRun(content: CharacterTemplates.Register(new ContentCatalog()));
+        var names = CharacterTemplates.SkinNames().ToList();
+        Assert.Equal(30, names.Count);
+        Assert.All(names, n => Assert.True(Wardrobe.Find(n) is not null, $"skin {n} wears the default look"));
+
+        // The vertex count of every drawn part: two skins in the same shapes have the same one.
+        var shapes = new Dictionary<string, string>();
+        foreach (var name in names)
+        {
+            var model = run.Runtime.Resources.Load<Template>(Skins.Prefix + name)!.Instantiate(run.Create("Holder"));
+            var shape = string.Join(",", model.GetAllInChildren<MeshRenderer>().Select(r => r.Mesh!.Positions.Length));
+            Assert.False(shapes.TryGetValue(shape, out var twin), $"{name} is shaped like {twin}");
+            shapes[shape] = name;
+        }
+    }
+
+    [Fact]
+    public void The_marker_is_the_default_figure_in_one_flat_dark_look()
+    {
+        using var run = new TestRun(content: CharacterTemplates.Register(new ContentCatalog()));
+        var marker = run.Runtime.Resources.Load<Template>(Silhouette.MarkerPath)!.Instantiate(run.Create("Holder"));
+        var materials = marker.GetAllInChildren<MeshRenderer>().Select(r => r.Material!).ToList();
+        Assert.NotEmpty(materials);
+        Assert.All(materials, m => Assert.Equal((Shaders.Flat, Silhouette.Ink), (m.Shader, m.Color)));
+        Assert.NotNull(marker.GetInChildren<AnimationController>());
     }
 
     [Fact]

@@ -14,7 +14,11 @@ public sealed class FigureGraphTests
     [InlineData("Jump", "Jump")]
     [InlineData("Complete", "Complete")]
     [InlineData("Reward", "Reward")]
-    [InlineData("RewardDance", "RewardDance")]
+    [InlineData("RewardDance", "Dance0")]
+    [InlineData("MoveSpeed=1 RewardDance", "Dance1")]
+    [InlineData("MoveSpeed=2 RewardDance", "Dance2")]
+    [InlineData("MoveSpeed=3 RewardDance", "Dance3")]
+    [InlineData("MoveSpeed=3 RewardDance MoveSpeed=0 RewardDance", "Dance0")]
     [InlineData("Cage", "Cage")]
     [InlineData("Cage Action", "Reward")]
     [InlineData("Win", "Win")]
@@ -24,7 +28,7 @@ public sealed class FigureGraphTests
     public void Parameters_lead_to_their_states(string writes, string state)
     {
         using var run = new TestRun();
-        var model = Skins.Model("Skin", Skins.Colours[0]).Instantiate(run.Create("Holder"));
+        var model = Skins.Model(Wardrobe.Default).Instantiate(run.Create("Holder"));
         var anim = model.GetInChildren<AnimationController>()!;
         run.Step(2);
         Assert.Equal("Hang", anim.GetCurrentStateInfo().Name);
@@ -53,4 +57,24 @@ public sealed class FigureGraphTests
 
         Assert.Equal(state, anim.GetCurrentStateInfo().Name);
     }
+
+    [Theory]
+    [InlineData(0f, "PortraitPlayer")]
+    [InlineData(1f, "PortraitRival")]
+    public void The_portrait_graph_turns_the_figure_by_blend(float blend, string pose)
+    {
+        using var run = new TestRun();
+        var model = Skins.Model(Wardrobe.Default).Instantiate(run.Create("Holder"));
+        var anim = model.GetInChildren<AnimationController>()!;
+        anim.Graph = Skins.PortraitGraph;
+        anim.SetFloat("Blend", blend);
+        run.Step(3);
+
+        // The pelvis turns toward the other lane: right for the player, left for the rival.
+        var yaw = model.Find("Pelvis")!.LocalEulerAngles.Y;
+        var expected = pose == "PortraitPlayer" ? -25f : 25f;
+        Assert.InRange(NormalDegrees(yaw), expected - 3f, expected + 3f);
+    }
+
+    private static float NormalDegrees(float a) => ((a % 360f) + 540f) % 360f - 180f;
 }

@@ -105,7 +105,12 @@ public sealed class ResultTests
     [Fact]
     public void A_cat_clear_pays_the_cat_coins_and_leads_back_to_the_cat_stages_instead_of_home()
     {
-        using var run = new FlowRun(r => r.Rules(("CoinGetCat", 30), ("CoinGetCatRewardRate", 2)));
+        using var run = new FlowRun(r =>
+        {
+            r.Rules(("CoinGetCat", 30), ("CoinGetCatRewardRate", 2));
+            // No skin is earned by the clear, so that no reward popup waits for a tap before the next load.
+            r.Table("DataAvatar", t => t["Skins"] = new global::System.Text.Json.Nodes.JsonArray());
+        });
         KestroGame.App.Scene.Stage.GameMode = GameMode.Cat;
         run.UntilStarted();
         run.Clear();
@@ -171,7 +176,7 @@ public sealed class ResultTests
     [Fact]
     public void A_listed_normal_stage_is_marked_for_review_and_its_clear_logged()
     {
-        using var run = new FlowRun(r => r.Table("DataSystem", t => t["ReviewStageNo"] = new System.Text.Json.Nodes.JsonArray(1)));
+        using var run = new FlowRun(r => r.Table("DataSystem", t => t["ReviewStageNo"] = new global::System.Text.Json.Nodes.JsonArray(1)));
         run.UntilStarted();
         Assert.True(UIManager.Instance!.IsShowReview);
         run.Controller.SetStatus(GameStatus.Complete);

@@ -10,23 +10,7 @@ using KestroGame.Tests.App.Flow;
 using KestroGame.Utility;
 using R3;
 
-namespace KestroGame.Tests.Screens;
-
-/// <summary>Stands in for the daily bonus: it counts its openings into the result counter, as the real one does at a stage's start.</summary>
-public sealed class DailyBonus : UIBase
-{
-    public int Openings { get; private set; }
-
-    protected override void OnFirstFrame() =>
-        OnOpen()
-            .Subscribe(_ =>
-            {
-                Openings++;
-                if (UIManager.Instance is { } ui)
-                    ui.ResultPopup++;
-            })
-            .AddTo(this);
-}
+namespace KestroGame.Tests.Screens.Title;
 
 public sealed class TitleAndHudTests
 {
@@ -72,35 +56,39 @@ public sealed class TitleAndHudTests
     }
 
     [Fact]
-    public void The_gallery_and_menu_buttons_open_nothing_quietly_while_their_scenes_are_missing()
+    public void The_gallery_button_opens_nothing_quietly_while_its_scene_is_missing_and_the_menu_button_changes_to_the_menu()
     {
         using var run = AtTitle();
         Tap(run, "Stage/Canvas/Top/Root/ButtonSkin");
-        Tap(run, "Stage/Canvas/Top/Root/ButtonMenu");
         run.Seconds(1f);
         Assert.Equal("Game", SceneManager.Instance!.ActiveName);
         Assert.Equal(GameStatus.Top, run.Status);
+        Tap(run, "Stage/Canvas/Top/Root/ButtonMenu");
+        run.Seconds(1f);
+        Assert.Equal("Menu", SceneManager.Instance!.ActiveName);
     }
 
     [Fact]
     public void The_sign_button_opens_the_daily_bonus_once_even_when_it_is_open_already()
     {
         using var run = AtTitle();
-        var canvas = run.Runtime.Scenes.FindObject("Stage/Canvas")!;
-        var panel = UiKit.Rect(canvas, "DailyBonus", new Vector2(640, 1136)).Owner;
-        UiKit.Rect(panel, "Root", new Vector2(10, 10)).Owner.SetActive(false);
-        var daily = panel.Add<DailyBonus>();
-        run.Step(2);
-        UIManager.Instance!.ResultPopup = 0;
+        var daily = run.Runtime.Scenes.Find<KestroGame.App.Presenter.DailyBonus.DailyBonus>()!;
+        var openings = 0;
+        daily.OnOpen().Subscribe(_ => openings++);
         // The popup's own daily rule got there first; the title's button must not open it a second time.
         daily.Open();
+        run.Step();
+        var held = UIManager.Instance!.ResultPopup;
+        // The popup's panel may lie over the button, so the title's own opening is asked for as well.
         Tap(run, "Stage/Canvas/Top/Root/ButtonSign", times: 2);
-        Assert.Equal(1, daily.Openings);
-        Assert.Equal(1, UIManager.Instance!.ResultPopup);
+        run.Runtime.Scenes.Find<KestroGame.App.Presenter.Top>()!.OpenSign();
+        run.Step();
+        Assert.Equal(1, openings);
+        Assert.Equal(held, UIManager.Instance!.ResultPopup);
         daily.Close();
         run.Seconds(0.5f);
         Tap(run, "Stage/Canvas/Top/Root/ButtonSign");
-        Assert.Equal(2, daily.Openings);
+        Assert.Equal(2, openings);
     }
 
     [Fact]
@@ -192,8 +180,8 @@ public sealed class TitleAndHudTests
     }
 
     /// <summary>
-    /// Every load of the stage scene runs the title's first frame; a title is made again here beside a stand-in of
-    /// the daily bonus, on a clock that moves from one evening to the next morning.
+    /// Every load of the stage scene runs the title's first frame; a title is made again here beside the scene's
+    /// daily bonus, on a clock that moves from one evening to the next morning.
     /// </summary>
     [Fact]
     public void The_title_opens_the_daily_bonus_itself_once_a_calendar_day_and_only_after_the_hints()
@@ -202,10 +190,12 @@ public sealed class TitleAndHudTests
         using var run = new FlowRun(static r => r.Settings.SetInt("Level", 1), clock: clock);
         run.UntilStarted();
         var canvas = run.Runtime.Scenes.FindObject("Stage/Canvas")!;
-        var panel = UiKit.Rect(canvas, "DailyBonus", new Vector2(640, 1136)).Owner;
-        UiKit.Rect(panel, "Root", new Vector2(10, 10)).Owner.SetActive(false);
-        var daily = panel.Add<DailyBonus>();
-        run.Step(2);
+        var daily = run.Runtime.Scenes.Find<KestroGame.App.Presenter.DailyBonus.DailyBonus>()!;
+        if (daily.IsShow)
+            daily.Close();
+        run.Seconds(0.5f);
+        var openings = 0;
+        daily.OnOpen().Subscribe(_ => openings++);
         int Load()
         {
             var title = UiKit.Rect(canvas, "Probe", Vector2.Zero).Owner;
@@ -213,11 +203,12 @@ public sealed class TitleAndHudTests
             UiKit.Rect(top, "Root", Vector2.Zero).Owner.SetActive(false);
             top.Add<KestroGame.App.Presenter.Top>();
             run.Step(2);
-            daily.Close();
+            if (daily.IsShow)
+                daily.Close();
             run.Seconds(0.5f);
             run.Runtime.Destroy(title);
             run.Step();
-            return daily.Openings;
+            return openings;
         }
 
         Assert.Equal(0, Load());

@@ -27,6 +27,8 @@ public sealed class StageFlowTests
         {
             r.Table("DataStage", t => t["Order"] = Rows(10, 20, 30, 40));
             Rules(r, ("StageNoLoopStart", 3), ("CoinGetNormal", 50));
+            // No skin is earned on the way, so that no reward popup waits for a tap between the clears.
+            r.Table("DataAvatar", t => t["Skins"] = new System.Text.Json.Nodes.JsonArray());
         });
         run.UntilStarted();
         Assert.True(run.Runtime.Log.Contains("Normal stage 1 has no row; playing stage 10"));
