@@ -2,6 +2,8 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Animation;
 using Kestro.Engine.Drawing;
+using Kestro.Engine.Ui;
+using KestroContent.Characters;
 using KestroGame.App.Presenter;
 using KestroGame.Utility;
 using SkiaSharp;
@@ -16,24 +18,29 @@ public static class HelpBubble
     public static void Attach(SceneObject character)
     {
         var bubble = character.AddChild("Helpme");
-        bubble.LocalPosition = new Vector3(-0.62f, 1.25f, -0.35f);
+        // Up and to the right of the head as the player sees a hanging prisoner, a little towards the camera so that
+        // the rope passes behind it. The prisoner hangs turned to the camera, so the place is given in their frame.
+        bubble.LocalPosition = Vector3.Transform(new Vector3(0.64f, 1.27f, -0.35f), Quaternion.Inverse(CharacterTemplates.HumanHanging));
         // The controller sizes "Art", so that the bubble's own scale stays free for mirroring.
         var body = bubble.AddChild("Art");
         body.LocalScale = Vector3.Zero;
         body.Add<SpriteRenderer>(s =>
         {
             s.Texture = art.Value;
-            s.Size = new Vector2(0.95f, 0.66f);
+            s.Size = new Vector2(1.1f, 0.76f);
             s.SortOrder = 10;
         });
         var text = body.AddChild("Text");
-        text.LocalPosition = new Vector3(0, 0.06f, -0.01f);
+        text.LocalPosition = new Vector3(0, 0.07f, -0.01f);
         text.Add<WorldText>(t =>
         {
             t.Text = TextData.Get("Hud_Helpme");
-            t.Height = 0.26f;
+            t.Height = 0.34f;
             t.Color = Color.Hex("#d23a2a");
             t.RasterSize = 96;
+            t.Typeface = Fonts.Default.Typeface;
+            // Over the bubble's own art, which is drawn in the same flat pass.
+            t.SortOrder = 11;
         });
         bubble.Add<AnimationController>(a => a.Graph = Graph());
         bubble.Add<Helpme>();
@@ -62,7 +69,7 @@ public static class HelpBubble
     private static AnimationClip Scale(string name, bool loop, params float[] keys) =>
         new AnimationClip(name, loop).Scale("Art", Curve.Smooth(keys), Curve.Smooth(keys), Curve.Constant(1f));
 
-    /// <summary>A white rounded bubble with a tail towards the character, outlined in the kit's brown.</summary>
+    /// <summary>A white rounded bubble with its tail down to the left, towards the head, outlined in the kit's brown.</summary>
     private static Texture Paint() =>
         TextureImages.Draw(
             "helpme-bubble",
@@ -71,7 +78,7 @@ public static class HelpBubble
             c =>
             {
                 using var path = SKPath.ParseSvgPathData(
-                    "M40 16 H220 Q248 16 248 44 V104 Q248 132 220 132 H190 L236 170 L150 132 H40 Q12 132 12 104 V44 Q12 16 40 16 Z"
+                    "M220 16 H40 Q12 16 12 44 V104 Q12 132 40 132 H70 L24 170 L110 132 H220 Q248 132 248 104 V44 Q248 16 220 16 Z"
                 );
                 using var fill = new SKPaint { IsAntialias = true, Color = SKColors.White };
                 using var edge = new SKPaint

@@ -73,9 +73,16 @@ public static class HudScreen
         root.AnchorMin = root.AnchorMax = new Vector2(0.5f, 1f);
         root.AnchoredPosition = new Vector2(0, -300);
         root.Owner.Add<CanvasGroup>();
-        var ribbon = UiKit.Panel(root.Owner, "Ribbon", new Vector2(540, 150), UiKit.Palette.Orange);
+        // The ribbon's folded ends, darker and a little lower, peek out behind it as a banner's do.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var end = UiKit.Panel(root.Owner, side < 0 ? "EndLeft" : "EndRight", new Vector2(110, 112), Color.Hex("#e0742a"));
+            end.RaycastTarget = false;
+            end.Get<UiRect>()!.AnchoredPosition = new Vector2(side * 222, -32);
+        }
+        var ribbon = UiKit.Panel(root.Owner, "Ribbon", new Vector2(480, 150), UiKit.Palette.Orange);
         ribbon.RaycastTarget = false;
-        var text = UiKit.Caption(root.Owner, "Text", TextData.Get("Hud_Excellent"), 84, new Vector2(500, 130), Color.Hex("#fff3b0"));
+        var text = UiKit.Caption(root.Owner, "Text", TextData.Get("Hud_Excellent"), 84, new Vector2(440, 130), Color.Hex("#fff3b0"));
         text.Rect.AnchoredPosition = new Vector2(0, 6);
         root.Owner.SetActive(false);
         panel.Owner.Add<Excellect>();

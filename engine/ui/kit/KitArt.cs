@@ -167,6 +167,9 @@ internal static class KitArt
                     case Icon.Coin:
                         PaintCoin(c);
                         break;
+                    case Icon.Gift:
+                        PaintGift(c);
+                        break;
                     case Icon.Modes:
                         // Two cards, one behind the other: a choice of ways to play.
                         c.DrawRoundRect(new SKRect(30, 10, 84, 62), 9, 9, stroke);
@@ -213,15 +216,30 @@ internal static class KitArt
                             c.DrawPath(Path("M42 62 L54 62 L48 69 Z"), eye);
                         }
                         break;
-                    case Icon.Gift:
-                        c.DrawRoundRect(new SKRect(14, 40, 82, 86), 6, 6, fill);
-                        c.DrawRoundRect(new SKRect(10, 28, 86, 42), 5, 5, fill);
-                        c.DrawOval(new SKRect(24, 10, 48, 30), stroke);
-                        c.DrawOval(new SKRect(48, 10, 72, 30), stroke);
-                        break;
                 }
             }
         );
+
+    /// <summary>A wrapped present: a red box under a darker lid, a gold ribbon both ways and a bow on top, edged in white.</summary>
+    private static void PaintGift(SKCanvas c)
+    {
+        using (var shadow = Fill(new SKColor(90, 30, 0, 90), blur: 2))
+            c.DrawRoundRect(new SKRect(16, 44, 82, 90), 8, 8, shadow);
+        using (var edge = Fill(SKColors.White))
+        {
+            c.DrawRoundRect(new SKRect(12, 36, 84, 88), 10, 10, edge);
+            c.DrawRoundRect(new SKRect(6, 24, 90, 48), 9, 9, edge);
+            c.DrawPath(Path("M48 30 C30 -2 8 14 26 28 Z M48 30 C66 -2 88 14 70 28 Z"), edge);
+        }
+        using (var box = Gradient(new SKColor(244, 70, 70), new SKColor(196, 34, 48), 40, 84))
+            c.DrawRoundRect(new SKRect(17, 44, 79, 83), 6, 6, box);
+        using (var lid = Gradient(new SKColor(255, 98, 92), new SKColor(214, 46, 56), 28, 44))
+            c.DrawRoundRect(new SKRect(11, 29, 85, 43), 6, 6, lid);
+        using var ribbon = Gradient(new SKColor(255, 232, 110), new SKColor(246, 176, 30), 20, 84);
+        c.DrawRect(new SKRect(41, 29, 55, 83), ribbon);
+        c.DrawPath(Path("M48 30 C34 8 18 16 28 26 Q36 30 48 30 Z M48 30 C62 8 78 16 68 26 Q60 30 48 30 Z"), ribbon);
+        c.DrawCircle(48, 29, 6, ribbon);
+    }
 
     /// <summary>A gold coin: a dark edge, a bevelled rim, a raised star on a sunk face, and a glint.</summary>
     private static void PaintCoin(SKCanvas c)

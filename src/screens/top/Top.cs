@@ -16,9 +16,6 @@ public class Top : UIBase
     /// <summary>The setting holding the date of the last opening of the daily bonus from the title.</summary>
     public const string AutoOpenSign = "auto_open_sign";
 
-    /// <summary>The daily bonus popup's class name.</summary>
-    public const string DailyBonusName = "DailyBonus";
-
     public Button? _BtnStart;
     public Button? _BtnSkin;
     public Button? _BtnSign;
@@ -37,8 +34,10 @@ public class Top : UIBase
         }
 
         // Start answers the finger going down, as a game's start does; a second press finds the status already Play.
+        // The press arrives before this frame's own tick, which would count as the frame's delay: two ticks put the
+        // start in the next frame, so that nothing in play takes the starting press for a touch of its own.
         _BtnStart
-            ?.OnPress.DelayFrame(1, Runtime.Frames)
+            ?.OnPress.DelayFrame(2, Runtime.Frames)
             .Where(this, static (_, top) => top.isActive)
             .Subscribe(static _ => GameController.Instance?.SetStatus(GameStatus.Play))
             .AddTo(this);
@@ -63,9 +62,7 @@ public class Top : UIBase
     /// </summary>
     public void OpenSign()
     {
-        var daily = Runtime
-            .Scenes.FindAll<UIBase>()
-            .FirstOrDefault(static ui => ui.GetType().Name == DailyBonusName && ui.Owner.ActiveInHierarchy);
+        var daily = Runtime.Scenes.FindAll<DailyBonus.DailyBonus>().FirstOrDefault(static ui => ui.Owner.ActiveInHierarchy);
         if (daily is null)
         {
             Log.Info("title: no daily bonus to open");

@@ -15,7 +15,7 @@ public sealed class FlowRun : IDisposable
 {
     private readonly Runtime.Scope scope;
 
-    public FlowRun(Action<FlowRun>? prepare = null, string? folder = null)
+    public FlowRun(Action<FlowRun>? prepare = null, string? folder = null, IWallClock? clock = null)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("kestro-flow-").FullName;
         Shipped = Path.Combine(Folder, "data");
@@ -35,6 +35,7 @@ public sealed class FlowRun : IDisposable
                 Content = GameContent.Register(new ContentCatalog()),
                 Settings = Settings,
                 JavaBridge = Host,
+                Clock = clock ?? SystemWallClock.Instance,
             }
         );
         scope = Runtime.Enter();
