@@ -30,8 +30,9 @@ public static class DailyBonusScreen
         var dim = root.Add<Image>();
         dim.Color = new Color(0.1f, 0.06f, 0.03f, 0.55f);
 
+        // Low enough to leave the coin counter a row of its own under the stage number and the corner buttons.
         var card = UiKit.Panel(root, "Card", new Vector2(600, 820));
-        card.Rect.AnchoredPosition = new Vector2(0, 10);
+        card.Rect.AnchoredPosition = new Vector2(0, -50);
         var ribbon = UiKit.Panel(card.Owner, "Ribbon", new Vector2(440, 96), UiKit.Palette.Orange);
         ribbon.Rect.AnchorMin = ribbon.Rect.AnchorMax = new Vector2(0.5f, 1f);
         ribbon.Rect.AnchoredPosition = new Vector2(0, -8);
@@ -64,8 +65,8 @@ public static class DailyBonusScreen
         });
 
         var coin = UiKit.Rect(root, "Coin", new Vector2(220, 64));
-        coin.AnchorMin = coin.AnchorMax = new Vector2(0f, 1f);
-        coin.AnchoredPosition = new Vector2(140, -60);
+        coin.AnchorMin = coin.AnchorMax = new Vector2(0.5f, 1f);
+        coin.AnchoredPosition = new Vector2(0, -130);
 
         var page1 = UiKit.Rect(card.Owner, "Page1", new Vector2(560, 220)).Owner;
         page1.Get<UiRect>()!.AnchoredPosition = new Vector2(0, -270);
