@@ -75,9 +75,10 @@ public sealed class TitleAndHudTests
         daily.Open();
         run.Step();
         var held = UIManager.Instance!.ResultPopup;
-        // The popup's panel may lie over the button, so the title's own opening is asked for as well.
-        Tap(run, "Stage/Canvas/Top/Root/ButtonSign", times: 2);
-        run.Runtime.Scenes.Find<KestroGame.App.Presenter.Top>()!.OpenSign();
+        // The open popup lies over the button, so the title's own opening is asked for directly, twice.
+        var top = run.Runtime.Scenes.Find<KestroGame.App.Presenter.Top>()!;
+        top.OpenSign();
+        top.OpenSign();
         run.Step();
         Assert.Equal(1, openings);
         Assert.Equal(held, UIManager.Instance!.ResultPopup);
