@@ -52,7 +52,7 @@ public static class MenuScene
             canvasObject,
             "ButtonSkin",
             TextData.Get("Menu_Skin"),
-            Glyphs.Shirt,
+            UiKit.Art(Runtime.Current).Icon(Icon.Skin),
             new Vector2(300, 104),
             Vector2.Zero,
             UiKit.Palette.Green

@@ -64,7 +64,7 @@ public static class CatHudLayout
     private static SceneObject Head(SceneObject icon, string name, Color color)
     {
         var image = UiKit.Rect(icon, name, new Vector2(60, 60)).Owner.Add<Image>();
-        image.Sprite = Glyphs.Cat;
+        image.Sprite = UiKit.Art(Runtime.Current).Icon(Icon.Cat);
         image.Color = color;
         image.PreserveAspect = true;
         image.RaycastTarget = false;

@@ -25,7 +25,7 @@ public static class CatSelectLayout
         catGlyph.AnchorMin = catGlyph.AnchorMax = new Vector2(0.5f, 1f);
         catGlyph.AnchoredPosition = new Vector2(-170, -70);
         var badge = catGlyph.Owner.Add<Image>();
-        badge.Sprite = Glyphs.Cat;
+        badge.Sprite = UiKit.Art(Runtime.Current).Icon(Icon.Cat);
         badge.Color = UiKit.Palette.Green;
         badge.PreserveAspect = true;
 
@@ -66,7 +66,7 @@ public static class CatSelectLayout
         dim.Color = new Color(0, 0, 0, 0.35f);
         var box = UiKit.Panel(tip, "Panel", new Vector2(480, 330));
         var glyph = UiKit.Rect(box.Owner, "Icon", new Vector2(72, 72), new Vector2(0, 100)).Owner.Add<Image>();
-        glyph.Sprite = Glyphs.Lock;
+        glyph.Sprite = UiKit.Art(Runtime.Current).Icon(Icon.Lock);
         glyph.Color = UiKit.Palette.Brown;
         glyph.PreserveAspect = true;
         ScreenKit.Body(box.Owner, "Text", TextData.Get("Cat_Select_Tip"), new Vector2(400, 100), new Vector2(0, 10));
@@ -87,8 +87,8 @@ public static class CatSelectLayout
             rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
             var off = Face(o, "Off", Color.Hex("#c9b9a4"), null);
             var on = Face(o, "On", UiKit.Palette.Orange, null);
-            var video = Face(o, "Video", UiKit.Palette.Blue, Glyphs.Video);
-            var locked = Face(o, "Locked", Color.Hex("#a89884"), Glyphs.Lock);
+            var video = Face(o, "Video", UiKit.Palette.Blue, UiKit.Art(Runtime.Current).Icon(Icon.Video));
+            var locked = Face(o, "Locked", Color.Hex("#a89884"), UiKit.Art(Runtime.Current).Icon(Icon.Lock));
             o.Add<SelectItem>(c =>
             {
                 c._Off = off;

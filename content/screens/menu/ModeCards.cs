@@ -49,7 +49,7 @@ public static class ModeCards
         var buttons = new List<Button?> { null, null, null, null };
         buttons[(int)GameMode.Normal] = Card(content.Owner, "Mode_SelectItemNormal", "Menu_Normal", Icon.Play, UiKit.Palette.Orange);
         buttons[(int)GameMode.Cat] = Locked(
-            Card(content.Owner, "Mode_SelectItemCat", "Menu_Cat", Glyphs.Cat, UiKit.Palette.Green),
+            Card(content.Owner, "Mode_SelectItemCat", "Menu_Cat", UiKit.Art(Runtime.Current).Icon(Icon.Cat), UiKit.Palette.Green),
             GameMode.Cat,
             system
         );
@@ -109,7 +109,7 @@ public static class ModeCards
         disc.Color = new Color(0.16f, 0.10f, 0.06f, 0.94f);
         disc.RaycastTarget = false;
         var glyph = UiKit.Rect(badge.Owner, "Icon", new Vector2(58, 58)).Owner.Add<Image>();
-        glyph.Sprite = Glyphs.Lock;
+        glyph.Sprite = UiKit.Art(Runtime.Current).Icon(Icon.Lock);
         glyph.Color = Color.Hex("#ffd65a");
         glyph.PreserveAspect = true;
         glyph.RaycastTarget = false;

@@ -3,24 +3,16 @@ using Kestro.Engine.Ui;
 
 namespace KestroContent.Screens.System;
 
-/// <summary>The icons of the menu, the cat screens and the system popups, drawn once a run.</summary>
+/// <summary>
+/// The icons of the menu, the cat screens and the system popups that the kit's own set lacks, drawn once a run.
+/// </summary>
 public static class Glyphs
 {
     private static readonly PerRun<Dictionary<string, Sprite>> drawn = new(() => []);
 
-    public static Sprite Cat => Get("cat", "M18 30 L26 8 L42 24 L54 24 L70 8 L78 30 Q86 46 78 64 Q66 84 48 84 Q30 84 18 64 Q10 46 18 30 Z");
-    public static Sprite Lock =>
-        Get(
-            "lock",
-            "M22 44 L74 44 Q80 44 80 50 L80 82 Q80 88 74 88 L22 88 Q16 88 16 82 L16 50 Q16 44 22 44 Z",
-            "M30 44 L30 32 Q30 12 48 12 Q66 12 66 32 L66 44"
-        );
-    public static Sprite Video =>
-        Get("video", "M10 28 Q10 20 18 20 L62 20 Q70 20 70 28 L70 68 Q70 76 62 76 L18 76 Q10 76 10 68 Z M74 40 L90 28 L90 68 L74 56 Z");
     public static Sprite SoundOn =>
         Get("sound-on", "M12 36 L28 36 L50 16 L50 80 L28 60 L12 60 Z", "M62 34 Q72 48 62 62 M72 24 Q88 48 72 72", 8f);
     public static Sprite SoundOff => Get("sound-off", "M12 36 L28 36 L50 16 L50 80 L28 60 L12 60 Z", "M62 36 L84 60 M84 36 L62 60", 9f);
-    public static Sprite Shirt => Get("shirt", "M34 12 Q48 24 62 12 L88 28 L78 46 L70 42 L70 86 L26 86 L26 42 L18 46 L8 28 Z");
     public static Sprite Versus =>
         Get("versus", "", "M16 16 L62 62 M80 16 L34 62 M50 68 L68 86 M46 86 L64 68 M28 68 L46 86 M32 86 L50 68", 10f);
     public static Sprite Back => Get("back", "", "M56 18 L26 48 L56 78 M28 48 L80 48");
