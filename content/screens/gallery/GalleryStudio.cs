@@ -20,13 +20,13 @@ internal static class GalleryStudio
 
     public sealed record Built(SceneObject Root, Camera Camera);
 
-    public static Built Build(SceneObject parent, string name, Vector3 at, float height = 0.6f)
+    public static Built Build(SceneObject parent, string name, Vector3 at, float height = 0.66f)
     {
         var root = parent.AddChild(name);
         root.LocalPosition = at;
         var camera = root.AddChild("Camera");
         // Level with the chest and far enough back that a tall hat or a raised prop still fits.
-        camera.LocalPosition = new Vector3(0, height, -2.7f);
+        camera.LocalPosition = new Vector3(0, height, -3.2f);
         camera.EulerAngles = new Vector3(3f, 0, 0);
         var cam = camera.Add<Camera>(c =>
         {
