@@ -22,73 +22,105 @@ public sealed class NewPlayerJourneyTests
     {
         using var run = new GameRun(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
         run.Host.Ready.UnionWith(["gift_mfzs", "goal_mfzs", "level_win_mfzs"]);
-        var met = new Dictionary<string, int>();
-        var purchases = new List<int>();
+        var journey = new Journey(run);
         for (var clear = 1; clear <= Clears; clear++)
         {
-            Settle(run, clear, met, watch: clear % VideoEvery == 1 && clear > 1);
+            journey.Settle(cleared: clear - 1);
             if (run.Controller.Mode == GameMode.Bonus)
-                met.TryAdd("bonus", clear);
+                journey.Met.TryAdd("bonus", clear);
             run.Clear();
-            if (Cheapest(run) is { } skin && run.Game.Coin >= skin.Coin)
-            {
-                purchases.Add(clear);
-                Buy(run, skin);
-            }
         }
+        journey.Settle(cleared: Clears);
+
         var story =
-            $"met {string.Join(", ", met.Select(m => $"{m.Key} at clear {m.Value}"))}; bought after clears {string.Join(" ", purchases)}";
-        Assert.True(met.GetValueOrDefault("bonus", 99) <= 8, story);
-        Assert.True(met.GetValueOrDefault("cat", 99) <= 8, story);
-        Assert.True(met.GetValueOrDefault("versus", 99) <= 12, story);
-        Assert.True(purchases.Count > 0 && Clears / (double)purchases.Count is >= 8 and <= 12, story);
+            $"met {string.Join(", ", journey.Met.Select(m => $"{m.Key} at clear {m.Value}"))}; "
+            + $"bought after clears {string.Join(" ", journey.Purchases)}";
+        Assert.True(journey.Met.GetValueOrDefault("bonus", 99) <= 8, story);
+        Assert.True(journey.Met.GetValueOrDefault("cat", 99) <= 8, story);
+        Assert.True(journey.Met.GetValueOrDefault("versus", 99) <= 12, story);
+        Assert.True(journey.Purchases.Count > 0 && Clears / (double)journey.Purchases.Count is >= 8 and <= 12, story);
     }
 
-    /// <summary>The popups that wait over a fresh stage, answered in turn until play runs.</summary>
-    private static void Settle(GameRun run, int clear, Dictionary<string, int> met, bool watch)
+    private sealed class Journey(GameRun run)
     {
-        for (var shown = 0; shown < 12; shown++)
+        public Dictionary<string, int> Met { get; } = [];
+        public List<int> Purchases { get; } = [];
+
+        /// <summary>The popups that wait over a fresh stage, answered in turn until play runs.</summary>
+        public void Settle(int cleared)
         {
-            run.Seconds(0.5f);
-            if (Runtime.Current.Scenes.Find<ModeUnlock>() is { IsShow: true } unlock)
+            var watch = cleared > 0 && cleared % VideoEvery == 0;
+            for (var shown = 0; shown < 12; shown++)
             {
-                met.TryAdd(unlock.Owner.Find("Root/Card/Pages/PageCat")!.ActiveSelf ? "cat" : "versus", clear);
-                run.Tap(unlock.Owner.Find("Root"));
-            }
-            else if (Runtime.Current.Scenes.FindAll<RewardBase>().FirstOrDefault(r => r.IsShow) is { } reward)
-            {
-                // The decline appears only after the popup's own delay.
-                run.Seconds(3.5f);
-                var root = reward.Owner.Find("Root")!;
-                Assert.True(run.Tap(root.FindObject("ButtonDontUse") ?? root.FindObject("ButtonNoThx")), reward.GetType().Name);
-            }
-            else if (Runtime.Current.Scenes.Find<Result>() is { IsShow: true } result)
-            {
-                if (watch && run.Tap(result.Owner.Find("Root/ButtonVideo")))
+                run.Seconds(0.5f);
+                if (Runtime.Current.Scenes.Find<ModeUnlock>() is { IsShow: true } unlock)
                 {
-                    run.Video("level_win_mfzs", true);
-                    watch = false;
+                    Met.TryAdd(unlock.Owner.Find("Root/Card/Pages/PageCat")!.ActiveSelf ? "cat" : "versus", cleared + 1);
+                    run.Tap(unlock.Owner.Find("Root"));
                 }
-                run.Tap(result.Owner.Find("Root/ButtonStart"));
+                else if (Runtime.Current.Scenes.FindAll<RewardBase>().FirstOrDefault(r => r.IsShow) is { } reward)
+                {
+                    // The decline appears only after the popup's own delay.
+                    run.Seconds(3.5f);
+                    var root = reward.Owner.Find("Root")!;
+                    Assert.True(run.Tap(root.FindObject("ButtonDontUse") ?? root.FindObject("ButtonNoThx")), reward.GetType().Name);
+                }
+                else if (Runtime.Current.Scenes.Find<Result>() is { IsShow: true } result)
+                {
+                    if (watch && run.Tap(result.Owner.Find("Root/ButtonVideo")))
+                    {
+                        run.Video("level_win_mfzs", true);
+                        watch = false;
+                    }
+                    if (Cheapest() is { } skin && run.Game.Coin >= skin.Coin)
+                    {
+                        Purchases.Add(cleared);
+                        Buy(result, skin);
+                    }
+                    else
+                        run.Tap(result._BtnStart.Owner);
+                }
+                else if (run.Controller._StatusStream.Value == GameStatus.Play)
+                    return;
+                else
+                    run.UntilStarted();
             }
-            else if (run.Controller._StatusStream.Value == GameStatus.Play)
-                return;
-            else
-                run.UntilStarted();
+            Assert.Fail($"after {cleared} clears play never started ({run.Controller._StatusStream.Value})");
         }
-        Assert.Fail($"clear {clear}: play never started ({run.Controller._StatusStream.Value})");
-    }
 
-    private static DataAvatar.SkinData? Cheapest(GameRun run) =>
-        Runtime
-            .Current.Scenes.Find<Stage>()!
-            ._DataAvatar!.Skins!.Where(s => s.Lock is DataAvatar.LockType.Video or DataAvatar.LockType.Special && s.Coin > 0)
-            .Where(s => !run.Game.AvatarSkin.Skins.Exists(r => r.No == s.No && r.Status == SaveManager.SkinData.StatusType.Unlock))
-            .MinBy(s => s.Coin);
+        private DataAvatar.SkinData? Cheapest() =>
+            Runtime
+                .Current.Scenes.Find<Stage>()!
+                ._DataAvatar!.Skins!.Where(s => s.Lock is DataAvatar.LockType.Video or DataAvatar.LockType.Special && s.Coin > 0)
+                .Where(s => !run.Game.AvatarSkin.Skins.Exists(r => r.No == s.No && r.Status == SaveManager.SkinData.StatusType.Unlock))
+                .MinBy(s => s.Coin);
 
-    private static void Buy(GameRun run, DataAvatar.SkinData skin)
-    {
-        run.Game.Coin -= skin.Coin;
-        SaveManager.Instance!.GetAvatarData(skin.No).Status = SaveManager.SkinData.StatusType.Unlock;
+        /// <summary>From the clear screen to the gallery, the skin's page and its detail, bought, celebrated, and back.</summary>
+        private void Buy(Result result, DataAvatar.SkinData skin)
+        {
+            var coins = run.Game.Coin;
+            Assert.True(run.Tap(result._BtnSkin.Owner), "the clear screen offers the gallery");
+            run.Seconds(1f);
+            var gallery = Runtime.Current.Scenes.Find<Skin>()!;
+            Runtime.Current.Scenes.Find<ScrollRectEx>()!.Pages[gallery._DataAvatar!.Skins!.IndexOf(skin) / 6].OnFocus();
+            run.Seconds(1f);
+            var cell = Runtime.Current.Scenes.FindAll<SkinItem>(includeInactive: true).Single(c => c.Data?.No == skin.No);
+            Assert.True(run.Tap(cell._BtnLock!.Owner), skin.Name);
+            run.Seconds(0.5f);
+            Assert.True(run.Tap(Runtime.Current.Scenes.Find<SkinPopup>()!.Owner.Find("Root/Card/ButtonDecide")), skin.Name);
+            for (
+                var shown = 0;
+                shown < 3 && Runtime.Current.Scenes.FindAll<RewardBase>().FirstOrDefault(r => r.IsShow) is { } reward;
+                shown++
+            )
+            {
+                run.Seconds(2f);
+                run.Tap(reward.Owner.Find("Root"));
+                run.Seconds(0.5f);
+            }
+            Assert.Equal(coins - skin.Coin, run.Game.Coin);
+            Assert.True(run.Tap(Runtime.Current.Scenes.FindObject("Skin/Canvas/ButtonBack")), "the gallery leads back");
+            run.Seconds(1f);
+        }
     }
 }
