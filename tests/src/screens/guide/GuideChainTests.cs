@@ -57,7 +57,7 @@ public sealed class GuideChainTests
         Assert.Empty(run.Hints());
         Assert.False(run.Shown("Menu/Canvas/Panel"));
 
-        // Back at the title nothing points anywhere, nor after a restart: in play, on the title or in the menu.
+        // Nothing points anywhere any more: not on the title, nor after a restart on the title or in the menu.
         run.Seconds(1f);
         run.Tap("Menu/Canvas/ButtonBack");
         run.UntilStarted();
