@@ -86,6 +86,7 @@ public static class GameScene
         KestroContent.Screens.Daily.DailyScreens.Build(canvas);
         CoinLayer.Build(canvas);
         KestroContent.Screens.System.ExitBox.Build(canvas);
+        KestroContent.Screens.Guide.GuideHooks.Build(canvas);
         KestroContent.Sound.SceneMusic.Add(scene, KestroContent.Sound.Music.Stage);
     }
 

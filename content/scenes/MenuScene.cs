@@ -64,6 +64,7 @@ public static class MenuScene
         CatSelectLayout.Build(canvasObject);
         SystemPopups.Build(canvasObject);
         ExitBox.Build(canvasObject);
+        KestroContent.Screens.Guide.GuideHooks.AddPanel(canvasObject);
 
         root.Add<Menu>(m =>
         {

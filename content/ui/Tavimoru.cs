@@ -42,13 +42,13 @@ internal static class Tavimoru
         caption.Color = UiKit.Palette.Orange;
 
         var hand = view.AddGroup("n5", new Vector2(96, 96));
-        hand.Pivot = new Vector2(0.2f, 0f);
+        // Hung from the framed button's centre, the pointer bobs just under the button, clear of its label.
+        hand.Pivot = new Vector2(0.5f, 0f);
         var finger = hand.AddLoader("icon", new Vector2(96, 96));
         finger.Picture = UiKit.Art(Runtime.Current).Icon(Icon.Play);
         finger.Color = Color.White;
-        finger.Object.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         view.AddTransition("t0")
-            .Add(finger, TransitionProperty.Position, 0f, 0.4f, new Vector2(0, 40), new Vector2(0, 10), Ease.OutQuad)
-            .Add(finger, TransitionProperty.Position, 0.4f, 0.4f, new Vector2(0, 10), new Vector2(0, 40), Ease.InQuad);
+            .Add(finger, TransitionProperty.Position, 0f, 0.4f, new Vector2(0, 64), new Vector2(0, 50), Ease.OutQuad)
+            .Add(finger, TransitionProperty.Position, 0.4f, 0.4f, new Vector2(0, 50), new Vector2(0, 64), Ease.InQuad);
     }
 }

@@ -1,13 +1,17 @@
+using Kestro.Engine;
 using Kestro.Engine.Input;
 
 namespace KestroGame.App.Presenter;
 
 /// <summary>
-/// The tap that ends a celebration: a press and then a release while it shows. The press of the very frame that
-/// turned the page belongs to the button that turned it.
+/// The tap that ends a celebration: a press and then a release while it shows. A press within a click interval of
+/// the page turn belongs to the button that turned it, so that a double tap on that button still shows the
+/// celebration instead of ending it at once.
 /// </summary>
 internal sealed class CelebrationTap
 {
+    private static readonly int GuardFrames = (int)MathF.Ceiling(Utility.Utility.ClickInterval / GameTime.FixedStep);
+
     private int shownFrame = -1;
     private bool isPressed;
 
@@ -20,7 +24,7 @@ internal sealed class CelebrationTap
     /// <summary>True on the release that completes a tap.</summary>
     public bool Ends(InputState input, int frame)
     {
-        if (input.PointerPressed && frame != shownFrame)
+        if (input.PointerPressed && frame - shownFrame > GuardFrames)
             isPressed = true;
         if (!input.PointerReleased || !isPressed)
             return false;

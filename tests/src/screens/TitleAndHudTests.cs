@@ -30,7 +30,10 @@ public sealed class TitleAndHudTests
     {
         var run = new FlowRun();
         run.UntilStarted();
+        // Past the first-run hints and today's daily bonus, so that nothing lies over the title.
         run.Runtime.Settings.SetInt("Level", 1);
+        run.Runtime.Settings.SetInt("Tollibran", 1);
+        run.Runtime.Settings.SetString(KestroGame.App.Presenter.Top.AutoOpenSign, KestroGame.App.Presenter.Top.TodayText(run.Runtime));
         SaveManager.Instance!.GetStageData(GameMode.Normal, 901);
         SaveManager.Instance!.GetStageData(GameMode.Normal, 902);
         run.Game.StageDisplayNo = 2;

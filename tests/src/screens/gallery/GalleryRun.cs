@@ -24,8 +24,11 @@ internal static class GalleryRun
                 r.Host.Ready.Add(Video);
         });
         run.UntilStarted();
-        // A player with two stages on record, so that the next reload shows the title.
+        // A player past the first-run hints and today's daily bonus, with two stages on record, so that the next
+        // reload shows the title with nothing over it.
         run.Runtime.Settings.SetInt("Level", 1);
+        run.Runtime.Settings.SetInt("Tollibran", 1);
+        run.Runtime.Settings.SetString(KestroGame.App.Presenter.Top.AutoOpenSign, KestroGame.App.Presenter.Top.TodayText(run.Runtime));
         SaveManager.Instance!.GetStageData(GameMode.Normal, 901);
         SaveManager.Instance!.GetStageData(GameMode.Normal, 902);
         run.Game.StageDisplayNo = 2;

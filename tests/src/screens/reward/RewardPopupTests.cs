@@ -42,6 +42,7 @@ public sealed class RewardPopupTests
         Assert.False(Shown(reward, "Page1"));
 
         // The video's card took the press that started it; a fresh tap on the celebration ends it.
+        run.Seconds(0.2f);
         run.TapScreen();
         run.Seconds(0.5f);
         Assert.False(run.IsOpen(reward));
@@ -119,6 +120,7 @@ public sealed class RewardPopupTests
         run.Tap(achievement, "ButtonUse");
         Assert.True(Shown(achievement, "Page2"));
         Assert.Equal(StageSkin, run.Game.AvatarSkin.EquipNo);
+        run.Seconds(0.2f);
         run.TapScreen();
         run.Seconds(0.5f);
         Assert.False(run.IsOpen(achievement));
@@ -135,6 +137,7 @@ public sealed class RewardPopupTests
             run.Show(popup, VideoSkin, isGot: true);
             run.Step();
             indices.Add(run.Game.AvatarSkin.BonusAvatarAnimationIndex);
+            run.Seconds(0.2f);
             run.TapScreen();
             run.Seconds(0.5f);
         }
