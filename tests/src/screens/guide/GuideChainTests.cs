@@ -13,7 +13,7 @@ public sealed class GuideChainTests
     {
         using var run = new NewPlayer();
         Assert.Equal(GameStatus.Play, run.Controller._StatusStream.Value);
-        Assert.Equal(["划断绳子，救出大家！"], run.Hints());
+        Assert.Equal(["划过绳子，把它剪断！"], run.Hints());
         Assert.Equal(1, run.Settings.GetInt("Level"));
         run.Tap(new Vector2(320, 300));
         Assert.Empty(run.Hints());
