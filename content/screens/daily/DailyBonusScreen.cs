@@ -64,9 +64,7 @@ public static class DailyBonusScreen
             g.Columns = 5;
         });
 
-        var coin = UiKit.Rect(root, "Coin", new Vector2(220, 64));
-        coin.AnchorMin = coin.AnchorMax = new Vector2(0.5f, 1f);
-        coin.AnchoredPosition = new Vector2(0, -130);
+        var coin = ScreenKit.CoinPlace(root);
 
         var page1 = UiKit.Rect(card.Owner, "Page1", new Vector2(560, 220)).Owner;
         page1.Get<UiRect>()!.AnchoredPosition = new Vector2(0, -270);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
+using KestroContent.Characters;
 
 namespace KestroContent.Screens.Reward;
 
@@ -15,8 +16,6 @@ internal static class RewardStudio
     private static readonly Vector3 Origin = new(0, -400f, 0);
 
     private const float Spacing = 40f;
-
-    public static readonly Color SilhouetteColour = Color.Hex("#181326");
 
     public sealed record Built(SceneObject Root, SceneObject Marker, Camera Camera);
 
@@ -44,7 +43,7 @@ internal static class RewardStudio
         marker.Add<MeshRenderer>(r =>
         {
             r.Mesh = new MeshBuilder().Place(new Vector3(0, 0.5f, 0)).Capsule(0.24f, 1f).Build("RewardMarker");
-            r.Material = new Material("Silhouette", Shaders.Unlit) { Color = SilhouetteColour };
+            r.Material = Silhouette.Material();
         });
         // A soft round spot for the model to stand on, so that it does not float in the picture.
         var spot = root.AddChild("Spot");
