@@ -64,6 +64,7 @@ public static class MenuScene
 
         CatSelectLayout.Build(canvasObject);
         SystemPopups.Build(canvasObject);
+        PopupLayer.Add(canvasObject);
         ExitBox.Build(canvasObject);
 
         root.Add<Menu>(m =>

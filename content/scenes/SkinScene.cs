@@ -78,6 +78,7 @@ public static class SkinScene
         SkinDetail.Build(root, canvas, gallery);
         KestroContent.Screens.Reward.RewardScreens.Popups(root, canvas);
         KestroContent.Screens.System.SystemPopups.Settings(canvas);
+        KestroContent.Screens.PopupLayer.Add(canvas);
         CoinHud.Build(canvas, isHud: false);
 
         root.Add<KestroGame.App.Scene.Skin>(s =>

@@ -10,29 +10,23 @@ namespace KestroContent.Screens;
 public static class ScreenKit
 {
     /// <summary>
-    /// A full-screen panel named after its screen, and its "Root" that fades, hidden, over a "Dim" that takes the
-    /// presses meant for what lies below.
+    /// A full-screen panel named after its screen, and its "Root" that fades, hidden. The dim behind it is the
+    /// canvas's one <see cref="PopupLayer"/>.
     /// </summary>
     public static (SceneObject Panel, SceneObject Root) Popup(SceneObject canvas, string name)
     {
         var panel = Fill(canvas, name).Owner;
         var root = Fill(panel, "Root").Owner;
         root.Add<CanvasGroup>();
-        Fill(root, "Dim").Owner.Add<Image>().Color = new Color(0.05f, 0.04f, 0.08f, 0.5f);
         root.SetActive(false);
         return (panel, root);
     }
 
-    /// <summary>A popup whose dimmed "Root" holds a kit panel of the given size in the middle of the screen.</summary>
+    /// <summary>A popup whose "Root" holds a kit panel of the given size in the middle of the screen.</summary>
     public static (SceneObject Panel, SceneObject Root, Image Box) Popup(SceneObject canvas, string name, Vector2 size)
     {
-        var panel = Fill(canvas, name).Owner;
-        var root = Fill(panel, "Root").Owner;
-        root.Add<CanvasGroup>();
-        root.Add<Image>().Color = new Color(0.08f, 0.05f, 0.03f, 0.55f);
-        var box = UiKit.Panel(root, "Panel", size);
-        root.SetActive(false);
-        return (panel, root, box);
+        var (panel, root) = Popup(canvas, name);
+        return (panel, root, UiKit.Panel(root, "Panel", size));
     }
 
     /// <summary>

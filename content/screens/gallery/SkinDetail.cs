@@ -22,7 +22,9 @@ internal static class SkinDetail
     public static SkinPopup Build(SceneObject sceneRoot, SceneObject canvas, SceneObject mask)
     {
         var (panel, root) = ScreenKit.Popup(canvas, nameof(SkinPopup));
-        var dim = root.FindChild("Dim")!;
+        // A tap beside the card, over the shared dim, closes the popup.
+        var dim = ScreenKit.Fill(root, "Dim").Owner;
+        dim.Add<Image>().Color = Color.Clear;
         var bg = dim.Add<Button>();
 
         var card = UiKit.Panel(root, "Card", CardSize).Owner;
