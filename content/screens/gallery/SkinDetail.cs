@@ -39,7 +39,7 @@ internal static class SkinDetail
         ScreenKit.Ribbon(card, TextData.Get("Gallery_Detail"), 380, new Vector2(0, CardSize.Y / 2 - 10));
 
         var studio = GalleryStudio.Build(sceneRoot, "DetailStudio", GalleryStudio.PopupSpot);
-        var mesh = GalleryStudio.Marker(studio.Root, "Mesh");
+        var mesh = ModelStudio.Marker(studio.Root, "Mesh");
         GalleryStudio.Picture(card, studio.Camera, new Vector2(380, 400), new Vector2(0, 70));
 
         var price = UiKit.Rect(card, "Price", new Vector2(300, 80), new Vector2(0, -170)).Owner;

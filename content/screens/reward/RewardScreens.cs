@@ -121,7 +121,7 @@ public static class RewardScreens
         var stage = UiKit.Panel(window, "Stage", PictureSize + new Vector2(20, 20), UiKit.Palette.Sand).Owner;
         stage.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 50);
         stage.Get<Image>()!.RaycastTarget = false;
-        RewardStudio.Picture(stage, studio.Camera, PictureSize, Vector2.Zero);
+        ModelStudio.Picture(stage, studio.Camera, PictureSize, Vector2.Zero);
         return (panel, root, window);
     }
 
