@@ -37,34 +37,10 @@ public static class SystemPopups
 
         // The first row is kept for a host that shows one page; this build always shows the second.
         var btns1 = UiKit.Rect(box.Owner, "Btns1", new Vector2(440, 100), new Vector2(0, -30)).Owner;
-        var privacy = ScreenKit.Button(
-            btns1,
-            "BtnPrivacy",
-            TextData.Get("Setting_Privacy"),
-            Icon.Page,
-            new Vector2(360, 92),
-            Vector2.Zero,
-            UiKit.Palette.Blue
-        );
+        var privacy = PageButton(btns1, "BtnPrivacy", "Setting_Privacy", Vector2.Zero);
         var btns2 = UiKit.Rect(box.Owner, "Btns2", new Vector2(440, 220), new Vector2(0, -70)).Owner;
-        var privacy2 = ScreenKit.Button(
-            btns2,
-            "BtnPrivacy2",
-            TextData.Get("Setting_Privacy"),
-            Icon.Page,
-            new Vector2(360, 92),
-            new Vector2(0, 56),
-            UiKit.Palette.Blue
-        );
-        var protocol = ScreenKit.Button(
-            btns2,
-            "BtnProtocol",
-            TextData.Get("Setting_Agreement"),
-            Icon.Page,
-            new Vector2(360, 92),
-            new Vector2(0, -56),
-            UiKit.Palette.Blue
-        );
+        var privacy2 = PageButton(btns2, "BtnPrivacy2", "Setting_Privacy", new Vector2(0, 56));
+        var protocol = PageButton(btns2, "BtnProtocol", "Setting_Agreement", new Vector2(0, -56));
 
         var email = ScreenKit.Body(box.Owner, "Email", "", 28, new Vector2(440, 44), new Vector2(0, -232));
         return panel.Add<SettingPopup>(s =>
@@ -81,6 +57,10 @@ public static class SystemPopups
             s.email = email;
         });
     }
+
+    /// <summary>A button that opens one of the legal pages.</summary>
+    private static Button PageButton(SceneObject parent, string name, string key, Vector2 at) =>
+        ScreenKit.Button(parent, name, TextData.Get(key), Icon.Page, new Vector2(360, 92), at, UiKit.Palette.Blue);
 
     private static SceneObject SoundGlyph(SceneObject row, string name, Icon icon, Kestro.Engine.Drawing.Color color)
     {
