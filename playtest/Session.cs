@@ -16,7 +16,7 @@ public sealed class Session : IDisposable
     {
         DataFolder = dataFolder;
         sink = new FileLogSink(Path.Combine(dataFolder, GameStart.LogFileName));
-        Run = GameStart.CreateRun(dataFolder, seed, content ?? Content(), sink);
+        Run = ShownLanguage.CreateRun(dataFolder, seed, content ?? Content(), sink);
     }
 
     public string DataFolder { get; }

@@ -15,13 +15,13 @@ public static class ModelStudio
 
     /// <param name="distance">How far back the camera stands: enough that a tall hat or a raised prop still fits.</param>
     /// <param name="far">The camera's reach; nothing else stands near enough to be seen.</param>
-    public static Built Build(SceneObject parent, string name, Vector3 at, float distance, float far, Color spot)
+    /// <param name="height">The camera's height, level with the chest.</param>
+    public static Built Build(SceneObject parent, string name, Vector3 at, float distance, float far, Color spot, float height = 0.6f)
     {
         var root = parent.AddChild(name);
         root.LocalPosition = at;
         var camera = root.AddChild("Camera");
-        // Level with the chest.
-        camera.LocalPosition = new Vector3(0, 0.6f, -distance);
+        camera.LocalPosition = new Vector3(0, height, -distance);
         camera.EulerAngles = new Vector3(3f, 0, 0);
         var cam = camera.Add<Camera>(c =>
         {

@@ -18,7 +18,7 @@ internal static class Scenery
         (new(-4.8f, 0.6f, 5f), 0.45f),
         (new(4.4f, -2.2f, 4f), 0.5f),
         (new(-3.4f, -3.6f, 3f), 0.4f),
-        (new(2.2f, 8.6f, 10f), 0.42f),
+        (new(1.6f, 5.6f, 10f), 0.42f),
         (new(-1.6f, 6.2f, 11f), 0.34f),
         (new(5.6f, 1.8f, 11f), 0.38f),
     ];

@@ -33,13 +33,13 @@ internal static class SkyPalettes
         ),
         Make(
             "Bg02",
-            "#6f86d6",
-            "#f3d3e0",
-            "#ffe3c6",
-            "#fff6f4",
-            "#e6cbd8",
-            ["#c8b6da", "#b9c6a6", "#9fbf8c"],
-            ["#ad9cc7", "#9fb08e", "#86a874"]
+            "#f0bb86",
+            "#fdeacc",
+            "#fff6da",
+            "#fffaf2",
+            "#efd0b0",
+            ["#e4c49a", "#bccd8c", "#9cc27a"],
+            ["#d2b086", "#a6b97a", "#86ad68"]
         ),
         Make(
             "Bg03",
@@ -63,13 +63,13 @@ internal static class SkyPalettes
         ),
         Make(
             "Bg05",
-            "#d07a6a",
-            "#fbd9b8",
-            "#fff0cf",
-            "#fff4e8",
-            "#f2c7b0",
-            ["#e2a88e", "#cf9c80", "#b48c6e"],
-            ["#cc917a", "#b7846a", "#9a745a"]
+            "#b4567e",
+            "#f8bc9c",
+            "#ffe2b8",
+            "#ffecec",
+            "#e8aab6",
+            ["#cc8ea4", "#b08094", "#927084"],
+            ["#b67c92", "#9a6e84", "#7e6072"]
         ),
         Make(
             "Bg06",

@@ -4,6 +4,7 @@ using Kestro.Engine.Drawing;
 using Kestro.Engine.Toolkit;
 using Kestro.Engine.Tween;
 using Kestro.Engine.Ui;
+using KestroGame.Utility;
 
 namespace KestroContent.Ui;
 
@@ -36,7 +37,7 @@ internal static class Tavimoru
         panel.Shape = GraphShape.RoundRect;
         panel.FillColor = UiKit.Palette.Cream;
         panel.TakesPresses = false;
-        var caption = box.AddText("n2", "划断绳子，救出大家！", new Vector2(380, 110), new Vector2(20, 20));
+        var caption = box.AddText("n2", TextData.Get("Guide_Level"), new Vector2(380, 110), new Vector2(20, 20));
         caption.FontSize = 40f;
         caption.Color = UiKit.Palette.Orange;
 

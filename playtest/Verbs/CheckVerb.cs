@@ -17,7 +17,7 @@ public static class CheckVerb
         {
             findings.AddRange(TableCheck.Run());
             findings.AddRange(Prototypes(session.Run));
-            findings.AddRange(TextCheck.Run(session.Run.Ports.ShippedFolder, PathCheck.Labels));
+            findings.AddRange(TextCheck.Run(session.Run.Ports.ShippedFolder, PathCheck.Labels, PathCheck.SceneLabels));
         }
         var problems = session.Problems.ToList();
         Booted.End(session);

@@ -30,6 +30,7 @@ public static class ShotsVerb
             Kestro.Playtest.Screens.RewardShots.Run(options, report, pictures, folder);
             Screens.MenuShots.Run(options, report, pictures, folder);
             SkinShots.Run(options, report, pictures, folder);
+            Screens.BackdropShots.Run(options, report, pictures, folder);
         }
         if (only != "none")
             PieceShots.Run(options, report, pictures, folder, only is null or "all" ? null : only);

@@ -13,6 +13,9 @@ public static class PathCheck
     /// <summary>The texts of every label the scenes drew, for the glyph check.</summary>
     public static readonly System.Collections.Concurrent.ConcurrentBag<string> Labels = [];
 
+    /// <summary>The same texts with the scene that drew them, for the check that they come from the text table.</summary>
+    public static readonly System.Collections.Concurrent.ConcurrentBag<(string Scene, string Text)> SceneLabels = [];
+
     public static IEnumerable<Finding> Run(int seed)
     {
         var content = Session.Content();
@@ -33,7 +36,10 @@ public static class PathCheck
             Booted.Step(session, RunFrames);
             using (session.Run.Enter())
                 foreach (var label in session.Run.Scenes.FindAll<Kestro.Engine.Ui.Label>(includeInactive: true))
+                {
                     Labels.Add(label.Text);
+                    SceneLabels.Add((name, label.Text));
+                }
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {

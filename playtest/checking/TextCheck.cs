@@ -30,7 +30,11 @@ public static partial class TextCheck
         "Skip_Decline",
     ];
 
-    public static IEnumerable<Finding> Run(string shippedFolder, IEnumerable<string> labels)
+    public static IEnumerable<Finding> Run(
+        string shippedFolder,
+        IEnumerable<string> labels,
+        IEnumerable<(string Scene, string Text)> sceneLabels
+    )
     {
         var table = Read(Path.Combine(shippedFolder, "Text.json"), out var readProblem);
         if (table is null)
@@ -41,6 +45,8 @@ public static partial class TextCheck
         yield return Finding.Of("text/languages", BothLanguages(table));
         yield return Finding.Of("text/keys", UsedKeys(table));
         yield return Finding.Of("text/glyphs", Glyphs(table.Values.Concat(labels)));
+        foreach (var finding in LiteralCheck.Run(table, sceneLabels))
+            yield return finding;
     }
 
     private static Dictionary<string, string>? Read(string file, out string? problem)

@@ -77,7 +77,7 @@ public static class TitleAndHudShots
     /// A player who has cleared two stages and seen both hints, and whose daily bonus has opened by itself today
     /// already, so that the title is seen on its own.
     /// </summary>
-    private static List<string> Returning(string data, int seed, Action<SaveManager, Runtime> write)
+    internal static List<string> Returning(string data, int seed, Action<SaveManager, Runtime> write)
     {
         using var first = new Session(data, seed);
         for (var i = 0; i < 10; i++)

@@ -125,6 +125,45 @@ public class ContentCheckTests
             Assert.Equal([problem], found);
     }
 
+    [Theory]
+    [InlineData("Game", "第 7 关", true)] // a text of the table with its argument
+    [InlineData("Game", "Stage 7", true)]
+    [InlineData("Game", "+150", true)]
+    [InlineData("Game", "3倍领取", true)] // a multiplier in front of a text
+    [InlineData("Game", "2倍", true)]
+    [InlineData("Game", "K", true)] // a letter of the logo
+    [InlineData("Game", "Kestro", true)]
+    [InlineData("Game", "划断绳子", false)]
+    [InlineData("Menu", "Start", false)]
+    [InlineData("Demo", "Start", true)] // the desktop's own demo is no screen of the game
+    public void A_label_passes_only_when_its_words_come_from_the_text_table(string scene, string text, bool passes)
+    {
+        var table = new Dictionary<string, string>
+        {
+            ["StageNo_cn"] = "第 {x} 关",
+            ["StageNo_en"] = "Stage {x}",
+            ["Cat_Result_AD_cn"] = "倍领取",
+            ["Cat_Result_AD_en"] = "x coins",
+        };
+        Assert.Equal(passes, !LiteralCheck.Literals(table, [(scene, text)]).Any());
+    }
+
+    [Fact]
+    public void A_key_asked_for_in_code_must_be_in_both_languages()
+    {
+        var sources = Directory.CreateTempSubdirectory("kestro-keys-").FullName;
+        Directory.CreateDirectory(Path.Combine(sources, "content"));
+        Directory.CreateDirectory(Path.Combine(sources, "src"));
+        File.WriteAllText(Path.Combine(sources, "src", "A.cs"), "var a = TextData.Get(\"Known\"); var b = TextData.Get(\"Half\", 3);");
+        var table = new Dictionary<string, string>
+        {
+            ["Known_cn"] = "a",
+            ["Known_en"] = "a",
+            ["Half_cn"] = "b",
+        };
+        Assert.Equal(["\"Half_en\" is asked for in code but missing"], LiteralCheck.CodeKeys(table, sources));
+    }
+
     private static AnimatorGraph Closed()
     {
         var g = new AnimatorGraph();

@@ -16,7 +16,7 @@ internal static class GalleryStudio
     public static readonly Vector3 PopupSpot = new(0, -760f, 0);
 
     public static ModelStudio.Built Build(SceneObject parent, string name, Vector3 at) =>
-        ModelStudio.Build(parent, name, at, distance: 2.7f, far: 5f, spot: Color.Hex("#e6d2ae"));
+        ModelStudio.Build(parent, name, at, distance: 3.2f, far: 5f, spot: Color.Hex("#e6d2ae"), height: 0.66f);
 
     /// <summary>Drawn sharper than the canvas, since the cells' figures are small and full of detail.</summary>
     public static RawImage Picture(SceneObject parent, Camera camera, Vector2 size, Vector2 at) =>

@@ -32,7 +32,7 @@ public static class ModeUnlockScreen
 
         var pages = UiKit.Rect(card.Owner, "Pages", new Vector2(520, 300), new Vector2(0, 60)).Owner;
         var roots = new List<SceneObject?> { null, null };
-        roots.Add(Page(pages, "PageMultiple", "Mode_Multiple_Name", UiKit.Palette.Blue, "VS"));
+        roots.Add(Page(pages, "PageMultiple", "Mode_Multiple_Name", UiKit.Palette.Blue, TextData.Get("Mode_Multiple_Mark")));
         roots.Add(Page(pages, "PageCat", "Mode_Cat_Name", UiKit.Palette.Green, null));
 
         var text = UiKit.Caption(card.Owner, "TextMain", "", 30, new Vector2(500, 110), UiKit.Palette.Ink, outlined: false);

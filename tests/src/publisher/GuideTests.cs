@@ -180,7 +180,7 @@ public sealed class GuideTests
     [Fact]
     public void Every_caption_of_the_guide_has_its_glyphs()
     {
-        foreach (var text in new[] { "划断绳子，救出大家！", "更多玩法等你来玩", "趣味对战竞赛场", "Dravello" })
+        foreach (var text in new[] { "划过绳子，把它剪断！", "更多玩法等你来玩", "趣味对战竞赛场", "Dravello" })
             Assert.Null(Fonts.Default.FindMissingGlyph(text));
     }
 }

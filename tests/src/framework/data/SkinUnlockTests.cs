@@ -231,7 +231,7 @@ public sealed class SkinUnlockTests
 
         Assert.Equal("每日签到第10天获得", DataAvatar.LockDescText(daily, new() { No = 9, Lock = Lock.Daily }));
         Assert.Equal("每日签到第14天获得", DataAvatar.LockDescText(daily, new() { No = 8, Lock = Lock.Daily }));
-        Assert.Equal("参加3场困难对战后解锁", DataAvatar.LockDescText(daily, new() { Lock = Lock.MultipleHardPlay, Amount = 3 }));
+        Assert.Equal("参加3场高难度对战获得", DataAvatar.LockDescText(daily, new() { Lock = Lock.MultipleHardPlay, Amount = 3 }));
         Assert.Equal("", DataAvatar.LockDescText(daily, new() { Lock = Lock.Video }));
     }
 }
