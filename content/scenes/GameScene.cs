@@ -78,12 +78,13 @@ public static class GameScene
         KestroContent.Screens.Top.TitleScreen.Build(canvas);
         KestroContent.Screens.Hud.HudScreen.Build(canvas);
         KestroContent.Screens.Gallery.BonusSkinIcon.Build(canvas);
-        ResultScreen.Build(canvas);
-        ResultScreen.AddCounters(root);
-        SkipScreen.Build(canvas);
-        KestroContent.Screens.Reward.RewardScreens.Build(root, canvas);
         KestroContent.Screens.Cat.CatHudLayout.Build(canvas);
-        KestroContent.Screens.Daily.DailyScreens.Build(canvas);
+        var popups = KestroContent.Screens.PopupLayer.Holder(canvas);
+        ResultScreen.Build(popups);
+        ResultScreen.AddCounters(root);
+        SkipScreen.Build(popups);
+        KestroContent.Screens.Reward.RewardScreens.Build(root, popups);
+        KestroContent.Screens.Daily.DailyScreens.Build(popups);
         CoinLayer.Build(canvas);
         KestroContent.Screens.System.ExitBox.Build(canvas);
         KestroContent.Screens.Guide.GuideHooks.Build(canvas);

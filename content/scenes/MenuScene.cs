@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
+using KestroContent.Screens;
 using KestroContent.Screens.Cat;
 using KestroContent.Screens.Menu;
 using KestroContent.Screens.System;
@@ -43,7 +44,7 @@ public static class MenuScene
         var system = DataTables.Load<DataSystem>("DataSystem");
         var title = UiKit.Caption(canvasObject, "Title", TextData.Get("Menu_Title"), 64, new Vector2(460, 96));
         Top(title.Rect, new Vector2(0, -150));
-        var back = ScreenKit.Round(canvasObject, "ButtonBack", Glyphs.Back, 96, Vector2.Zero, UiKit.Palette.Orange);
+        var back = ScreenKit.Round(canvasObject, "ButtonBack", Icon.Back, 96, UiKit.Palette.Orange);
         TopLeft(back.Get<UiRect>()!, new Vector2(70, -70));
         var coin = UiKit.Rect(canvasObject, "CoinPlace", CoinHud.Size);
         TopRight(coin, new Vector2(-140, -70));
@@ -52,7 +53,7 @@ public static class MenuScene
             canvasObject,
             "ButtonSkin",
             TextData.Get("Menu_Skin"),
-            UiKit.Art(Runtime.Current).Icon(Icon.Skin),
+            Icon.Skin,
             new Vector2(300, 104),
             Vector2.Zero,
             UiKit.Palette.Green
@@ -63,6 +64,7 @@ public static class MenuScene
 
         CatSelectLayout.Build(canvasObject);
         SystemPopups.Build(canvasObject);
+        PopupLayer.Add(canvasObject);
         ExitBox.Build(canvasObject);
         KestroContent.Screens.Guide.GuideHooks.AddPanel(canvasObject);
 

@@ -52,7 +52,7 @@ public static class SkinScene
 
         var title = UiKit.Caption(canvas, "Title", TextData.Get("Gallery_Title"), 64, new Vector2(300, 90));
         Anchor(title.Rect, new Vector2(0.5f, 1f), new Vector2(0, -150));
-        var back = UiKit.IconButton(canvas, "ButtonBack", Icon.Home, 92, UiKit.Palette.Orange);
+        var back = UiKit.IconButton(canvas, "ButtonBack", Icon.Back, 92, UiKit.Palette.Orange);
         Anchor(back.Owner.Get<UiRect>()!, new Vector2(0, 1), new Vector2(66, -66));
         var setting = UiKit.IconButton(canvas, "ButtonSetting", Icon.Settings, 92, UiKit.Palette.Blue);
         Anchor(setting.Owner.Get<UiRect>()!, new Vector2(0, 1), new Vector2(176, -66));
@@ -78,6 +78,7 @@ public static class SkinScene
         SkinDetail.Build(root, canvas, gallery);
         KestroContent.Screens.Reward.RewardScreens.Popups(root, canvas);
         KestroContent.Screens.System.SystemPopups.Settings(canvas);
+        KestroContent.Screens.PopupLayer.Add(canvas);
         CoinHud.Build(canvas, isHud: false);
 
         root.Add<KestroGame.App.Scene.Skin>(s =>

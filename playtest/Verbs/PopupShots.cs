@@ -28,8 +28,7 @@ public static class PopupShots
         }
 
         // The first-run guides are done, as they are before the day's bonus opens by itself.
-        run.Settings.SetInt("Level", 1);
-        run.Settings.SetInt("Tollibran", 1);
+        Screens.SeenBefore.Guides(run);
         using (run.Enter())
             run.Scenes.LoadNow("Boot");
         Step(60);

@@ -61,13 +61,10 @@ public static class MenuShots
             using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
             using (session.Run.Enter())
             {
-                // A player who has seen the first-run hints and the daily bonus today, so that neither covers the
-                // screen.
-                session.Run.Settings.SetInt("Level", 1);
-                session.Run.Settings.SetInt("Tollibran", 1);
-                session.Run.Settings.SetString(Top.AutoOpenSign, Top.TodayText(session.Run));
+                // Neither the first-run hints nor the daily bonus covers the screen.
+                SeenBefore.GuidesAndTodaysBonus(session.Run);
                 session.Run.Scenes.LoadNow(scene);
-                SaveManager.Instance!.Game.Daily.Ticks = session.Run.Ports.Clock.Now.DateTime.Ticks;
+                SeenBefore.TodaysCalendar(session.Run, SaveManager.Instance!);
                 before(session);
             }
             Steps(session, 75);

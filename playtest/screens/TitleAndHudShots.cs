@@ -90,11 +90,8 @@ public static class TitleAndHudShots
             save.GetStageData(GameMode.Normal, 2).IsClear = true;
             write(save, first.Run);
             save.Save();
-            var settings = first.Run.Settings;
-            settings.SetInt("Level", 1);
-            settings.SetInt("Tollibran", 1);
-            settings.SetString(Top.AutoOpenSign, Top.TodayText(first.Run));
-            settings.Save();
+            SeenBefore.GuidesAndTodaysBonus(first.Run);
+            first.Run.Settings.Save();
         }
         return first.Problems.ToList();
     }

@@ -11,7 +11,7 @@ public static class Silhouette
 {
     public const string MarkerPath = "SkinMarker";
 
-    public static readonly Color Ink = Color.Hex("#2a2440");
+    public static readonly Color Ink = Color.Hex("#181326");
 
     /// <summary>Flat, so neither light nor the model's own colours show through.</summary>
     public static Material Material() => new("Silhouette", Shaders.Flat) { Color = Ink };

@@ -2,7 +2,6 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
-using KestroContent.Screens.System;
 using KestroGame.App.Presenter.Cat;
 
 namespace KestroContent.Screens.Cat;

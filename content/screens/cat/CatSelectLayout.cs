@@ -2,7 +2,6 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
-using KestroContent.Screens.System;
 using KestroGame.App.Presenter.Cat;
 using KestroGame.Data;
 using KestroGame.Utility;
@@ -43,7 +42,7 @@ public static class CatSelectLayout
             g.Spacing = new Vector2(22, 22);
         });
 
-        var back = ScreenKit.Round(box.Owner, "BtnBack", Glyphs.Back, 88, Vector2.Zero, UiKit.Palette.Orange);
+        var back = ScreenKit.Round(box.Owner, "BtnBack", Icon.Back, 88, UiKit.Palette.Orange);
         var backRect = back.Get<UiRect>()!;
         backRect.AnchorMin = backRect.AnchorMax = new Vector2(1f, 1f);
         backRect.AnchoredPosition = new Vector2(-20, -20);
@@ -69,7 +68,7 @@ public static class CatSelectLayout
         glyph.Sprite = UiKit.Art(Runtime.Current).Icon(Icon.Lock);
         glyph.Color = UiKit.Palette.Brown;
         glyph.PreserveAspect = true;
-        ScreenKit.Body(box.Owner, "Text", TextData.Get("Cat_Select_Tip"), new Vector2(400, 100), new Vector2(0, 10));
+        ScreenKit.Body(box.Owner, "Text", TextData.Get("Cat_Select_Tip"), 34, new Vector2(400, 100), new Vector2(0, 10));
         UiKit
             .Button(box.Owner, "ButtonOk", TextData.Get("Common_Ok"), Icon.Check, new Vector2(240, 88), UiKit.Palette.Green)
             .Get<UiRect>()!

@@ -22,13 +22,7 @@ public static class DailyBonusScreen
 
     public static DailyBonus Build(SceneObject canvas)
     {
-        var panel = UiKit.Rect(canvas, nameof(DailyBonus), Vector2.Zero).Owner;
-        panel.Get<UiRect>()!.Stretch();
-        var root = UiKit.Rect(panel, "Root", Vector2.Zero).Owner;
-        root.Get<UiRect>()!.Stretch();
-        root.Add<CanvasGroup>();
-        var dim = root.Add<Image>();
-        dim.Color = new Color(0.1f, 0.06f, 0.03f, 0.55f);
+        var (panel, root) = ScreenKit.Popup(canvas, nameof(DailyBonus));
 
         // Low enough to leave the coin counter a row of its own under the stage number and the corner buttons.
         var card = UiKit.Panel(root, "Card", new Vector2(600, 820));
@@ -64,9 +58,7 @@ public static class DailyBonusScreen
             g.Columns = 5;
         });
 
-        var coin = UiKit.Rect(root, "Coin", new Vector2(220, 64));
-        coin.AnchorMin = coin.AnchorMax = new Vector2(0.5f, 1f);
-        coin.AnchoredPosition = new Vector2(0, -130);
+        var coin = ScreenKit.CoinPlace(root);
 
         var page1 = UiKit.Rect(card.Owner, "Page1", new Vector2(560, 220)).Owner;
         page1.Get<UiRect>()!.AnchoredPosition = new Vector2(0, -270);
@@ -97,7 +89,6 @@ public static class DailyBonusScreen
         var noThx = UiKit.Button(page2, "ButtonNoThx", TextData.Get("Daily_NoThx"), Icon.Close, new Vector2(300, 84), UiKit.Palette.Blue);
         noThx.Get<UiRect>()!.AnchoredPosition = new Vector2(0, -62);
         page2.SetActive(false);
-        root.SetActive(false);
 
         return panel.Add<DailyBonus>(d =>
         {

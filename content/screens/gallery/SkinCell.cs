@@ -71,9 +71,9 @@ internal static class SkinCell
 
                 var studio = GalleryStudio.Build(root, "Studio", GalleryStudio.Origin);
                 var unlock = studio.Root.AddChild("Unlock");
-                var unlockMesh = GalleryStudio.Marker(unlock, "Mesh");
+                var unlockMesh = ModelStudio.Marker(unlock, "Mesh");
                 var special = studio.Root.AddChild("Special");
-                var specialMesh = GalleryStudio.Marker(special, "Mesh");
+                var specialMesh = ModelStudio.Marker(special, "Mesh");
                 var cage = Cage(special);
                 GalleryStudio.Picture(face, studio.Camera, new Vector2(CellSize.X - 20, CellSize.Y - 24), new Vector2(0, 4));
 

@@ -21,8 +21,10 @@ internal static class SkinDetail
 
     public static SkinPopup Build(SceneObject sceneRoot, SceneObject canvas, SceneObject mask)
     {
-        var (panel, root) = ScreenParts.Popup(canvas, nameof(SkinPopup));
-        var dim = root.FindChild("Dim")!;
+        var (panel, root) = ScreenKit.Popup(canvas, nameof(SkinPopup));
+        // A tap beside the card, over the shared dim, closes the popup.
+        var dim = ScreenKit.Fill(root, "Dim").Owner;
+        dim.Add<Image>().Color = Color.Clear;
         var bg = dim.Add<Button>();
 
         var card = UiKit.Panel(root, "Card", CardSize).Owner;
@@ -34,23 +36,23 @@ internal static class SkinDetail
             inner.RaycastTarget = false;
             bgs.Add(inner);
         }
-        ScreenParts.Ribbon(card, TextData.Get("Gallery_Detail"), 380, new Vector2(0, CardSize.Y / 2 - 10));
+        ScreenKit.Ribbon(card, TextData.Get("Gallery_Detail"), 380, new Vector2(0, CardSize.Y / 2 - 10));
 
         var studio = GalleryStudio.Build(sceneRoot, "DetailStudio", GalleryStudio.PopupSpot);
-        var mesh = GalleryStudio.Marker(studio.Root, "Mesh");
+        var mesh = ModelStudio.Marker(studio.Root, "Mesh");
         GalleryStudio.Picture(card, studio.Camera, new Vector2(380, 400), new Vector2(0, 70));
 
         var price = UiKit.Rect(card, "Price", new Vector2(300, 80), new Vector2(0, -170)).Owner;
-        var priceText = ScreenParts.Caption(price, "Text", "0", 60, new Vector2(200, 76), new Vector2(70, 0), UiKit.Palette.Orange);
+        var priceText = ScreenKit.Caption(price, "Text", "0", 60, new Vector2(200, 76), new Vector2(70, 0), UiKit.Palette.Orange);
         priceText.Align = Alignment.Left;
         var coin = UiKit.Rect(price, "CoinIcon", new Vector2(72, 72), new Vector2(-70, 0)).Owner.Add<Image>();
         coin.Sprite = UiKit.Art(Runtime.Current).Icon(Icon.Coin);
         coin.RaycastTarget = false;
 
         var desc = UiKit.Rect(card, "Desc", new Vector2(440, 100), new Vector2(0, -170)).Owner;
-        ScreenParts.Body(desc, "Text", "", 34, new Vector2(440, 100), Vector2.Zero);
+        ScreenKit.Body(desc, "Text", "", 34, new Vector2(440, 100), Vector2.Zero);
 
-        ScreenParts.Button(
+        ScreenKit.Button(
             card,
             "ButtonDecide",
             TextData.Get("Gallery_Buy"),

@@ -2,7 +2,6 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
-using KestroContent.Screens.System;
 using KestroGame.App.Manager;
 using KestroGame.App.Scene;
 using KestroGame.Data;
@@ -49,12 +48,12 @@ public static class ModeCards
         var buttons = new List<Button?> { null, null, null, null };
         buttons[(int)GameMode.Normal] = Card(content.Owner, "Mode_SelectItemNormal", "Menu_Normal", Icon.Play, UiKit.Palette.Orange);
         buttons[(int)GameMode.Cat] = Locked(
-            Card(content.Owner, "Mode_SelectItemCat", "Menu_Cat", UiKit.Art(Runtime.Current).Icon(Icon.Cat), UiKit.Palette.Green),
+            Card(content.Owner, "Mode_SelectItemCat", "Menu_Cat", Icon.Cat, UiKit.Palette.Green),
             GameMode.Cat,
             system
         );
         buttons[(int)GameMode.Multiple] = Locked(
-            Card(content.Owner, "Mode_SelectItemMulti", "Menu_Multi", Glyphs.Versus, UiKit.Palette.Blue),
+            Card(content.Owner, "Mode_SelectItemMulti", "Menu_Multi", Icon.Versus, UiKit.Palette.Blue),
             GameMode.Multiple,
             system
         );
@@ -64,13 +63,6 @@ public static class ModeCards
     private static Button Card(SceneObject parent, string name, string key, Icon icon, Color color)
     {
         var button = UiKit.Button(parent, name, TextData.Get(key), icon, CardSize, color);
-        Describe(button, key);
-        return button;
-    }
-
-    private static Button Card(SceneObject parent, string name, string key, Sprite icon, Color color)
-    {
-        var button = ScreenKit.Button(parent, name, TextData.Get(key), icon, CardSize, Vector2.Zero, color);
         Describe(button, key);
         return button;
     }

@@ -16,34 +16,24 @@ public static class ResultScreen
 {
     public static KestroGame.App.Presenter.Result Build(SceneObject canvas)
     {
-        var (panel, root) = ScreenParts.Popup(canvas, nameof(KestroGame.App.Presenter.Result));
-        // Under the stage number and the corner buttons of the HUD, which stay in view behind the screen.
-        var coin = UiKit.Rect(root, "Coin", CoinHud.Size, new Vector2(0, -150));
-        coin.AnchorMin = coin.AnchorMax = new Vector2(0.5f, 1f);
+        var (panel, root) = ScreenKit.Popup(canvas, nameof(KestroGame.App.Presenter.Result));
+        var coin = ScreenKit.CoinPlace(root);
 
         var card = UiKit.Panel(root, "Card", new Vector2(560, 400)).Owner;
         card.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 150);
-        ScreenParts.Ribbon(card, TextData.Get("Stage_Clear"), 440, new Vector2(0, 190));
-        ScreenParts.Body(card, "Earned", TextData.Get("Result_Earned"), 32, new Vector2(460, 50), new Vector2(0, 80));
+        ScreenKit.Ribbon(card, TextData.Get("Stage_Clear"), 440, new Vector2(0, 190));
+        ScreenKit.Body(card, "Earned", TextData.Get("Result_Earned"), 32, new Vector2(460, 50), new Vector2(0, 80));
         var icon = UiKit.Rect(card, "CoinIcon", new Vector2(120, 120), new Vector2(-110, -40)).Owner.Add<Image>();
         icon.Sprite = UiKit.Art(Runtime.Current).Icon(Icon.Coin);
         icon.RaycastTarget = false;
-        var coins = ScreenParts.Caption(card, "TextCoin", "+0", 96, new Vector2(280, 120), new Vector2(80, -40), UiKit.Palette.Orange);
+        var coins = ScreenKit.Caption(card, "TextCoin", "+0", 96, new Vector2(280, 120), new Vector2(80, -40), UiKit.Palette.Orange);
         coins.Align = Alignment.Left;
 
         // Under the card rather than in it: once the bonus is taken the button goes and the card stays whole.
-        var video = ScreenParts.Button(
-            root,
-            "ButtonVideo",
-            "",
-            Icon.Video,
-            new Vector2(440, 116),
-            new Vector2(0, -125),
-            UiKit.Palette.Green
-        );
+        var video = ScreenKit.Button(root, "ButtonVideo", "", Icon.Video, new Vector2(440, 116), new Vector2(0, -125), UiKit.Palette.Green);
         var rate = video.Owner.FindChild("Caption")!.Get<Label>()!;
 
-        var start = ScreenParts.Button(
+        var start = ScreenKit.Button(
             root,
             "ButtonStart",
             TextData.Get("Stage_Next"),
@@ -58,10 +48,10 @@ public static class ResultScreen
             l.Spacing = 70;
             l.ChildAlignment = Alignment.Center;
         });
-        var home = ScreenParts.Round(row, "ButtonHome", TextData.Get("Result_Home"), Icon.Home, 104, UiKit.Palette.Blue);
-        var stages = ScreenParts.Round(row, "ButtonStage", TextData.Get("Result_Stages"), Icon.Stages, 104, UiKit.Palette.Blue);
-        var skin = ScreenParts.Round(row, "ButtonSkin", TextData.Get("Result_Skin"), Icon.Skin, 104, UiKit.Palette.Blue);
-        var more = ScreenParts.Round(row, "ButtonMore", TextData.Get("Result_More"), Icon.More, 104, UiKit.Palette.Blue);
+        var home = ScreenKit.Round(row, "ButtonHome", Icon.Home, 104, UiKit.Palette.Blue, caption: TextData.Get("Result_Home"));
+        var stages = ScreenKit.Round(row, "ButtonStage", Icon.Stages, 104, UiKit.Palette.Blue, caption: TextData.Get("Result_Stages"));
+        var skin = ScreenKit.Round(row, "ButtonSkin", Icon.Skin, 104, UiKit.Palette.Blue, caption: TextData.Get("Result_Skin"));
+        var more = ScreenKit.Round(row, "ButtonMore", Icon.More, 104, UiKit.Palette.Blue, caption: TextData.Get("Result_More"));
 
         return panel.Add<KestroGame.App.Presenter.Result>(r =>
         {

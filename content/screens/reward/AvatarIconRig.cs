@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestro.Engine;
-using Kestro.Engine.Animation;
 using Kestro.Engine.Drawing;
 using KestroContent.Characters;
 using KestroGame.App.Presenter;
@@ -14,9 +13,6 @@ namespace KestroContent.Screens.Reward;
 /// </summary>
 public static class AvatarIconRig
 {
-    /// <summary>The portrait poses: "Blend" 0 is the player's friendly stand, 1 the rival's cheer.</summary>
-    public static readonly AnimatorGraph PortraitGraph = BuildGraph();
-
     /// <summary>A rig, inactive until it renders; give each rig a place of its own.</summary>
     public static AvatarIcon Build(SceneObject parent, string name, Vector3 at)
     {
@@ -39,7 +35,7 @@ public static class AvatarIconRig
         {
             i._Camera = cam;
             i._SrcAvatar = marker;
-            i._AnimationController = PortraitGraph;
+            i._AnimationController = Skins.PortraitGraph;
         });
         rig.SetActive(false);
         return icon;
@@ -57,13 +53,5 @@ public static class AvatarIconRig
             c._Icon1P = player;
             c._Icon2P = rival;
         });
-    }
-
-    private static AnimatorGraph BuildGraph()
-    {
-        var graph = new AnimatorGraph().Float("Blend");
-        var body = graph.Layer("Base");
-        body.StartIn(body.State("Portrait", new Blend1D("Blend", (0f, FigureClips.Idle), (1f, FigureClips.Cheer))));
-        return graph;
     }
 }

@@ -67,7 +67,6 @@ public static class RewardScreens
             r._Page1 = page1;
             r._Page2 = page2;
         });
-        root.SetActive(false);
     }
 
     private static void BuildAchievement(SceneObject stageRoot, SceneObject canvas, int index, DataSystem system)
@@ -101,10 +100,9 @@ public static class RewardScreens
             r._Page2 = page2;
             r._TextDesc = desc;
         });
-        root.SetActive(false);
     }
 
-    /// <summary>The popup's panel and faded root over a dimmed screen, and the window with its title and picture.</summary>
+    /// <summary>The popup's panel and faded root, and the window with its title and picture.</summary>
     private static (SceneObject Panel, SceneObject Root, SceneObject Window) Window(
         SceneObject canvas,
         string name,
@@ -112,11 +110,7 @@ public static class RewardScreens
         RewardStudio.Built studio
     )
     {
-        var panel = Stretched(canvas, name);
-        var root = Stretched(panel, "Root");
-        root.Add<CanvasGroup>();
-        var dim = Stretched(root, "Dim").Add<Image>();
-        dim.Color = new Color(0.08f, 0.05f, 0.12f, 0.62f);
+        var (panel, root) = ScreenKit.Popup(canvas, name);
 
         var window = UiKit.Panel(root, "Window", WindowSize).Owner;
         window.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 40);
@@ -127,7 +121,7 @@ public static class RewardScreens
         var stage = UiKit.Panel(window, "Stage", PictureSize + new Vector2(20, 20), UiKit.Palette.Sand).Owner;
         stage.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 50);
         stage.Get<Image>()!.RaycastTarget = false;
-        RewardStudio.Picture(stage, studio.Camera, PictureSize, Vector2.Zero);
+        ModelStudio.Picture(stage, studio.Camera, PictureSize, Vector2.Zero);
         return (panel, root, window);
     }
 

@@ -17,7 +17,7 @@ public static class ExitBox
         dim.Color = new Kestro.Engine.Drawing.Color(0.08f, 0.05f, 0.03f, 0.6f);
         var box = UiKit.Panel(root, "Panel", new Vector2(540, 420));
         ScreenKit.Title(box.Owner, TextData.Get("Exit_Title"), 70, 400);
-        ScreenKit.Body(box.Owner, "Text", TextData.Get("Exit_Message"), new Vector2(440, 80), new Vector2(0, 30));
+        ScreenKit.Body(box.Owner, "Text", TextData.Get("Exit_Message"), 34, new Vector2(440, 80), new Vector2(0, 30));
         // Below the box, where the host may show a native ad; it draws nothing of its own.
         var ad = UiKit.Rect(root, "NativeAd", new Vector2(540, 200), new Vector2(0, -330));
         ad.Owner.Add<MyYuanShengAD>();
@@ -27,7 +27,7 @@ public static class ExitBox
             box.Owner,
             "BtnYes",
             TextData.Get("Exit_Yes"),
-            Glyphs.Exit,
+            Icon.Exit,
             new Vector2(230, 96),
             new Vector2(124, -110),
             UiKit.Palette.Orange

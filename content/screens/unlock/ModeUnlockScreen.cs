@@ -16,13 +16,9 @@ public static class ModeUnlockScreen
 {
     public static ModeUnlock Build(SceneObject canvas)
     {
-        var panel = UiKit.Rect(canvas, nameof(ModeUnlock), Vector2.Zero).Owner;
-        panel.Get<UiRect>()!.Stretch();
-        var root = UiKit.Rect(panel, "Root", Vector2.Zero).Owner;
-        root.Get<UiRect>()!.Stretch();
-        root.Add<CanvasGroup>();
-        var veil = root.Add<Image>();
-        veil.Color = new Color(0.1f, 0.06f, 0.03f, 0.6f);
+        var (panel, root) = ScreenKit.Popup(canvas, nameof(ModeUnlock));
+        // A tap anywhere on the screen, over the shared dim, turns the page.
+        root.Add<Image>().Color = Color.Clear;
         var bg = root.Add<Button>();
 
         var card = UiKit.Panel(root, "Card", new Vector2(560, 620));
@@ -43,7 +39,6 @@ public static class ModeUnlockScreen
         text.Rect.AnchoredPosition = new Vector2(0, -170);
         var tap = UiKit.Caption(root, "TapHint", TextData.Get("ModeUnlock_Tap"), 30, new Vector2(520, 50));
         tap.Rect.AnchoredPosition = new Vector2(0, -340);
-        root.SetActive(false);
 
         return panel.Add<ModeUnlock>(m =>
         {

@@ -21,6 +21,12 @@ public enum Icon
     Stages,
     Lock,
     Cat,
+    Back,
+    SoundOn,
+    SoundOff,
+    Versus,
+    Exit,
+    Page,
 }
 
 /// <summary>The kit's pictures, drawn by code at twice their size in canvas units so they stay sharp.</summary>
@@ -112,113 +118,128 @@ internal static class KitArt
         );
 
     public static Sprite IconSprite(Icon icon) =>
-        Draw(
-            "kit:icon:" + icon,
-            96,
-            96,
-            default,
-            c =>
-            {
-                using var stroke = new SKPaint
+        Outline(icon) is var (fill, stroke, width)
+            ? KitGlyph.Draw(icon.ToString(), fill, stroke, width)
+            : Draw(
+                "kit:icon:" + icon,
+                96,
+                96,
+                default,
+                c =>
                 {
-                    IsAntialias = true,
-                    Color = SKColors.White,
-                    Style = SKPaintStyle.Stroke,
-                    StrokeWidth = 12,
-                    StrokeCap = SKStrokeCap.Round,
-                    StrokeJoin = SKStrokeJoin.Round,
-                };
-                using var fill = Fill(SKColors.White);
-                switch (icon)
-                {
-                    case Icon.Play:
-                        c.DrawPath(Path("M30 18 L78 48 L30 78 Z"), fill);
-                        c.DrawPath(Path("M30 18 L78 48 L30 78 Z"), stroke);
-                        break;
-                    case Icon.Home:
-                        c.DrawPath(Path("M14 46 L48 16 L82 46"), stroke);
-                        c.DrawPath(Path("M24 44 L24 80 L72 80 L72 44 L48 24 Z"), fill);
-                        break;
-                    case Icon.Retry:
-                        c.DrawArc(new SKRect(18, 18, 78, 78), -60, 290, false, stroke);
-                        c.DrawPath(Path("M62 8 L84 28 L56 36 Z"), fill);
-                        break;
-                    case Icon.Settings:
-                        for (var i = 0; i < 8; i++)
-                        {
-                            var a = i * MathF.PI / 4f;
-                            c.DrawLine(
-                                48 + 22 * MathF.Cos(a),
-                                48 + 22 * MathF.Sin(a),
-                                48 + 36 * MathF.Cos(a),
-                                48 + 36 * MathF.Sin(a),
-                                stroke
+                    using var stroke = new SKPaint
+                    {
+                        IsAntialias = true,
+                        Color = SKColors.White,
+                        Style = SKPaintStyle.Stroke,
+                        StrokeWidth = 12,
+                        StrokeCap = SKStrokeCap.Round,
+                        StrokeJoin = SKStrokeJoin.Round,
+                    };
+                    using var fill = Fill(SKColors.White);
+                    switch (icon)
+                    {
+                        case Icon.Play:
+                            c.DrawPath(Path("M30 18 L78 48 L30 78 Z"), fill);
+                            c.DrawPath(Path("M30 18 L78 48 L30 78 Z"), stroke);
+                            break;
+                        case Icon.Home:
+                            c.DrawPath(Path("M14 46 L48 16 L82 46"), stroke);
+                            c.DrawPath(Path("M24 44 L24 80 L72 80 L72 44 L48 24 Z"), fill);
+                            break;
+                        case Icon.Retry:
+                            c.DrawArc(new SKRect(18, 18, 78, 78), -60, 290, false, stroke);
+                            c.DrawPath(Path("M62 8 L84 28 L56 36 Z"), fill);
+                            break;
+                        case Icon.Settings:
+                            for (var i = 0; i < 8; i++)
+                            {
+                                var a = i * MathF.PI / 4f;
+                                c.DrawLine(
+                                    48 + 22 * MathF.Cos(a),
+                                    48 + 22 * MathF.Sin(a),
+                                    48 + 36 * MathF.Cos(a),
+                                    48 + 36 * MathF.Sin(a),
+                                    stroke
+                                );
+                            }
+                            c.DrawCircle(48, 48, 20, stroke);
+                            break;
+                        case Icon.Close:
+                            c.DrawLine(24, 24, 72, 72, stroke);
+                            c.DrawLine(72, 24, 24, 72, stroke);
+                            break;
+                        case Icon.Check:
+                            c.DrawPath(Path("M18 50 L40 72 L80 26"), stroke);
+                            break;
+                        case Icon.Coin:
+                            PaintCoin(c);
+                            break;
+                        case Icon.Gift:
+                            PaintGift(c);
+                            break;
+                        case Icon.Modes:
+                            // Two cards, one behind the other: a choice of ways to play.
+                            c.DrawRoundRect(new SKRect(30, 10, 84, 62), 9, 9, stroke);
+                            c.DrawRoundRect(new SKRect(12, 32, 66, 86), 9, 9, fill);
+                            break;
+                        case Icon.Video:
+                            c.DrawRoundRect(new SKRect(12, 22, 84, 76), 14, 14, stroke);
+                            c.DrawPath(Path("M40 36 L62 49 L40 62 Z"), fill);
+                            c.DrawPath(Path("M40 36 L62 49 L40 62 Z"), stroke);
+                            break;
+                        case Icon.Skin:
+                            c.DrawPath(
+                                Path(
+                                    "M32 14 L10 28 L4 46 L22 54 L26 46 L26 84 L70 84 L70 46 L74 54 L92 46 L86 28 L64 14 Q60 28 48 28 Q36 28 32 14 Z"
+                                ),
+                                fill
                             );
-                        }
-                        c.DrawCircle(48, 48, 20, stroke);
-                        break;
-                    case Icon.Close:
-                        c.DrawLine(24, 24, 72, 72, stroke);
-                        c.DrawLine(72, 24, 24, 72, stroke);
-                        break;
-                    case Icon.Check:
-                        c.DrawPath(Path("M18 50 L40 72 L80 26"), stroke);
-                        break;
-                    case Icon.Coin:
-                        PaintCoin(c);
-                        break;
-                    case Icon.Gift:
-                        PaintGift(c);
-                        break;
-                    case Icon.Modes:
-                        // Two cards, one behind the other: a choice of ways to play.
-                        c.DrawRoundRect(new SKRect(30, 10, 84, 62), 9, 9, stroke);
-                        c.DrawRoundRect(new SKRect(12, 32, 66, 86), 9, 9, fill);
-                        break;
-                    case Icon.Video:
-                        c.DrawRoundRect(new SKRect(12, 22, 84, 76), 14, 14, stroke);
-                        c.DrawPath(Path("M40 36 L62 49 L40 62 Z"), fill);
-                        c.DrawPath(Path("M40 36 L62 49 L40 62 Z"), stroke);
-                        break;
-                    case Icon.Skin:
-                        c.DrawPath(
-                            Path(
-                                "M32 14 L10 28 L4 46 L22 54 L26 46 L26 84 L70 84 L70 46 L74 54 L92 46 L86 28 L64 14 Q60 28 48 28 Q36 28 32 14 Z"
-                            ),
-                            fill
-                        );
-                        break;
-                    case Icon.More:
-                        foreach (var (x, y) in new[] { (12f, 12f), (52f, 12f), (12f, 52f), (52f, 52f) })
-                            c.DrawRoundRect(new SKRect(x, y, x + 32, y + 32), 9, 9, fill);
-                        break;
-                    case Icon.Stages:
-                        for (var row = 0; row < 3; row++)
-                        {
-                            var y = 22 + row * 26;
-                            c.DrawCircle(20, y, 8, fill);
-                            c.DrawLine(40, y, 82, y, stroke);
-                        }
-                        break;
-                    case Icon.Lock:
-                        c.DrawArc(new SKRect(28, 12, 68, 56), 180, 180, false, stroke);
-                        c.DrawLine(28, 34, 28, 46, stroke);
-                        c.DrawLine(68, 34, 68, 46, stroke);
-                        c.DrawRoundRect(new SKRect(18, 42, 78, 86), 10, 10, fill);
-                        break;
-                    case Icon.Cat:
-                        c.DrawPath(Path("M16 44 L20 8 L44 28 Z M80 44 L76 8 L52 28 Z"), fill);
-                        c.DrawOval(new SKRect(12, 22, 84, 84), fill);
-                        using (var eye = Fill(new SKColor(74, 53, 38)))
-                        {
-                            c.DrawOval(new SKRect(30, 44, 40, 58), eye);
-                            c.DrawOval(new SKRect(56, 44, 66, 58), eye);
-                            c.DrawPath(Path("M42 62 L54 62 L48 69 Z"), eye);
-                        }
-                        break;
+                            break;
+                        case Icon.More:
+                            foreach (var (x, y) in new[] { (12f, 12f), (52f, 12f), (12f, 52f), (52f, 52f) })
+                                c.DrawRoundRect(new SKRect(x, y, x + 32, y + 32), 9, 9, fill);
+                            break;
+                        case Icon.Stages:
+                            for (var row = 0; row < 3; row++)
+                            {
+                                var y = 22 + row * 26;
+                                c.DrawCircle(20, y, 8, fill);
+                                c.DrawLine(40, y, 82, y, stroke);
+                            }
+                            break;
+                        case Icon.Lock:
+                            c.DrawArc(new SKRect(28, 12, 68, 56), 180, 180, false, stroke);
+                            c.DrawLine(28, 34, 28, 46, stroke);
+                            c.DrawLine(68, 34, 68, 46, stroke);
+                            c.DrawRoundRect(new SKRect(18, 42, 78, 86), 10, 10, fill);
+                            break;
+                        case Icon.Cat:
+                            c.DrawPath(Path("M16 44 L20 8 L44 28 Z M80 44 L76 8 L52 28 Z"), fill);
+                            c.DrawOval(new SKRect(12, 22, 84, 84), fill);
+                            using (var eye = Fill(new SKColor(74, 53, 38)))
+                            {
+                                c.DrawOval(new SKRect(30, 44, 40, 58), eye);
+                                c.DrawOval(new SKRect(56, 44, 66, 58), eye);
+                                c.DrawPath(Path("M42 62 L54 62 L48 69 Z"), eye);
+                            }
+                            break;
+                    }
                 }
-            }
-        );
+            );
+
+    /// <summary>The icons that are one filled and one stroked path, as SVG path data on the 96-unit square.</summary>
+    private static (string Fill, string Stroke, float Width)? Outline(Icon icon) =>
+        icon switch
+        {
+            Icon.Back => ("", "M56 18 L26 48 L56 78 M28 48 L80 48", 12f),
+            Icon.SoundOn => ("M12 36 L28 36 L50 16 L50 80 L28 60 L12 60 Z", "M62 34 Q72 48 62 62 M72 24 Q88 48 72 72", 8f),
+            Icon.SoundOff => ("M12 36 L28 36 L50 16 L50 80 L28 60 L12 60 Z", "M62 36 L84 60 M84 36 L62 60", 9f),
+            Icon.Versus => ("", "M16 16 L62 62 M80 16 L34 62 M50 68 L68 86 M46 86 L64 68 M28 68 L46 86 M32 86 L50 68", 10f),
+            Icon.Exit => ("M18 10 L60 10 L60 86 L18 86 Z", "M52 48 L88 48 M76 36 L88 48 L76 60", 9f),
+            Icon.Page => ("", "M24 10 L60 10 L76 26 L76 86 L24 86 Z M36 42 L64 42 M36 56 L64 56 M36 70 L56 70", 8f),
+            _ => null,
+        };
 
     /// <summary>A wrapped present: a red box under a darker lid, a gold ribbon both ways and a bow on top, edged in white.</summary>
     private static void PaintGift(SKCanvas c)
