@@ -28,7 +28,7 @@ public sealed class GuideChainTests
         Assert.Empty(run.Hints());
 
         // Home to the title, where the menu button is framed; a tap beside it, on start, neither closes nor starts.
-        run.Tap("Stage/Canvas/Result/Root/Ways/ButtonHome");
+        run.Tap("Stage/Canvas/Popups/Result/Root/Ways/ButtonHome");
         run.UntilStarted();
         run.Step(2);
         Assert.Equal(GameStatus.Top, run.Controller._StatusStream.Value);
