@@ -33,13 +33,6 @@ internal static class StageScreens
         run.Step();
     }
 
-    /// <summary>The host's answer to a rewarded video: watched to its end, or closed early.</summary>
-    public static void AnswerVideo(this FlowRun run, string position, bool watched)
-    {
-        run.Runtime.PostMessage("ADManager", "VideoCallBack", position + "#" + (watched ? "true" : "false"));
-        run.Step();
-    }
-
     public static int VideosOpened(this FlowRun run, string position) =>
         run.Host.Calls.Count(c => c.Method == "openAd" && Equals(c.Args.FirstOrDefault(), position));
 

@@ -36,23 +36,17 @@ public sealed class BootTests
     [Fact]
     public void The_first_run_coins_are_granted_once_per_installation_and_the_channel_sets_the_test_switches()
     {
-        var settings = new Kestro.Engine.Platform.MemorySettingsStore();
-        var folder = Directory.CreateTempSubdirectory("kestro-flow-").FullName;
-        void Prepare(FlowRun r)
+        using var run = new FlowRun(r =>
         {
             File.WriteAllText(Path.Combine(r.Shipped, "gameconfig.json"), "{\"initCoin\": 100, \"oppoHutui\": true}");
             r.Host.Answers["getChannel"] = "oppo_test";
-        }
-        using (var first = new FlowRun(Prepare, folder) { Settings = settings })
-        {
-            first.UntilStarted();
-            Assert.Equal(100, first.Game.Coin);
-            Assert.False(YT.GameCtrl.inst.gameConfigs.iconPush || YT.GameCtrl.inst.gameConfigs.videoPush);
-            Assert.True(KestroGame.Develop.GameTest.isEnabled);
-            Assert.False(KestroGame.Develop.GameTest.isTestAd);
-        }
-        using var second = new FlowRun(Prepare, folder) { Settings = settings };
-        second.UntilStarted();
-        Assert.Equal(100, second.Game.Coin);
+        });
+        run.UntilStarted();
+        Assert.Equal(100, run.Game.Coin);
+        Assert.False(YT.GameCtrl.inst.gameConfigs.iconPush || YT.GameCtrl.inst.gameConfigs.videoPush);
+        Assert.True(KestroGame.Develop.GameTest.isEnabled);
+        Assert.False(KestroGame.Develop.GameTest.isTestAd);
+        run.Restart();
+        Assert.Equal(100, run.Game.Coin);
     }
 }

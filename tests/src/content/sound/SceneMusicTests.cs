@@ -39,31 +39,19 @@ public sealed class SceneMusicTests
     public async Task The_music_switch_silences_the_tune_at_once_and_after_a_restart()
     {
         await SoundShelf.Written.WaitAsync(TimeSpan.FromMinutes(2));
-        var folder = Directory.CreateTempSubdirectory("kestro-flow-").FullName;
-        using (var run = new FlowRun())
-        {
-            run.Runtime.Audio.MixEnabled = true;
-            run.UntilStarted();
-            Assert.True(Loudness(run, 90) > 1f, "the stage tune should be heard");
+        using var run = new FlowRun();
+        run.Runtime.Audio.MixEnabled = true;
+        run.UntilStarted();
+        Assert.True(Loudness(run, 90) > 1f, "the stage tune should be heard");
 
-            SaveManager.Instance!.Config.IsBgm = false;
-            SoundManager.Instance!.SetSoundSetting(true, false);
-            SaveManager.Instance.Save();
-            run.Step();
-            Assert.Equal(0f, Loudness(run, 30));
-            CopyFolder(Path.Combine(run.Folder, "save"), Path.Combine(folder, "save"));
-        }
-        using var again = new FlowRun(folder: folder);
-        again.Runtime.Audio.MixEnabled = true;
-        again.UntilStarted();
-        Assert.Equal(0f, Loudness(again, 90));
+        SaveManager.Instance!.Config.IsBgm = false;
+        SoundManager.Instance!.SetSoundSetting(true, false);
+        SaveManager.Instance.Save();
+        run.Step();
+        Assert.Equal(0f, Loudness(run, 30));
+
+        run.Restart(r => r.Audio.MixEnabled = true);
+        Assert.Equal(0f, Loudness(run, 90));
         Assert.True(SoundManager.Instance!.PlayingBgm >= 0, "the tune still runs, silently, ready for the switch");
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
     }
 }

@@ -51,7 +51,7 @@ internal static class GalleryRun
 
     public static ScrollRectEx Strip(this FlowRun run) => run.Runtime.Scenes.Find<ScrollRectEx>()!;
 
-    public static SceneObject Widget(this FlowRun run, string path) =>
+    public static SceneObject GalleryWidget(this FlowRun run, string path) =>
         run.Runtime.Scenes.FindObject("Skin/Canvas/" + path) ?? throw new InvalidOperationException("no Skin/Canvas/" + path);
 
     public static IReadOnlyList<DataAvatar.SkinData> Rows(this FlowRun run) => run.Gallery()._DataAvatar!.Skins!;
@@ -85,7 +85,7 @@ internal static class GalleryRun
     /// <summary>A slow horizontal drag across the strip by a number of screen pixels, then a wait for it to settle.</summary>
     public static void Drag(FlowRun run, float dx)
     {
-        var at = Centre(run, run.Widget("Gallery/Scroll"));
+        var at = Centre(run, run.GalleryWidget("Gallery/Scroll"));
         run.Runtime.Step(GameTime.FixedStep, [InputEvent.Move(at.X, at.Y), InputEvent.Down(at.X, at.Y)]);
         const int steps = 30;
         for (var i = 1; i <= steps; i++)

@@ -10,7 +10,8 @@ public sealed class GalleryTests
 {
     private static bool Lit(PageItem page) => page.Dot!.Children[0].ActiveSelf;
 
-    private static float ViewWidth(KestroGame.Tests.App.Flow.FlowRun run) => run.Widget("Gallery/Scroll").Get<UiRect>()!.WorldRect.Width;
+    private static float ViewWidth(KestroGame.Tests.App.Flow.FlowRun run) =>
+        run.GalleryWidget("Gallery/Scroll").Get<UiRect>()!.WorldRect.Width;
 
     [Fact]
     public void The_gallery_opens_on_the_page_of_the_equipped_skin_with_six_cells_a_page_and_a_dot_each()
@@ -28,7 +29,7 @@ public sealed class GalleryTests
         Assert.Equal((rows.Count + 5) / 6, pages.Count);
         Assert.Equal(Enumerable.Range(0, pages.Count), pages.Select(p => p.Index));
         Assert.All(pages.SkipLast(1), p => Assert.Equal(6, p.Owner.GetAllInChildren<SkinItem>(includeInactive: true).Count));
-        Assert.Equal("End", run.Widget("Gallery/Scroll/Content").Children[^1].Name);
+        Assert.Equal("End", run.GalleryWidget("Gallery/Scroll/Content").Children[^1].Name);
 
         Assert.Equal(1, run.Strip().Selected);
         Assert.Equal([false, true], pages.Take(2).Select(Lit));
@@ -105,7 +106,7 @@ public sealed class GalleryTests
     {
         using var run = Open();
         var coins = run.Gallery().Owner.GetInChildren<Coin>(includeInactive: true)!;
-        Tap(run, run.Widget("ButtonBack"), times: 3);
+        Tap(run, run.GalleryWidget("ButtonBack"), times: 3);
         Assert.False(coins._IsShow);
         run.Seconds(1f);
         Assert.Equal("Game", SceneManager.Instance!.ActiveName);

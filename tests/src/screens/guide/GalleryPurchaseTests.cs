@@ -44,7 +44,7 @@ public sealed class GalleryPurchaseTests
         Tap(run, popup.Owner.Find("Root")!);
         run.Seconds(0.5f);
         Assert.False(popup.IsShow);
-        Tap(run, run.Widget("ButtonBack"));
+        Tap(run, run.GalleryWidget("ButtonBack"));
         run.Seconds(1f);
         run.UntilStarted();
         run.Seconds(0.5f);

@@ -29,32 +29,9 @@ public static class MenuRun
         run.Seconds(1.2f);
     }
 
-    /// <summary>Presses and releases on the centre of a widget, as the window delivers a click.</summary>
-    public static void Tap(this FlowRun run, string path) =>
-        run.Tap(run.Runtime.Scenes.FindObject(path) ?? throw new InvalidOperationException("no widget " + path));
-
-    public static void Tap(this FlowRun run, SceneObject target)
-    {
-        var canvas = target.GetInParent<Canvas>(includeInactive: true)!;
-        canvas.Refresh();
-        var r = target.Get<UiRect>()!.WorldRect;
-        var at = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-        run.Runtime.Step(GameTime.FixedStep, [InputEvent.Move(at.X, at.Y), InputEvent.Down(at.X, at.Y), InputEvent.Up(at.X, at.Y)]);
-        run.Step();
-    }
-
     public static void Key(this FlowRun run, Key key)
     {
         run.Runtime.Step(GameTime.FixedStep, [InputEvent.Press(key)]);
         run.Runtime.Step(GameTime.FixedStep, [InputEvent.Release(key)]);
-    }
-
-    public static bool Shown(this FlowRun run, string path) => run.Runtime.Scenes.FindObject(path)?.ActiveInHierarchy ?? false;
-
-    /// <summary>Answers the rewarded video in flight as the host does.</summary>
-    public static void AnswerVideo(this FlowRun run, string name, bool watched)
-    {
-        run.Runtime.PostMessage("ADManager", "VideoCallBack", name + "#" + (watched ? "true" : "false"));
-        run.Step();
     }
 }
