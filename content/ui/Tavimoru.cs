@@ -23,14 +23,31 @@ internal static class Tavimoru
 
     private static void Guide(UiGroup view)
     {
-        var dim = view.AddGraph("bg", Design);
-        dim.FillColor = new Color(0f, 0f, 0f, 0.55f);
+        // A clear cover takes the presses; the dim itself leaves the framed button uncovered and bright.
+        var cover = view.AddGraph("bg", Design);
+        cover.FillColor = Color.Clear;
+        var bands = Enumerable
+            .Range(0, 4)
+            .Select(i =>
+            {
+                var band = view.AddGraph("dim" + i, Vector2.Zero);
+                band.FillColor = new Color(0f, 0f, 0f, 0.6f);
+                band.TakesPresses = false;
+                return band;
+            })
+            .ToArray();
 
         var frame = view.AddGraph("op", new Vector2(160, 90));
         frame.Pivot = new Vector2(0.5f);
-        frame.FillColor = new Color(1f, 1f, 1f, 0.12f);
+        frame.FillColor = Color.Clear;
         frame.TakesPresses = false;
         frame.SetOutline(6f, UiKit.Palette.Orange);
+        view.Object.Add<GuideCover>(c =>
+        {
+            c.View = view;
+            c.Frame = frame;
+            c.Bands = bands;
+        });
 
         var box = view.AddGroup("n3", new Vector2(420, 150), new Vector2(110, 441));
         var panel = box.AddGraph("bg", box.Size);
@@ -41,14 +58,18 @@ internal static class Tavimoru
         caption.FontSize = 40f;
         caption.Color = UiKit.Palette.Orange;
 
+        // The pivot is the fingertip, so that the hint sets the hand on the button's centre; it rests a little below
+        // and taps upwards.
         var hand = view.AddGroup("n5", new Vector2(96, 96));
-        // Hung from the framed button's centre, the pointer bobs just under the button, clear of its label.
-        hand.Pivot = new Vector2(0.5f, 0f);
-        var finger = hand.AddLoader("icon", new Vector2(96, 96));
-        finger.Picture = UiKit.Art(Runtime.Current).Icon(Icon.Play);
+        hand.Pivot = new Vector2(40f / 96, 4f / 96);
+        var finger = hand.AddLoader("icon", new Vector2(96, 96), Rest);
+        finger.Picture = UiKit.Art(Runtime.Current).Icon(Icon.Hand);
         finger.Color = Color.White;
         view.AddTransition("t0")
-            .Add(finger, TransitionProperty.Position, 0f, 0.4f, new Vector2(0, 64), new Vector2(0, 50), Ease.OutQuad)
-            .Add(finger, TransitionProperty.Position, 0.4f, 0.4f, new Vector2(0, 50), new Vector2(0, 64), Ease.InQuad);
+            .Add(finger, TransitionProperty.Position, 0f, 0.35f, Rest, Tap, Ease.OutQuad)
+            .Add(finger, TransitionProperty.Position, 0.35f, 0.45f, Tap, Rest, Ease.InOutQuad);
     }
+
+    private static readonly Vector2 Rest = new(4, 42);
+    private static readonly Vector2 Tap = new(0, 24);
 }

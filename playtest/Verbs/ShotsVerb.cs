@@ -53,6 +53,7 @@ public static class ShotsVerb
         }
         Screens.StageScreenShots.Run(options, report, pictures, folder, files);
         Screens.TitleAndHudShots.Run(options, report, pictures, folder, files);
+        Screens.GuideShots.Run(options, report, pictures, folder, files);
         files.AddRange(PopupShots.Run(options, report, pictures, folder));
         Screens.GalleryShots.Run(options, report, pictures, folder, files);
         var sheet = Path.Combine(folder, "sheet-scenes.png");

@@ -27,6 +27,7 @@ public enum Icon
     Versus,
     Exit,
     Page,
+    Hand,
 }
 
 /// <summary>The kit's pictures, drawn by code at twice their size in canvas units so they stay sharp.</summary>
@@ -214,6 +215,9 @@ internal static class KitArt
                             c.DrawLine(68, 34, 68, 46, stroke);
                             c.DrawRoundRect(new SKRect(18, 42, 78, 86), 10, 10, fill);
                             break;
+                        case Icon.Hand:
+                            PaintHand(c);
+                            break;
                         case Icon.Cat:
                             c.DrawPath(Path("M16 44 L20 8 L44 28 Z M80 44 L76 8 L52 28 Z"), fill);
                             c.DrawOval(new SKRect(12, 22, 84, 84), fill);
@@ -240,6 +244,64 @@ internal static class KitArt
             Icon.Page => ("", "M24 10 L60 10 L76 26 L76 86 L24 86 Z M36 42 L64 42 M36 56 L64 56 M36 70 L56 70", 8f),
             _ => null,
         };
+
+    /// <summary>
+    /// A hand pointing up with its index finger, the tip at (40, 4): white, edged and creased in the cat's brown so
+    /// that it reads on a light button and on the dark cover alike.
+    /// </summary>
+    private static void PaintHand(SKCanvas c)
+    {
+        var parts = new[]
+        {
+            RoundRect(31, 4, 49, 58, 9), // the index finger
+            RoundRect(47, 34, 62, 62, 7.5f), // three fingers curled into the palm
+            RoundRect(60, 38, 74, 64, 7),
+            RoundRect(72, 44, 84, 66, 6),
+            RoundRect(28, 48, 84, 84, 16), // the palm
+            Path("M32 60 Q18 52 12 58 Q8 64 16 70 L34 82 Z"), // the thumb, laid across
+            RoundRect(36, 80, 80, 92, 4), // the cuff
+        };
+        var outline = new SKPath();
+        foreach (var part in parts)
+        {
+            var next = outline.Op(part, SKPathOp.Union) ?? outline;
+            if (!ReferenceEquals(next, outline))
+                outline.Dispose();
+            outline = next;
+            part.Dispose();
+        }
+        using (outline)
+        {
+            using (var shadow = Fill(new SKColor(0, 0, 0, 70), blur: 2.5f))
+            {
+                c.Save();
+                c.Translate(2, 3);
+                c.DrawPath(outline, shadow);
+                c.Restore();
+            }
+            using (var body = Fill(SKColors.White))
+                c.DrawPath(outline, body);
+            using var ink = new SKPaint
+            {
+                IsAntialias = true,
+                Color = new SKColor(74, 53, 38),
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = 4,
+                StrokeCap = SKStrokeCap.Round,
+                StrokeJoin = SKStrokeJoin.Round,
+            };
+            c.DrawPath(outline, ink);
+            c.DrawPath(Path("M61 42 L61 54 M73 48 L73 58 M36 80 L80 80"), ink);
+        }
+    }
+
+    private static SKPath RoundRect(float left, float top, float right, float bottom, float r) =>
+        Path(
+            string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"M{left + r} {top} L{right - r} {top} A{r} {r} 0 0 1 {right} {top + r} L{right} {bottom - r} A{r} {r} 0 0 1 {right - r} {bottom} L{left + r} {bottom} A{r} {r} 0 0 1 {left} {bottom - r} L{left} {top + r} A{r} {r} 0 0 1 {left + r} {top} Z"
+            )
+        );
 
     /// <summary>A wrapped present: a red box under a darker lid, a gold ribbon both ways and a bow on top, edged in white.</summary>
     private static void PaintGift(SKCanvas c)

@@ -22,6 +22,7 @@ public sealed class GuideUI_Vashmire : BaseSprite
     public const string InterestTarget = "Menu/Canvas/ModeSelect/Scroll View/Viewport/Content/Mode_SelectItemMulti";
 
     private static readonly PerRun<int> openCount = new(0);
+    private static readonly PerRun<double> lastClosedAt = new(double.NegativeInfinity);
     private bool closed;
     private IDisposable? touch;
 
@@ -123,10 +124,16 @@ public sealed class GuideUI_Vashmire : BaseSprite
     private void FitCaption()
     {
         if (Text is not null && view is not null)
-            CaptionFit.Fit(Text, view.Size);
+            CaptionFit.Fit(Text, view.Size, op is { Visible: true } ? (op.Position - op.Size * op.Pivot, op.Size) : null);
     }
 
     private void CloseOnTouch() => touch = view?.OnTouchBegin.Take(1).Subscribe(_ => doClose());
+
+    /// <summary>
+    /// A press within a click interval of the last hint's closing is the second half of the tap that closed it, so it
+    /// must not close the next hint of the chain unread.
+    /// </summary>
+    private static bool Settled => Runtime.Current.Time.RealTimeExact - lastClosedAt.Value >= KestroGame.Utility.Utility.ClickInterval;
 
     private void TouchTest()
     {
@@ -136,7 +143,7 @@ public sealed class GuideUI_Vashmire : BaseSprite
             doClose(followOn: false);
             return;
         }
-        if (!Runtime.Current.Input.PointerPressed)
+        if (!Runtime.Current.Input.PointerPressed || !Settled)
             return;
         if (GuideTypes is GuideType.Tollibran or GuideType.Interest)
         {
@@ -161,6 +168,7 @@ public sealed class GuideUI_Vashmire : BaseSprite
             return;
         closed = true;
         openCount.Value--;
+        lastClosedAt.Value = Runtime.Current.Time.RealTimeExact;
         Runtime.Current.Time.TimeScale = 1f;
         touch?.Dispose();
         Dispose();

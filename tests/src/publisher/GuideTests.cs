@@ -158,6 +158,7 @@ public sealed class GuideTests
         run.Tap(10, 10);
         Assert.True(GuiStart.IsAllGuideDone());
         Assert.Equal("趣味对战竞赛场", ((UiTextField)((UiGroup)Overlay(run)!.GetChild("n3")!).GetChild("n2")!).Text);
+        run.Step(6);
         run.Tap(10, 10);
         Assert.Null(Overlay(run));
     }

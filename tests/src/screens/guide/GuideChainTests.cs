@@ -53,6 +53,7 @@ public sealed class GuideChainTests
         Assert.Equal(run.RootPointOf(Modes + "Mode_SelectItemMulti"), run.Frame());
         Assert.True(GuiStart.IsAllGuideDone());
         Assert.False(run.Shown("Menu/Canvas/Select/Root"), "the tap that closed the cat hint opened no cat list");
+        run.Seconds(0.2f);
         run.Tap(Modes + "Mode_SelectItemMulti");
         Assert.Empty(run.Hints());
         Assert.False(run.Shown("Menu/Canvas/Panel"));

@@ -104,6 +104,7 @@ public sealed class MenuTests
         Assert.Equal(Frame(run, "Mode_SelectItemMulti"), second.GetChild("op")!.Position);
         Assert.Equal(1, settings.GetInt("Tollibran"));
 
+        run.Step(6);
         run.Runtime.Step(GameTime.FixedStep, [InputEvent.Move(20, 20), InputEvent.Down(20, 20), InputEvent.Up(20, 20)]);
         run.Step(2);
         Assert.Empty(Hints(run));
