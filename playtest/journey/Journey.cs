@@ -18,6 +18,7 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
     /// <summary>A popup takes no tap while it opens.</summary>
     private const float PopupSeconds = 0.6f;
     private const string MenuCard = "Mode_SelectItemNormal";
+    private const string CatCard = "Mode_SelectItemCat";
 
     private readonly ManualWallClock clock = new(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
     private readonly ContentCatalog content = Session.Content();
@@ -32,6 +33,9 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
 
     /// <summary>Whether the skip offer should be taken: set while the player dies on purpose or has no script.</summary>
     private bool wantSkip;
+
+    /// <summary>Whether the player is on the way to the cat mode rather than the next normal stage.</summary>
+    private bool wantCat;
 
     public void Travel()
     {
@@ -51,6 +55,21 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             }
             if (played % 10 == 0 && stage.Kind == "normal")
                 Restart("after a clear", nextDay: true);
+        }
+        wantCat = true;
+        var cats = stages.Count(s => s.Kind == "cat");
+        for (var c = 0; c < cats; c++)
+        {
+            // The cat mode offers no skip: a cat stage without its win script ends the cat part for now.
+            var next = stages.First(s => s.Kind == "cat" && s.Number == c + 1);
+            if (StageScripts.For(next).Win is null)
+            {
+                report.Skip($"journey/stage {next.Label}", $"skipped (no script), and {cats - c - 1} cat stages after it");
+                break;
+            }
+            var stage = PlayNextStage(dieFirst: false);
+            if (stage.Kind != "cat")
+                Check($"journey/stage {stage.Label}", ["the cat mode did not stay in the cat stages"]);
         }
         Check("journey/summary", [], $"sittings={sittings} steps={steps} results={results} rewards={rewards} skips={skips}");
     }
@@ -130,7 +149,7 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
         while (sitting.Seconds - start < StuckSeconds)
         {
             var popups = sitting.Popups();
-            if (popups.Count == 0 && Playing() is { } stage)
+            if (popups.Count == 0 && Playing() is { } stage && (stage.Kind == "cat") == wantCat)
             {
                 sitting.NewStatuses();
                 return stage;
@@ -140,8 +159,10 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
                 sitting.Wait(PopupSeconds);
                 Answer(popups[^1]);
             }
-            else if (sitting.Shows(MenuCard))
-                sitting.Tap(MenuCard);
+            else if (sitting.Shows(wantCat ? CatCard : MenuCard))
+                sitting.Tap(wantCat ? CatCard : MenuCard);
+            else if (wantCat && !sitting.Tap("ButtonMenu"))
+                sitting.Tap("ButtonHome");
             sitting.Wait(0.25f);
         }
         Check("journey/stuck", [$"nothing to play within {StuckSeconds} s; on screen: {string.Join(',', sitting.Popups())}"]);
@@ -162,6 +183,8 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
                     Restart("during the result screen", nextDay: false);
                     return;
                 }
+                if (wantCat && Playing() is not { Kind: "cat" } && sitting.TapIn("Result", "ButtonHome"))
+                    return;
                 if (results % 4 == 0 && sitting.TapIn("Result", "ButtonVideo"))
                 {
                     sitting.Wait(VideoSeconds);
@@ -195,7 +218,11 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
                     sitting.TapIn(popup, "ButtonCancel");
                 return;
             case "Top":
-                sitting.TapIn(popup, "ButtonStart");
+                sitting.TapIn(popup, wantCat ? "ButtonMenu" : "ButtonStart");
+                return;
+            case "Select":
+                if (!sitting.TapIn(popup, "On"))
+                    sitting.TapIn(popup, "ButtonOk");
                 return;
             default:
                 if (!sitting.TapIn(popup, "ButtonClose"))
