@@ -3,7 +3,9 @@ using Kestro.Engine.Input;
 using Kestro.Engine.Platform;
 using Kestro.Playtest.Scripting;
 using Kestro.Playtest.Stages;
+using KestroGame.App.Game.Actor;
 using KestroGame.App.Manager;
+using KestroGame.App.Presenter;
 using KestroGame.Data;
 
 namespace Kestro.Playtest.Journey;
@@ -22,7 +24,6 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
 
     private readonly ManualWallClock clock = new(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
     private readonly ContentCatalog content = Session.Content();
-    private readonly Dictionary<string, int> done = new(StringComparer.Ordinal);
     private Sitting sitting = null!;
     private List<StageRef> stages = [];
     private int steps;
@@ -30,6 +31,12 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
     private int rewards;
     private int skips;
     private int sittings;
+    private int played;
+
+    /// <summary>The skin bought and not yet seen on a prisoner.</summary>
+    private string? worn;
+    private int dailyClaims;
+    private int days;
 
     /// <summary>Whether the skip offer should be taken: set while the player dies on purpose or has no script.</summary>
     private bool wantSkip;
@@ -37,25 +44,39 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
     /// <summary>Whether the player is on the way to the cat mode rather than the next normal stage.</summary>
     private bool wantCat;
 
+    /// <summary>Whether the player has died on purpose until the skip was offered.</summary>
+    private bool died;
+
     public void Travel()
     {
         Open();
         Guide();
         var firstRound = stages.Count(s => s.Kind == "normal");
-        var played = 0;
+        int loopStart;
+        using (sitting.Run.Enter())
+            loopStart = DataTables.Load<DataSystem>("DataSystem").StageNoLoopStart;
+        played = 0;
         var roundTwo = 0;
         while (roundTwo < 3)
         {
-            var stage = PlayNextStage(dieFirst: played == 3);
+            var stage = PlayNextStage(dieFirst: !died && played >= 3);
             if (stage.Kind == "normal")
             {
                 played++;
                 if (Game(g => g.Round) > 1 && played > firstRound)
+                {
                     roundTwo++;
+                    if (stage.Number < loopStart)
+                        Check($"journey/round {stage.Label}", [$"a later round plays a lesson before stage {loopStart}"]);
+                }
             }
             if (played % 10 == 0 && stage.Kind == "normal")
                 Restart("after a clear", nextDay: true);
+            if (played == 15 && stage.Kind == "normal")
+                BuySkin();
         }
+        if (!died)
+            Check("journey/die", ["no stage had a lose script to die by until the skip offer"]);
         wantCat = true;
         var cats = stages.Count(s => s.Kind == "cat");
         for (var c = 0; c < cats; c++)
@@ -71,13 +92,22 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             if (stage.Kind != "cat")
                 Check($"journey/stage {stage.Label}", ["the cat mode did not stay in the cat stages"]);
         }
-        Check("journey/summary", [], $"sittings={sittings} steps={steps} results={results} rewards={rewards} skips={skips}");
+        wantCat = false;
+        LaterDays(3);
+        if (worn is not null)
+            report.Skip("journey/wear", $"no stage with a prisoner came after buying {worn}");
+        Check(
+            "journey/summary",
+            [],
+            $"sittings={sittings} steps={steps} results={results} rewards={rewards} skips={skips} daily={dailyClaims} days={days}"
+        );
     }
 
     /// <summary>Comes to the next stage, plays it to its clear (or its skip), and says which it was.</summary>
     private StageRef PlayNextStage(bool dieFirst)
     {
         var stage = ComeToPlay();
+        CheckWorn(stage);
         var scripts = StageScripts.For(stage);
         if (dieFirst && scripts.Lose is { } lose)
         {
@@ -85,11 +115,13 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             var deaths = 0;
             while (!Shown("Skip"))
             {
+                var overs = sitting.Count("GameOver");
+                var plays = sitting.Count("Play");
                 sitting.Play(lose);
-                if (!sitting.Until(() => Shown("Skip") || Ended() is "GameOver", 20))
+                if (!sitting.Until(() => sitting.Count("GameOver") > overs, 20))
                     Check($"journey/die {stage.Label}", ["the lose script did not end in a death"]);
                 deaths++;
-                sitting.Until(() => Shown("Skip") || sitting.NewStatuses().Contains("Play"), 10);
+                sitting.Until(() => Shown("Skip") || sitting.Count("Play") > plays, 10);
                 if (deaths > 10)
                     Check($"journey/die {stage.Label}", [$"no skip offer after {deaths} deaths"]);
             }
@@ -98,6 +130,7 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             AcceptSkip();
             Check($"journey/skip {stage.Label}", Game(g => g.PlayingStageNo) != before ? [] : ["the skip did not move on"], Coins());
             wantSkip = false;
+            died = true;
             return stage;
         }
         if (scripts.Win is not { } win)
@@ -106,30 +139,24 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             var tries = 0;
             while (!Shown("Skip") && tries++ < 10)
             {
+                var plays = sitting.Count("Play");
                 sitting.Tap("ButtonRetry");
-                sitting.Until(() => Shown("Skip") || sitting.NewStatuses().Contains("Play"), 10);
+                sitting.Until(() => Shown("Skip") || sitting.Count("Play") > plays, 10);
             }
             AcceptSkip();
             wantSkip = false;
             Check($"journey/stage {stage.Label}", [], "skipped (no script) " + Coins());
             return stage;
         }
-        sitting.NewStatuses();
+        var (completes, deathsBefore) = (sitting.Count("Complete"), sitting.Count("GameOver"));
         sitting.Play(win);
-        sitting.Until(() => Ended() is not null, 15);
-        var ending = lastEnding ?? "Play";
+        sitting.Until(() => sitting.Count("Complete") > completes || sitting.Count("GameOver") > deathsBefore, 15);
+        var ending =
+            sitting.Count("Complete") > completes ? "Complete"
+            : sitting.Count("GameOver") > deathsBefore ? "GameOver"
+            : "Play";
         Check($"journey/stage {stage.Label}", ending == "Complete" ? [] : [$"the win script ended in {ending}"], $"{ending} {Coins()}");
         return stage;
-    }
-
-    private string? lastEnding;
-
-    private string? Ended()
-    {
-        foreach (var s in sitting.NewStatuses())
-            if (s is "Complete" or "GameOver")
-                lastEnding = s;
-        return lastEnding;
     }
 
     private void AcceptSkip()
@@ -144,16 +171,12 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
     /// <summary>Answers whatever the game shows until a stage is being played with nothing over it.</summary>
     private StageRef ComeToPlay()
     {
-        lastEnding = null;
         var start = sitting.Seconds;
         while (sitting.Seconds - start < StuckSeconds)
         {
             var popups = sitting.Popups();
             if (popups.Count == 0 && Playing() is { } stage && (stage.Kind == "cat") == wantCat)
-            {
-                sitting.NewStatuses();
                 return stage;
-            }
             if (popups.Count > 0)
             {
                 sitting.Wait(PopupSeconds);
@@ -194,6 +217,11 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
                 return;
             case "Reward" or "RewardSpecial" or "RewardAchievement":
                 rewards++;
+                if (rewards == 5)
+                {
+                    Restart($"during the {popup} popup", nextDay: false);
+                    return;
+                }
                 var take = rewards % 2 == 1;
                 foreach (var b in take ? new[] { "ButtonGet", "ButtonUse" } : ["ButtonNoThx", "ButtonDontUse", "ButtonGet", "ButtonUse"])
                     if (sitting.TapIn(popup, b))
@@ -207,6 +235,7 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
                 sitting.Runner.Run([new TapStep(0, new(320, 300), null)]);
                 return;
             case "DailyBonus":
+                dailyClaims++;
                 if (!sitting.TapIn(popup, "ButtonGet"))
                     sitting.TapIn(popup, "ButtonHome");
                 sitting.Wait(VideoSeconds);
@@ -228,6 +257,113 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
                 if (!sitting.TapIn(popup, "ButtonClose"))
                     sitting.Runner.Run([new KeyStep(0, Key.Escape)]);
                 return;
+        }
+    }
+
+    /// <summary>Answers what is shown until the title is up: home from a result, back from a menu.</summary>
+    private void ComeToTitle()
+    {
+        var start = sitting.Seconds;
+        while (!Shown("Top"))
+        {
+            if (sitting.Seconds - start > StuckSeconds)
+                Check("journey/stuck", [$"no title within {StuckSeconds} s; on screen: {string.Join(',', sitting.Popups())}"]);
+            var popups = sitting.Popups();
+            sitting.Wait(PopupSeconds);
+            if (popups.Contains("Result"))
+                sitting.TapIn("Result", "ButtonHome");
+            else if (popups.Contains("Select"))
+                sitting.TapIn("Select", "BtnBack");
+            else if (popups.Count > 0)
+                Answer(popups[^1]);
+            else if (!sitting.Tap("ButtonBack"))
+                sitting.Tap("ButtonHome");
+        }
+    }
+
+    /// <summary>Opens the gallery from the title, buys the dearest skin the coins pay for, and wears it on the next stage.</summary>
+    private void BuySkin()
+    {
+        ComeToTitle();
+        sitting.Wait(PopupSeconds);
+        sitting.TapIn("Top", "ButtonSkin");
+        sitting.Until(() => Cells().Count > 0, 10);
+        sitting.Wait(1);
+        var coins = Game(g => g.Coin);
+        var cell = Cells().Where(c => c.Data is { Coin: > 0 } d && d.Coin <= coins && !Owned(d.No)).MaxBy(c => c.Data!.Coin);
+        if (cell?.Data is not { } skin)
+        {
+            Check("journey/skin", [$"no skin on the gallery's page that {coins} coins buy"]);
+            return;
+        }
+        sitting.Tap(cell.Owner.FindChild("Button")!);
+        if (!sitting.Until(() => Shown(nameof(SkinPopup)), 5))
+            Check("journey/skin", ["the skin's popup did not open"]);
+        sitting.Wait(PopupSeconds);
+        sitting.TapIn(nameof(SkinPopup), "ButtonDecide");
+        sitting.Wait(1);
+        var problems = new List<string>();
+        if (!Owned(skin.No) || Game(g => g.AvatarSkin.EquipNo) != skin.No)
+            problems.Add($"skin {skin.No} is not owned and worn after buying it");
+        if (Game(g => g.Coin) != coins - skin.Coin)
+            problems.Add($"coins {coins} - {skin.Coin} came to {Game(g => g.Coin)}");
+        Check("journey/skin", problems, $"bought {skin.Name} for {skin.Coin} {Coins()}");
+        while (Shown(nameof(SkinPopup)))
+            Answer(nameof(SkinPopup));
+        Restart("after buying a skin", nextDay: false);
+        played++;
+        worn = skin.Name;
+    }
+
+    private List<SkinItem> Cells()
+    {
+        using var scope = sitting.Run.Enter();
+        return
+        [
+            .. sitting
+                .Run.Scenes.FindAll<SkinItem>()
+                .Where(c => c.Owner.ActiveInHierarchy && sitting.Locate(c.Owner) is { X: > 0 and < 640, Y: > 0 and < 1136 }),
+        ];
+    }
+
+    private bool Owned(int no) => Game(g => g.AvatarSkin.Skins.Exists(s => s.No == no && s.Status != SaveManager.SkinData.StatusType.Lock));
+
+    /// <summary>Whether a character of the stage being played shows that skin's model.</summary>
+    private bool Wears(string name)
+    {
+        using var scope = sitting.Run.Enter();
+        return sitting
+            .Run.Scenes.FindAll<SkinChanger>()
+            .Any(c => c.Owner.Children.Any(o => o.Name.StartsWith(name, StringComparison.Ordinal)));
+    }
+
+    /// <summary>The first stage with a prisoner after the purchase shows the skin bought (the stand-in stages have none).</summary>
+    private void CheckWorn(StageRef stage)
+    {
+        if (worn is not { } name || !HasPrisoner())
+            return;
+        sitting.Frames(2);
+        worn = null;
+        Check($"journey/wear {stage.Label}", Wears(name) ? [] : [$"the prisoner does not wear {name}"], name);
+    }
+
+    private bool HasPrisoner()
+    {
+        using var scope = sitting.Run.Enter();
+        return sitting.Run.Scenes.FindAll<SkinChanger>().Count > 0;
+    }
+
+    /// <summary>Comes back on later days: each day the game is opened again, the daily bonus claimed and a stage played.</summary>
+    private void LaterDays(int count)
+    {
+        for (var d = 0; d < count; d++)
+        {
+            var claims = dailyClaims;
+            Restart($"on day {days + 2}", nextDay: true);
+            ComeToTitle();
+            sitting.Until(() => Shown("DailyBonus"), 3);
+            var stage = PlayNextStage(dieFirst: false);
+            Check($"journey/day {days + 1}", dailyClaims > claims ? [] : ["the daily bonus was not offered"], $"{stage.Label} {Coins()}");
         }
     }
 
@@ -284,7 +420,10 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
         var problems = sitting.Problems.ToList();
         sitting.Dispose();
         if (nextDay)
+        {
             clock.Now = clock.Now.AddDays(1);
+            days++;
+        }
         Open();
         sitting.Wait(0.1f);
         var after = Keepsake.Of(sitting.Run);

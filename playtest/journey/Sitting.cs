@@ -83,6 +83,19 @@ public sealed class Sitting : IDisposable
         return true;
     }
 
+    /// <summary>Taps an object of the canvas where it is drawn; false when it is not on a canvas.</summary>
+    public bool Tap(SceneObject widget)
+    {
+        Vector2? at;
+        using (Run.Enter())
+            at = widget.ActiveInHierarchy ? Centre(widget) : null;
+        if (at is not { } point)
+            return false;
+        Runner.Run([new TapStep(0, point, null)]);
+        Seconds += 2 * GameTime.FixedStep;
+        return true;
+    }
+
     /// <summary>Taps a button of an open popup, found by name among its widgets.</summary>
     public bool TapIn(string popup, string button)
     {
@@ -136,12 +149,13 @@ public sealed class Sitting : IDisposable
         return Run.Scenes.FindAll<UIBase>().Where(p => p.IsShow && p.Owner.ActiveInHierarchy).Select(p => p.Owner.Name).ToList();
     }
 
-    /// <summary>The statuses the stage has logged since the last call.</summary>
-    public IReadOnlyList<string> NewStatuses()
+    /// <summary>How many times the stage has come to that status in this sitting.</summary>
+    public int Count(string status) => tee.Statuses.GetValueOrDefault(status);
+
+    public Vector2? Locate(SceneObject widget)
     {
-        var found = tee.Statuses.ToList();
-        tee.Statuses.Clear();
-        return found;
+        using var scope = Run.Enter();
+        return Centre(widget);
     }
 
     public Vector2? Locate(string widget)
@@ -157,17 +171,17 @@ public sealed class Sitting : IDisposable
     }
 }
 
-/// <summary>Writes the log to its file and keeps the stage's status lines for the journey to read in order.</summary>
+/// <summary>Writes the log to its file and counts the stage's status lines, which the bounded log may drop.</summary>
 internal sealed class StatusTee(ILogSink inner) : ILogSink
 {
     private const string StatusLine = "GameStatus ";
 
-    public List<string> Statuses { get; } = [];
+    public Dictionary<string, int> Statuses { get; } = new(StringComparer.Ordinal);
 
     public void Write(LogLine line)
     {
         if (line.Text.StartsWith(StatusLine, StringComparison.Ordinal))
-            Statuses.Add(line.Text[StatusLine.Length..]);
+            Statuses[line.Text[StatusLine.Length..]] = Statuses.GetValueOrDefault(line.Text[StatusLine.Length..]) + 1;
         inner.Write(line);
     }
 }
