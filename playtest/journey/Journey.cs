@@ -81,16 +81,20 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
         var cats = stages.Count(s => s.Kind == "cat");
         for (var c = 0; c < cats; c++)
         {
-            // The cat mode offers no skip: a cat stage without its win script ends the cat part for now.
             var next = stages.First(s => s.Kind == "cat" && s.Number == c + 1);
-            if (StageScripts.For(next).Win is null)
+            if (StageScripts.For(next).Win is null && next.Number == cats)
             {
-                report.Skip($"journey/stage {next.Label}", $"skipped (no script), and {cats - c - 1} cat stages after it");
+                report.Skip($"journey/stage {next.Label}", "skipped (no script): the last cat stage has no stage after it to open");
                 break;
             }
+            if (StageScripts.For(next).Win is null)
+            {
+                PassCatByVideo(next);
+                continue;
+            }
             var stage = PlayNextStage(dieFirst: false);
-            if (stage.Kind != "cat")
-                Check($"journey/stage {stage.Label}", ["the cat mode did not stay in the cat stages"]);
+            if (stage != next)
+                Check($"journey/stage {stage.Label}", [$"the cat mode came to {stage.Label} instead of {next.Label}"]);
         }
         wantCat = false;
         LaterDays(3);
@@ -235,10 +239,15 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
                 sitting.Runner.Run([new TapStep(0, new(320, 300), null)]);
                 return;
             case "DailyBonus":
-                dailyClaims++;
-                if (!sitting.TapIn(popup, "ButtonGet"))
+                // Today's gift, doubled by the video every other day; then the offer of tomorrow's is declined.
+                string[] order = dailyClaims % 2 == 0 ? ["ButtonGetx2", "ButtonGetx1"] : ["ButtonGetx1"];
+                if (order.FirstOrDefault(b => sitting.TapIn(popup, b)) is { } claimed)
+                {
+                    dailyClaims++;
+                    sitting.Wait(claimed == "ButtonGetx2" ? VideoSeconds : 1);
+                }
+                else if (!sitting.TapIn(popup, "ButtonNoThx"))
                     sitting.TapIn(popup, "ButtonHome");
-                sitting.Wait(VideoSeconds);
                 return;
             case "Skip":
                 if (wantSkip)
@@ -250,7 +259,8 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
                 sitting.TapIn(popup, wantCat ? "ButtonMenu" : "ButtonStart");
                 return;
             case "Select":
-                if (!sitting.TapIn(popup, "On"))
+                // The newest stage the player may play.
+                if (!sitting.TapIn(popup, "On", last: true))
                     sitting.TapIn(popup, "ButtonOk");
                 return;
             default:
@@ -279,6 +289,41 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             else if (!sitting.Tap("ButtonBack"))
                 sitting.Tap("ButtonHome");
         }
+    }
+
+    /// <summary>
+    /// The cat mode has no skip offer; its way past a stage is the stage list's video, which opens the stage after the
+    /// furthest one reached. The player leaves the stage for the list and watches it.
+    /// </summary>
+    private void PassCatByVideo(StageRef stage)
+    {
+        var start = sitting.Seconds;
+        while (!Shown("Select"))
+        {
+            if (sitting.Seconds - start > StuckSeconds)
+                Check($"journey/stage {stage.Label}", [$"no cat stage list within {StuckSeconds} s"]);
+            var popups = sitting.Popups();
+            sitting.Wait(PopupSeconds);
+            if (popups.Contains("Result"))
+                sitting.TapIn("Result", "ButtonHome");
+            else if (popups.Count > 0)
+                Answer(popups[^1]);
+            else if (!sitting.Tap(CatCard))
+                sitting.Tap("ButtonHome");
+        }
+        sitting.Wait(PopupSeconds);
+        var reached = Game(g => g.CurrentStageIndex);
+        var watched = sitting.TapIn("Select", "Video");
+        sitting.Wait(VideoSeconds);
+        skips++;
+        Check(
+            $"journey/stage {stage.Label}",
+            watched && Game(g => g.CurrentStageIndex) > reached ? [] : ["the stage list's video did not open the next cat stage"],
+            "skipped (no script) " + Coins()
+        );
+        // Then into the stage the video opened, as a player would.
+        sitting.TapIn("Select", "On", last: true);
+        sitting.Until(() => Playing() is { Kind: "cat" } && !Shown("Select"), 10);
     }
 
     /// <summary>Opens the gallery from the title, buys the dearest skin the coins pay for, and wears it on the next stage.</summary>
@@ -359,11 +404,18 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
         for (var d = 0; d < count; d++)
         {
             var claims = dailyClaims;
-            Restart($"on day {days + 2}", nextDay: true);
+            Restart("on a later day", nextDay: true);
+            var calendar = Keepsake.Of(sitting.Run)["daily"];
             ComeToTitle();
             sitting.Until(() => Shown("DailyBonus"), 3);
             var stage = PlayNextStage(dieFirst: false);
-            Check($"journey/day {days + 1}", dailyClaims > claims ? [] : ["the daily bonus was not offered"], $"{stage.Label} {Coins()}");
+            var now = Keepsake.Of(sitting.Run)["daily"];
+            var problems = new List<string>();
+            if (dailyClaims == claims)
+                problems.Add("the daily bonus was not offered");
+            else if (now == calendar)
+                problems.Add($"claiming the daily bonus did not move the calendar on from {calendar}");
+            Check($"journey/day {clock.Now:yyyy-MM-dd}", problems, $"{now} then {stage.Label} {Coins()}");
         }
     }
 

@@ -96,14 +96,17 @@ public sealed class Sitting : IDisposable
         return true;
     }
 
-    /// <summary>Taps a button of an open popup, found by name among its widgets.</summary>
-    public bool TapIn(string popup, string button)
+    /// <summary>Taps a button of an open popup, found by name among its widgets: the first, or the last of that name.</summary>
+    public bool TapIn(string popup, string button, bool last = false)
     {
-        System.Numerics.Vector2? at;
+        Vector2? at;
         using (Run.Enter())
         {
             var owner = Run.Scenes.FindAll<UIBase>().FirstOrDefault(p => p.IsShow && p.Owner.Name == popup)?.Owner;
-            var widget = owner is null ? null : Descendant(owner, button);
+            var found = new List<SceneObject>();
+            if (owner is not null)
+                Descendants(owner, button, found);
+            var widget = last ? found.LastOrDefault() : found.FirstOrDefault();
             at = widget is null ? null : Centre(widget);
         }
         if (at is not { } point)
@@ -113,18 +116,16 @@ public sealed class Sitting : IDisposable
         return true;
     }
 
-    private static SceneObject? Descendant(SceneObject root, string name)
+    private static void Descendants(SceneObject root, string name, List<SceneObject> found)
     {
         foreach (var child in root.Children)
         {
             if (!child.ActiveInHierarchy)
                 continue;
             if (child.Name == name)
-                return child;
-            if (Descendant(child, name) is { } found)
-                return found;
+                found.Add(child);
+            Descendants(child, name, found);
         }
-        return null;
     }
 
     private static Vector2? Centre(SceneObject target)
