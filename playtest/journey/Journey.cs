@@ -102,7 +102,7 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             report.Skip("journey/wear", $"no stage with a prisoner came after buying {worn}");
         Check(
             "journey/summary",
-            [],
+            [.. sitting.Problems],
             $"sittings={sittings} steps={steps} results={results} rewards={rewards} skips={skips} daily={dailyClaims} days={days}"
         );
     }
