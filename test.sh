@@ -30,6 +30,9 @@ dotnet run --project playtest -c Release --no-build -- check
 step "stages"
 dotnet run --project playtest -c Release --no-build -- stages
 
+step "journey"
+dotnet run --project playtest -c Release --no-build -- journey
+
 if [ -x scripts/window-test.sh ]; then
   step "window"
   scripts/window-test.sh
