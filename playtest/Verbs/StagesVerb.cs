@@ -7,7 +7,8 @@ namespace Kestro.Playtest.Verbs;
 /// <summary>
 /// Plays every stage's scripts, each in a fresh run, and prints one line a stage: the winning script, the tempting
 /// mistake, no input at all, cutting everything at once, and the winning script played sloppily with other seeds.
-/// <c>--only KIND/NN</c> plays one stage.
+/// <c>--only KIND/NN</c> plays one stage; <c>--sheet DIR</c> also pictures each played stage at its start and lays the
+/// pictures out in <c>stages.png</c>.
 /// </summary>
 public static class StagesVerb
 {
@@ -39,6 +40,12 @@ public static class StagesVerb
         {
             var mine = outcomes.Where(o => o.Stage == stage).ToDictionary(o => o.Kind, o => o.Outcome);
             Judge(stage, StageScripts.For(stage), mine, options, report);
+        }
+        if (options.Get("sheet") is { } folder)
+        {
+            var played = stages.Where(s => StageScripts.For(s).Win is not null).ToList();
+            var (sheet, why) = StageSheet.Write(played, folder, options.Seed);
+            report.Line("stages/sheet", why is null ? [] : [why], sheet ?? "");
         }
     }
 

@@ -92,6 +92,8 @@ public static class StagePlay
                 break;
             default:
                 game.PlayingStageNo = stage.StageNo;
+                // The stage plate shows the place in the list, as a player reaching it would see it.
+                game.StageDisplayNo = stage.Number;
                 break;
         }
     }
