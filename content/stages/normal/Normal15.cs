@@ -1,0 +1,16 @@
+using KestroContent.Stages.Kit;
+
+namespace KestroContent.Stages.Normal;
+
+/// <summary>An electric saw laps a rail round the prisoner's drop: cut when it has run round to the far side.</summary>
+internal static class Normal15
+{
+    [Stage("Normal15")]
+    public static void Build(StageKit stage)
+    {
+        stage.Floor(from: -2.6f, to: 2.8f);
+        stage.Door(x: 2.3f);
+        stage.Saw(x: -0.6f, y: 1.8f, width: 1.6f, height: 1.6f, lap: 6f);
+        stage.Prisoner(x: -0.6f, y: 3.8f).HangFrom(x: -0.6f, y: 5.6f);
+    }
+}
