@@ -382,14 +382,27 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             .Any(c => c.Owner.Children.Any(o => o.Name.StartsWith(name, StringComparison.Ordinal)));
     }
 
-    /// <summary>The first stage with a prisoner after the purchase shows the skin bought (the stand-in stages have none).</summary>
+    /// <summary>
+    /// The first stage with a prisoner after the purchase shows the skin worn: the one bought, or one a reward popup
+    /// put on since (the stand-in stages have no prisoner).
+    /// </summary>
     private void CheckWorn(StageRef stage)
     {
-        if (worn is not { } name || !HasPrisoner())
+        if (worn is not { } bought || !HasPrisoner())
             return;
         sitting.Frames(2);
         worn = null;
-        Check($"journey/wear {stage.Label}", Wears(name) ? [] : [$"the prisoner does not wear {name}"], name);
+        var equipped = Game(g => g.AvatarSkin.EquipNo);
+        var name = SkinName(equipped);
+        var note = name == bought ? name : $"{name}, put on by a reward after {bought}";
+        Check($"journey/wear {stage.Label}", Wears(name) ? [] : [$"the prisoner does not wear {name}"], note);
+    }
+
+    private string SkinName(int no)
+    {
+        using var scope = sitting.Run.Enter();
+        var rows = sitting.Run.Scenes.Find<KestroGame.App.Scene.Stage>()?._DataAvatar?.Skins ?? [];
+        return rows.FirstOrDefault(r => r.No == no)?.Name ?? $"skin {no}";
     }
 
     private bool HasPrisoner()
