@@ -42,6 +42,10 @@ internal static class Armory
     /// </summary>
     public static SceneObject Fire(Template shell, Vector3 at, Quaternion turn, Provider? owner, SceneObject? parent = null)
     {
+        // The hand or muzzle swings out of the stage's plane in some poses (a throw to the left winds the hand
+        // half a unit towards the back); the shot flies in its owner's plane, where its targets are.
+        if (owner is not null)
+            at = at with { Z = owner.Owner.Position.Z };
         var spawned = shell.Instantiate(at, turn, parent);
         if (owner is not null && spawned.GetInChildren<Gimmick.Attacker>(includeInactive: true) is { } attacker)
             attacker.OwnerId = owner.Identifier;

@@ -62,6 +62,16 @@ public sealed class WeaponStageTests
                 new(GameStatus.GameOver, true)
             },
             {
+                "a knife thrown to the left kills as one thrown to the right",
+                s =>
+                {
+                    Ground(s, door: -2.6f);
+                    s.KnifeThrower(2.5f, facing: Facing.Left);
+                    s.Prisoner(0.5f, 1.5f).HangFrom(0.5f, 4f);
+                },
+                new(GameStatus.GameOver, true)
+            },
+            {
                 "a wall between them takes the thrown knife",
                 s =>
                 {
