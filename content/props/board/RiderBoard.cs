@@ -3,6 +3,7 @@ using Kestro.Engine;
 using Kestro.Engine.Animation;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
+using KestroGame.App.Game.Collision;
 using KestroGame.App.Game.Gimmick;
 
 namespace KestroContent.Props.Board;
@@ -36,6 +37,8 @@ public static class RiderBoard
     {
         var board = rider.AddChild(Name);
         board.Layer = Layer;
+        // Once broken its pieces lie about the rider's feet and eyes; they are splinters, not a screen to hide behind.
+        board.Add<InvisibleFromAttacker>();
         var clip = new AnimationClip("BoardBreak", length: BreakSec);
         var plank = (2f * HalfWidth - 2f * PlankGap) / 3f;
         for (var i = 0; i < 3; i++)

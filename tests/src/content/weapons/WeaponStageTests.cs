@@ -238,6 +238,31 @@ public sealed class WeaponStageTests
     }
 
     [Fact]
+    public void A_board_rider_whose_board_has_just_smashed_sees_through_its_flying_pieces()
+    {
+        using var stage = new KitStage(s =>
+        {
+            Ground(s, door: -2.6f);
+            s.HangingBoardRider(1f, 0.9f, Facing.Left).HangFrom(1f, 3.6f);
+            // Out of the falling rider's sight until it is dropped beside him.
+            s.Prisoner(-1f, 2.2f).HangFrom(-1f, 4.4f);
+        });
+        var rider = stage.Root.GetAllInChildren<Enemy.Provider>().Single();
+        var ropes = stage.Root.GetAllInChildren<KestroGame.App.Game.Rope.Rope>();
+        KitStage.Cut(ropes[0]);
+        var frame = 0;
+        for (; frame < 120 && rider.Owner.FindChild(KestroContent.Props.Board.RiderBoard.Name) is not null; frame++)
+            stage.Run.Step();
+        Assert.False(rider.IsAttack, "he saw the prisoner before his board smashed");
+        var smashed = frame;
+        KitStage.Cut(ropes[1]);
+        for (; frame < 240 && !rider.IsAttack; frame++)
+            stage.Run.Step();
+        // The board's break plays for well over a second; the pieces it leaves lying about are no screen.
+        Assert.InRange(frame - smashed, 1, 60);
+    }
+
+    [Fact]
     public void A_charging_tiger_pulls_up_its_stop_short_of_its_victim_and_never_runs_past()
     {
         using var stage = new KitStage(s =>
