@@ -38,7 +38,9 @@ public class Controller : Component, ICutRope
                 .DelayFrame(1, Runtime.Frames)
                 .Subscribe(prov, static (_, p) => p.SetStatus(Status.Caught))
                 .AddTo(this);
+            // A shot that lands after the clear does not take the clear back.
             prov.OnStatusObservable.Where(static s => s == Status.Dead)
+                .Where(static _ => GameController.Instance?._StatusStream.Value != GameStatus.Complete)
                 .Subscribe(static _ => GameController.Instance?.SetStatus(GameStatus.GameOver))
                 .AddTo(this);
         }

@@ -117,4 +117,21 @@ public sealed class ReleaseAndLandingTests
         Assert.False(prov.IsPlayable);
         Assert.False(prov.Collider!.Enabled);
     }
+
+    [Fact]
+    public void A_human_killed_after_the_clear_leaves_the_stage_cleared()
+    {
+        using var stage = new LifeStage();
+        var human = stage.Human(new Vector3(0f, 1.8f, 0f));
+        var prov = human.Get<Provider>()!;
+        stage.Ropes.Hang(new Vector3(0f, 3f, 0f), human);
+        stage.Ropes.Run.Step();
+        stage.Ropes.Controller.SetStatus(GameStatus.Complete);
+
+        prov._VitalityStream.Value = 0;
+        stage.Ropes.Run.Step();
+
+        Assert.Equal(Status.Dead, prov.GetStatus);
+        Assert.Equal(GameStatus.Complete, stage.Ropes.Controller._StatusStream.Value);
+    }
 }
