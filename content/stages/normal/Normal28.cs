@@ -4,8 +4,8 @@ using KestroContent.Stages.Kit;
 namespace KestroContent.Stages.Normal;
 
 /// <summary>
-/// A lid covers the pool until the weight's cut takes it away; then the pool throws the prisoner over the crocodile
-/// onto the jump point, which lifts them to the door's ledge.
+/// A lid covers the pool until the weight's cut takes it away; then swing the prisoner out over the pool, and it throws
+/// them over the crocodile onto the jump point, which lifts them to the door's ledge.
 /// </summary>
 internal static class Normal28
 {
@@ -21,6 +21,6 @@ internal static class Normal28
         stage.JumpPoint(x: 1f, power: new Vector3(1.6f, 7f, 0f));
         var weight = stage.Weight(x: 1.65f, y: 3.6f).HangFrom(x: 1.65f, y: 5.2f);
         lid.VanishesAtCut(weight.LastRope);
-        stage.Prisoner(x: -1.2f, y: 3f).HangFrom(x: -1.9f, y: 5.2f).HangFrom(x: 0.4f, y: 5.2f);
+        stage.Prisoner(x: -1.2f, y: 3f).HangFrom(x: 0.4f, y: 5.2f).HangFrom(x: -1.9f, y: 5.2f);
     }
 }
