@@ -18,6 +18,10 @@ public sealed partial class StageKit
     public SceneObject Saw(float x, float y, float width, float height, float lap = 6f, float startPos = 0f) =>
         SawOnRail(x, y, width, height, lap, startPos, autoStart: true, fromTop: false).Rail;
 
+    /// <summary>The same saw standing still on its rail until a cut is passed on to it (<c>TellsAtCut</c>).</summary>
+    public SceneObject WaitingSaw(float x, float y, float width, float height, float lap = 6f, float startPos = 0f) =>
+        SawOnRail(x, y, width, height, lap, startPos, autoStart: false, fromTop: false).Rail;
+
     /// <summary>
     /// The same saw held still on the top left corner of its rail by the ropes tied to it; it sets off down the rail's
     /// left side when one of them is cut.
