@@ -16,6 +16,9 @@ public static class StagesVerb
     public const int SloppyWinsNeeded = 19;
     private const float IdleSeconds = 10f;
 
+    /// <summary>How long a stage waits, as behind the title or the result screen, before the late play of its win.</summary>
+    private const float LateSeconds = 40f;
+
     /// <summary>How long a script's stage may take to end after its last step.</summary>
     private const float SettleSeconds = 15f;
 
@@ -84,6 +87,7 @@ public static class StagesVerb
         if (scripts.Lose is { } lose)
             yield return new(stage, "lose", f => StagePlay.Play(stage, seed, _ => lose, SettleSeconds, f));
         yield return new(stage, "idle", f => StagePlay.Play(stage, seed, _ => [new WaitStep(0, IdleSeconds)], 0f, f));
+        yield return new(stage, "late", f => StagePlay.Play(stage, seed, _ => [new WaitStep(0, LateSeconds), .. win], SettleSeconds, f));
         yield return new(
             stage,
             "naive",
@@ -143,7 +147,7 @@ public static class StagesVerb
             problems.AddRange(outcome.Problems.Select(p => $"{kind}: {p}"));
         var uses = win.Uses.Count > 0 ? string.Join(',', win.Uses) : "-";
         var line =
-            $"win={win.Status} lose={lose?.Status ?? "-"} idle={o["idle"].Status} naive={o["naive"].Status} sloppy={sloppyWins}/{SloppyRuns} uses={uses} hash={win.Hash}";
+            $"win={win.Status} lose={lose?.Status ?? "-"} idle={o["idle"].Status} late={o["late"].Status} naive={o["naive"].Status} sloppy={sloppyWins}/{SloppyRuns} uses={uses} hash={win.Hash}";
         if (problems.Count > 0)
             problems.Add($"repeat with: dotnet run --project playtest -c Release -- stages --only {stage.Label} --seed {options.Seed}");
         report.Line(stage.Label, problems, line);
