@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Kestro.Playtest.Scripting;
 using Kestro.Playtest.Stages;
 using KestroGame.Data;
@@ -22,6 +23,12 @@ public static class StagesVerb
     /// <summary>How long a script's stage may take to end after its last step.</summary>
     private const float SettleSeconds = 15f;
 
+    /// <summary>How long a mistake is watched after its last stroke: long enough for any fall or walk to end.</summary>
+    private const float MistakeSeconds = 8f;
+
+    private const float ReversePause = 0.4f;
+    private const string SingleKind = "single";
+
     public static void Run(Options options, Report report)
     {
         var stages = Tables();
@@ -37,8 +44,12 @@ public static class StagesVerb
             Film(stages[0], kind, options, report);
             return;
         }
-        var plays = stages.SelectMany(s => Plays(s, options.Seed)).ToList();
+        var ropes = new ConcurrentDictionary<StageRef, int>();
+        var plays = stages.SelectMany(s => Plays(s, options.Seed, ropes)).ToList();
         var outcomes = plays.AsParallel().AsOrdered().Select(p => (p.Stage, p.Kind, Outcome: p.Play(null))).ToList();
+        // The naive plays have counted each stage's ropes; each rope alone is a mistake of its own.
+        var mistakes = stages.SelectMany(s => Mistakes(s, options.Seed, ropes.GetValueOrDefault(s))).ToList();
+        outcomes.AddRange(mistakes.AsParallel().AsOrdered().Select(p => (p.Stage, p.Kind, Outcome: p.Play(null))));
         foreach (var stage in stages)
         {
             var mine = outcomes.Where(o => o.Stage == stage).ToDictionary(o => o.Kind, o => o.Outcome);
@@ -57,7 +68,8 @@ public static class StagesVerb
     {
         var folder = options.Get("shots") ?? Directory.CreateTempSubdirectory("kestro-film-").FullName;
         Directory.CreateDirectory(folder);
-        var play = Plays(stage, options.Seed).FirstOrDefault(p => p.Kind == kind);
+        var single = kind.StartsWith(SingleKind, StringComparison.Ordinal) && int.TryParse(kind[SingleKind.Length..], out var n) ? n : 0;
+        var play = Plays(stage, options.Seed, new()).Concat(Mistakes(stage, options.Seed, single)).FirstOrDefault(p => p.Kind == kind);
         using var pictures = Pictures.Open(640, 1136, out var why);
         if (play is null || pictures is null)
         {
@@ -78,7 +90,7 @@ public static class StagesVerb
 
     private sealed record PlayOf(StageRef Stage, string Kind, Func<Action<Session>?, Outcome> Play);
 
-    private static IEnumerable<PlayOf> Plays(StageRef stage, int seed)
+    private static IEnumerable<PlayOf> Plays(StageRef stage, int seed, ConcurrentDictionary<StageRef, int> ropes)
     {
         var scripts = StageScripts.For(stage);
         if (scripts.Win is not { } win)
@@ -98,6 +110,7 @@ public static class StagesVerb
                     s =>
                     {
                         var strokes = StageBuild.NaiveStrokes(s.Run);
+                        ropes[stage] = strokes.Count;
                         // What a script author needs to aim at: where each rope is crossed, in design pixels.
                         if (Environment.GetEnvironmentVariable("KESTRO_SHOW_ROPES") is "1")
                             foreach (var k in strokes.OfType<StrokeStep>())
@@ -116,6 +129,33 @@ public static class StagesVerb
             yield return new(stage, $"sloppy{i}", f => StagePlay.Play(stage, other, _ => Sloppy.Shake(win, other), SettleSeconds, f));
         }
     }
+
+    /// <summary>
+    /// The other mistakes a player makes: one rope cut alone at the start (<c>singleN</c>, N from 1), and the winning
+    /// strokes in reverse order, a short pause between. Each may lose or leave a dead end, but never a stuck character.
+    /// </summary>
+    private static IEnumerable<PlayOf> Mistakes(StageRef stage, int seed, int ropes)
+    {
+        if (StageScripts.For(stage).Win is not { } win)
+            yield break;
+        for (var i = 1; i <= ropes; i++)
+        {
+            var index = i - 1;
+            yield return new(
+                stage,
+                SingleKind + i,
+                f => StagePlay.Play(stage, seed, s => StageBuild.NaiveStrokes(s.Run).Skip(index).Take(1).ToList(), MistakeSeconds, f)
+            );
+        }
+        IReadOnlyList<ScriptStep> reversed =
+        [
+            .. win.OfType<StrokeStep>().Reverse().SelectMany(k => new ScriptStep[] { new WaitStep(k.Line, ReversePause), k }),
+        ];
+        if (reversed.Count > 2)
+            yield return new(stage, "reverse", f => StagePlay.Play(stage, seed, _ => reversed, MistakeSeconds, f));
+    }
+
+    private static bool IsMistake(string kind) => kind.StartsWith(SingleKind, StringComparison.Ordinal) || kind == "reverse";
 
     private static void Judge(StageRef stage, StageScripts scripts, Dictionary<string, Outcome> o, Options options, Report report)
     {
@@ -145,9 +185,16 @@ public static class StagesVerb
         }
         foreach (var (kind, outcome) in o)
             problems.AddRange(outcome.Problems.Select(p => $"{kind}: {p}"));
+        var stuck = o.SelectMany(p => p.Value.Faults.Select(f => $"{f}@{p.Key}")).ToList();
+        if (stuck.Count > 0)
+            problems.Add($"a character is left stuck: {string.Join(", ", stuck)}");
+        var mistakes = o.Where(p => IsMistake(p.Key)).ToList();
         var uses = win.Uses.Count > 0 ? string.Join(',', win.Uses) : "-";
         var line =
-            $"win={win.Status} lose={lose?.Status ?? "-"} idle={o["idle"].Status} late={o["late"].Status} naive={o["naive"].Status} sloppy={sloppyWins}/{SloppyRuns} uses={uses} hash={win.Hash}";
+            $"win={win.Status} lose={lose?.Status ?? "-"} idle={o["idle"].Status} late={o["late"].Status} naive={o["naive"].Status} sloppy={sloppyWins}/{SloppyRuns}"
+            + $" mistakes={mistakes.Count(p => p.Value.Faults.Count == 0)}/{mistakes.Count}"
+            + (stuck.Count > 0 ? $" stuck={string.Join(',', stuck)}" : "")
+            + $" uses={uses} hash={win.Hash}";
         if (problems.Count > 0)
             problems.Add($"repeat with: dotnet run --project playtest -c Release -- stages --only {stage.Label} --seed {options.Seed}");
         report.Line(stage.Label, problems, line);

@@ -32,6 +32,7 @@ public static class StagePlay
         string status;
         string hash;
         IReadOnlyList<string> uses;
+        IReadOnlyList<Doing> doings;
         using (var session = new Session(folder, seed, setup?.Content))
         {
             Choose(session.Run, stage);
@@ -39,8 +40,12 @@ public static class StagePlay
                 session.Run.Settings.SetInt(GuideSetting, 1);
             var shoot = setup?.Shot;
             var runner = new ScriptRunner(session.Run, session.Locate, name => shoot?.Invoke(session, name));
-            if (afterFrame is not null)
-                runner.AfterFrame = () => afterFrame(session);
+            var watch = new CharacterWatch();
+            runner.AfterFrame = () =>
+            {
+                watch.Frame(session.Run);
+                afterFrame?.Invoke(session);
+            };
             var frames = 0;
             while (!session.Run.Log.Contains(StatusLine + "Play") && frames++ < StartLimitSeconds / GameTime.FixedStep)
                 runner.Frames(1);
@@ -52,6 +57,7 @@ public static class StagePlay
                 runner.Frames(1);
             status = Ending(session.Run) ?? Current(session.Run);
             hash = StageBuild.Hash(session.Run);
+            doings = watch.Doings();
             if (status == nameof(GameStatus.GameOver) && !Retries(session.Run, runner))
                 problems.Add($"a death does not fade and retry the stage within {RetrySeconds} s");
             problems.AddRange(runner.Failures);
@@ -62,7 +68,7 @@ public static class StagePlay
             Directory.Delete(folder, recursive: true);
         }
         catch (IOException) { }
-        return new Outcome(status, hash, uses, problems);
+        return new Outcome(status, hash, uses, problems, doings);
     }
 
     /// <summary>After a death the screen fades to black and the same stage starts again.</summary>

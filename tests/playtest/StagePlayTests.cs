@@ -25,6 +25,7 @@ public class StagePlayTests
         );
         Assert.Equal(2, found);
         Assert.Equal("Complete", outcome.Status);
+        Assert.Equal([Doing.ThroughDoor], outcome.Doings);
         Assert.Empty(outcome.Problems);
     }
 
@@ -36,6 +37,7 @@ public class StagePlayTests
         var again = StagePlay.Play(TwoRopes, 5, Idle, 0f);
         Assert.Equal("Play", first.Status);
         Assert.Equal(first.Hash, again.Hash);
+        Assert.Equal([Doing.Hanging], first.Doings);
         Assert.Empty(first.Problems);
     }
 }
