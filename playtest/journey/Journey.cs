@@ -29,9 +29,27 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
     private int steps;
     private int results;
     private int rewards;
+    private int offersAnswered;
+    private int retries;
     private int skips;
     private int sittings;
     private int played;
+
+    /// <summary>Stages cleared by their win script, and stages passed by a skip or video for want of one.</summary>
+    private int scripted;
+    private int unscripted;
+
+    /// <summary>Whether every stage of the tables has its win script: then none may be passed without one.</summary>
+    private bool allScripted;
+
+    /// <summary>The reward popups answered since the last stage's line, as that line names them.</summary>
+    private readonly List<string> offers = [];
+
+    /// <summary>Whether a bonus cage's skin has been offered since the last stage's line.</summary>
+    private bool specialOffered;
+
+    /// <summary>Skins taken from reward popups, to be found owned after the next restart.</summary>
+    private readonly List<(int No, string Name)> taken = [];
 
     /// <summary>The skin bought and not yet seen on a prisoner.</summary>
     private string? worn;
@@ -84,11 +102,13 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             var next = stages.First(s => s.Kind == "cat" && s.Number == c + 1);
             if (StageScripts.For(next).Win is null && next.Number == cats)
             {
+                unscripted++;
                 report.Skip($"journey/stage {next.Label}", "skipped (no script): the last cat stage has no stage after it to open");
                 break;
             }
             if (StageScripts.For(next).Win is null)
             {
+                NoScript(next);
                 PassCatByVideo(next);
                 continue;
             }
@@ -99,11 +119,11 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
         wantCat = false;
         LaterDays(3);
         if (worn is not null)
-            report.Skip("journey/wear", $"no stage with a prisoner came after buying {worn}");
+            Check("journey/wear", [$"no stage came after buying {worn}"]);
         Check(
             "journey/summary",
             [.. sitting.Problems],
-            $"sittings={sittings} steps={steps} results={results} rewards={rewards} skips={skips} daily={dailyClaims} days={days}"
+            $"scripted={scripted} unscripted={unscripted} retried={retries} sittings={sittings} steps={steps} results={results} rewards={rewards} skips={skips} daily={dailyClaims} days={days}"
         );
     }
 
@@ -132,13 +152,18 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             Check($"journey/die {stage.Label}", [], $"skip offered after {deaths} deaths");
             var before = Game(g => g.PlayingStageNo);
             AcceptSkip();
-            Check($"journey/skip {stage.Label}", Game(g => g.PlayingStageNo) != before ? [] : ["the skip did not move on"], Coins());
+            Check(
+                $"journey/skip {stage.Label}",
+                Game(g => g.PlayingStageNo) != before ? [] : ["the skip did not move on"],
+                Coins() + Offers()
+            );
             wantSkip = false;
             died = true;
             return stage;
         }
         if (scripts.Win is not { } win)
         {
+            NoScript(stage);
             wantSkip = true;
             var tries = 0;
             while (!Shown("Skip") && tries++ < 10)
@@ -149,18 +174,83 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             }
             AcceptSkip();
             wantSkip = false;
-            Check($"journey/stage {stage.Label}", [], "skipped (no script) " + Coins());
+            Check($"journey/stage {stage.Label}", [], "skipped (no script) " + Coins() + Offers());
             return stage;
         }
+        var ending = PlayWin(win);
+        var retried = "";
+        if (ending != "Complete")
+        {
+            // A stage's pieces run on behind the screen before it, so a timed cut can miss there: the player tries
+            // once more on the stage's fresh start, and the line says so.
+            var plays = sitting.Count("Play");
+            if (ending == "Play")
+                sitting.Tap("ButtonRetry");
+            sitting.Until(() => sitting.Count("Play") > plays, 10);
+            retries++;
+            if (ComeToPlay() != stage)
+                Check($"journey/stage {stage.Label}", ["the retry came to another stage"]);
+            retried = $" retried after {ending}";
+            ending = PlayWin(win);
+        }
+        if (ending == "Complete")
+            SettleRewards();
+        var problems = new List<string>();
+        if (ending != "Complete")
+            problems.Add($"the win script ended in {ending}; on screen: {string.Join(',', sitting.Popups())}");
+        else if (stage.Kind == "bonus" && !specialOffered)
+            problems.Add("the bonus stage was cleared without its cage's skin offered (RewardSpecial)");
+        scripted++;
+        specialOffered = false;
+        Check($"journey/stage {stage.Label}", problems, $"{ending}{retried} {Coins()}{Offers()}");
+        return stage;
+    }
+
+    private string PlayWin(IReadOnlyList<ScriptStep> win)
+    {
         var (completes, deathsBefore) = (sitting.Count("Complete"), sitting.Count("GameOver"));
         sitting.Play(win);
         sitting.Until(() => sitting.Count("Complete") > completes || sitting.Count("GameOver") > deathsBefore, 15);
-        var ending =
-            sitting.Count("Complete") > completes ? "Complete"
+        return sitting.Count("Complete") > completes ? "Complete"
             : sitting.Count("GameOver") > deathsBefore ? "GameOver"
             : "Play";
-        Check($"journey/stage {stage.Label}", ending == "Complete" ? [] : [$"the win script ended in {ending}"], $"{ending} {Coins()}");
-        return stage;
+    }
+
+    /// <summary>Answers the reward popups the clear brings, so that the stage's line can name them.</summary>
+    private void SettleRewards()
+    {
+        var start = sitting.Seconds;
+        while (sitting.Seconds - start < RewardController.ShowDelaySec + 3f)
+        {
+            var popups = sitting.Popups();
+            if (popups.Count > 0 && IsReward(popups[^1]))
+            {
+                sitting.Wait(PopupSeconds);
+                Answer(popups[^1]);
+                start = sitting.Seconds;
+            }
+            else if (popups.Contains("Result") || Playing() is not null)
+                return;
+            sitting.Frames(1);
+        }
+    }
+
+    /// <summary>The reward popups answered since the last line, named once on the line that takes them.</summary>
+    private string Offers()
+    {
+        var named = offers.Count > 0 ? " " + string.Join(' ', offers) : "";
+        offers.Clear();
+        return named;
+    }
+
+    private static bool IsReward(string popup) => popup is "Reward" or "RewardSpecial" or "RewardAchievement";
+
+    /// <summary>A stage passed for want of its win script; a failure once every stage has one.</summary>
+    private void NoScript(StageRef stage)
+    {
+        unscripted++;
+        if (allScripted)
+            Check($"journey/stage {stage.Label}", ["every stage has its win script, yet this one was to be passed without"]);
     }
 
     private void AcceptSkip()
@@ -190,7 +280,8 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
                 sitting.Tap(wantCat ? CatCard : MenuCard);
             else if (wantCat && !sitting.Tap("ButtonMenu"))
                 sitting.Tap("ButtonHome");
-            sitting.Wait(0.25f);
+            // Frame by frame, so that a timed stage's script starts on the frame its play does.
+            sitting.Until(() => sitting.Popups().Count > 0 || Playing() is { } s && (s.Kind == "cat") == wantCat, 0.25f);
         }
         Check("journey/stuck", [$"nothing to play within {StuckSeconds} s; on screen: {string.Join(',', sitting.Popups())}"]);
         throw new JourneyStop();
@@ -221,16 +312,31 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
                 return;
             case "Reward" or "RewardSpecial" or "RewardAchievement":
                 rewards++;
+                var offered = Offered(popup);
+                specialOffered |= popup == "RewardSpecial";
                 if (rewards == 5)
                 {
+                    offers.Add($"{popup}:{offered.Name}:shown-at-restart");
                     Restart($"during the {popup} popup", nextDay: false);
                     return;
                 }
-                var take = rewards % 2 == 1;
+                var take = offersAnswered % 2 == 0;
+                // The way to decline comes after a pause.
+                if (!take)
+                    sitting.Until(() => sitting.ShowsIn(popup, "ButtonNoThx") || sitting.ShowsIn(popup, "ButtonDontUse"), 5);
                 foreach (var b in take ? new[] { "ButtonGet", "ButtonUse" } : ["ButtonNoThx", "ButtonDontUse", "ButtonGet", "ButtonUse"])
                     if (sitting.TapIn(popup, b))
                     {
                         sitting.Wait(b == "ButtonGet" ? VideoSeconds : 0.5f);
+                        var accepted = b is "ButtonGet" or "ButtonUse";
+                        offersAnswered++;
+                        offers.Add($"{popup}:{offered.Name}:{(accepted ? "accepted" : "declined")}");
+                        if (accepted && offered.No > 0)
+                        {
+                            if (!Owned(offered.No))
+                                Check($"journey/reward {popup}", [$"{offered.Name} accepted and not owned"]);
+                            taken.Add(offered);
+                        }
                         return;
                     }
                 sitting.Runner.Run([new TapStep(0, new(320, 300), null)]);
@@ -301,11 +407,17 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
         while (!Shown("Select"))
         {
             if (sitting.Seconds - start > StuckSeconds)
-                Check($"journey/stage {stage.Label}", [$"no cat stage list within {StuckSeconds} s"]);
+                Check(
+                    $"journey/stage {stage.Label}",
+                    [
+                        $"no cat stage list within {StuckSeconds} s; on screen: {string.Join(',', sitting.Popups())} playing={Playing()?.Label}",
+                    ]
+                );
             var popups = sitting.Popups();
             sitting.Wait(PopupSeconds);
+            // A cat stage's result leads to the stage list, a normal one's home.
             if (popups.Contains("Result"))
-                sitting.TapIn("Result", "ButtonHome");
+                _ = sitting.TapIn("Result", "ButtonStage") || sitting.TapIn("Result", "ButtonHome");
             else if (popups.Count > 0)
                 Answer(popups[^1]);
             else if (!sitting.Tap(CatCard))
@@ -319,7 +431,7 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
         Check(
             $"journey/stage {stage.Label}",
             watched && Game(g => g.CurrentStageIndex) > reached ? [] : ["the stage list's video did not open the next cat stage"],
-            "skipped (no script) " + Coins()
+            "skipped (no script) " + Coins() + Offers()
         );
         // Then into the stage the video opened, as a player would.
         sitting.TapIn("Select", "On", last: true);
@@ -388,8 +500,10 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
     /// </summary>
     private void CheckWorn(StageRef stage)
     {
-        if (worn is not { } bought || !HasPrisoner())
+        if (worn is not { } bought)
             return;
+        if (!HasPrisoner())
+            Check($"journey/wear {stage.Label}", [$"the first stage after buying {bought} shows nobody to wear it"]);
         sitting.Frames(2);
         worn = null;
         var equipped = Game(g => g.AvatarSkin.EquipNo);
@@ -419,6 +533,8 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             var claims = dailyClaims;
             Restart("on a later day", nextDay: true);
             var calendar = Keepsake.Of(sitting.Run)["daily"];
+            // The calendar's day is the number of the day to be claimed next.
+            var day = Game(g => g.Daily.DayCount);
             ComeToTitle();
             sitting.Until(() => Shown("DailyBonus"), 3);
             var stage = PlayNextStage(dieFirst: false);
@@ -428,9 +544,31 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
                 problems.Add("the daily bonus was not offered");
             else if (now == calendar)
                 problems.Add($"claiming the daily bonus did not move the calendar on from {calendar}");
-            Check($"journey/day {clock.Now:yyyy-MM-dd}", problems, $"{now} then {stage.Label} {Coins()}");
+            // One claim on each day the game was opened, none in advance: the day claimed is the count of claims.
+            if (day != dailyClaims)
+                problems.Add($"day {day} claimed as the {dailyClaims}th claim of the run");
+            Check(
+                $"journey/day {clock.Now:yyyy-MM-dd}",
+                problems,
+                $"claimed day {day} of {days + 1} days played; {now} then {stage.Label} {Coins()}"
+            );
         }
     }
+
+    /// <summary>The skin the open reward popup offers, from what the popup was opened with.</summary>
+    private (int No, string Name) Offered(string popup)
+    {
+        using var scope = sitting.Run.Enter();
+        var open = sitting.Run.Scenes.FindAll<RewardBase>().FirstOrDefault(p => p.IsShow && p.Owner.Name == popup);
+        var data = open is null ? null : (ParamOf?.GetValue(open) as RewardBase.Param)?.Data;
+        return data is null ? (0, "none") : (data.No, data.Name ?? $"skin {data.No}");
+    }
+
+    /// <summary>The popup keeps what it was opened with to itself; the journey reads it to name the skin offered.</summary>
+    private static readonly System.Reflection.PropertyInfo? ParamOf = typeof(RewardBase).GetProperty(
+        "CurrentParam",
+        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+    );
 
     private bool Shown(string popup) => sitting.Popups().Contains(popup);
 
@@ -476,6 +614,7 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
         sitting = new Sitting(folder, seed, clock, content);
         using (sitting.Run.Enter())
             stages = [.. StageRef.All(DataTables.Load<DataStage>("DataStage"), DataTables.Load<DataStage>("DataStageCat"))];
+        allScripted = stages.All(s => StageScripts.For(s).Win is not null);
     }
 
     /// <summary>Closes the game and opens it again on the same folder, and finds everything as it was.</summary>
@@ -492,7 +631,11 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
         Open();
         sitting.Wait(0.1f);
         var after = Keepsake.Of(sitting.Run);
-        Check($"journey/restart {when}", [.. problems, .. before.Lost(after)], $"{after["stage"]} coins={after["coins"]}");
+        problems.AddRange(before.Lost(after));
+        problems.AddRange(taken.Where(t => !Owned(t.No)).Select(t => $"{t.Name}, taken from a reward, is not owned after the restart"));
+        var kept = taken.Count > 0 ? " kept=" + string.Join(',', taken.Select(t => t.Name)) : "";
+        taken.Clear();
+        Check($"journey/restart {when}", problems, $"{after["stage"]} coins={after["coins"]}{kept}");
     }
 
     private void Check(string item, IReadOnlyCollection<string> problems, string detail = "")

@@ -96,6 +96,17 @@ public sealed class Sitting : IDisposable
         return true;
     }
 
+    /// <summary>Whether an open popup shows a widget of that name.</summary>
+    public bool ShowsIn(string popup, string button)
+    {
+        using var scope = Run.Enter();
+        var owner = Run.Scenes.FindAll<UIBase>().FirstOrDefault(p => p.IsShow && p.Owner.Name == popup)?.Owner;
+        var found = new List<SceneObject>();
+        if (owner is not null)
+            Descendants(owner, button, found);
+        return found.Count > 0;
+    }
+
     /// <summary>Taps a button of an open popup, found by name among its widgets: the first, or the last of that name.</summary>
     public bool TapIn(string popup, string button, bool last = false)
     {
