@@ -17,8 +17,8 @@ internal static class Normal37
         stage.SpringPad(x: -0.6f, power: new Vector3(6f, 5.5f, 0f));
         var trapdoor = stage.Floor(from: -1.1f, to: -0.1f, y: 2.8f);
         stage.Gorilla(x: -0.6f, y: 2.8f, facing: Facing.Right);
-        var meat = stage.Food(x: 2.6f, y: 2.8f).HangFrom(x: 2.6f, y: 5f).SwitchesOffAtCut(trapdoor);
+        var meat = stage.Food(x: 2.6f, y: 4.6f).HangFrom(x: 2.6f, y: 6f).SwitchesOffAtCut(trapdoor);
         trapdoor.VanishesAtCut(meat.LastRope);
-        stage.Prisoner(x: 1.5f, y: 2.6f).HangFrom(x: 1.5f, y: 5f);
+        stage.Prisoner(x: 0.6f, y: 2.6f).HangFrom(x: 0.6f, y: 5f);
     }
 }
