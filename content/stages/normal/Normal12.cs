@@ -11,7 +11,7 @@ internal static class Normal12
         stage.Floor(from: -2.8f, to: 2.8f);
         stage.Door(x: 2.3f);
         stage.Dog(x: 0.8f, facing: Facing.Left);
-        stage.Patrol(from: -2.5f, to: 1.3f);
+        stage.Patrol(from: -2.5f, to: 0.83f);
         stage.Prisoner(x: 1f, y: 2.5f).HangFrom(x: 1f, y: 4.8f);
     }
 }
