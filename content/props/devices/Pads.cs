@@ -86,7 +86,10 @@ public static class Pads
         return o.Add<JumpPoint>(j => j._Power = power);
     }
 
-    /// <summary>A pool <paramref name="width"/> wide, its water surface at the object's origin; whoever falls in is thrown out.</summary>
+    /// <summary>
+    /// A pool <paramref name="width"/> wide, its water surface at the object's origin; whoever falls in is thrown out,
+    /// and in the cat mode a cat is set on the right-hand bank first.
+    /// </summary>
     public static void Pool(SceneObject o, float width, Vector3 power)
     {
         const float deep = 0.8f;
@@ -113,6 +116,7 @@ public static class Pads
         );
         spout.Add<JumpPoint>(j => j._Power = power);
         o.Add<PoolGround>();
+        o.Add<PoolBank>(b => (b._Width, b._Spout) = (width, spout));
     }
 
     private static List<Vector3> Helix(float radius, float height, float turns)

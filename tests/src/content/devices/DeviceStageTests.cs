@@ -101,6 +101,18 @@ public sealed class DeviceStageTests
                 GameStatus.Complete
             },
             {
+                "a cat dropped into a pool, too deep for its gentle throw, is set on the right bank and walks to the door",
+                s =>
+                {
+                    s.Floor(-3f, -1.2f);
+                    s.Pool(-1.2f, 0.4f, new Vector3(2.2f, 6f, 0f));
+                    s.Floor(0.4f, 3f);
+                    s.Door(2.3f);
+                    s.Cat(-0.9f, 2.2f).HangFrom(-0.9f, 4.2f);
+                },
+                GameStatus.Complete
+            },
+            {
                 "a row of needles kills whoever drops on it",
                 s =>
                 {
