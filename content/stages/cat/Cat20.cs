@@ -16,7 +16,7 @@ internal static class Cat20
         stage.SpringPad(x: 0.15f, power: new Vector3(1.6f, 7f, 0f));
         // The blade waits at its left end until the first cut, so its laps keep time with the cuts however long the
         // stage has waited.
-        var saw = stage.ParkedSaw(x: -1.5f, y: 2.4f, width: 1.8f, height: 0.3f, lap: 5f);
+        var saw = stage.WaitingSaw(x: -1.5f, y: 2.4f, width: 1.8f, height: 0.3f, lap: 5f);
         stage.Cat(x: -2.1f, y: 3.6f).HangFrom(x: -2.1f, y: 5.6f).TellsAtCut(saw);
         stage.Cat(x: -1f, y: 3.7f).HangFrom(x: -1f, y: 5.7f).TellsAtCut(saw);
         stage.Cat(x: 0.15f, y: 3.6f).HangFrom(x: 0.15f, y: 5.6f).TellsAtCut(saw);

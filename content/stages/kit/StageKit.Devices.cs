@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestro.Engine;
+using Kestro.Engine.Physics;
 using KestroContent.Props.Devices;
 using KestroGame.App.Game.Collision;
 using KestroGame.App.Game.Gimmick;
@@ -18,9 +19,16 @@ public sealed partial class StageKit
     public SceneObject Saw(float x, float y, float width, float height, float lap = 6f, float startPos = 0f) =>
         SawOnRail(x, y, width, height, lap, startPos, autoStart: true, fromTop: false).Rail;
 
-    /// <summary>The same saw standing still on its rail until a cut is passed on to it (<c>TellsAtCut</c>).</summary>
-    public SceneObject WaitingSaw(float x, float y, float width, float height, float lap = 6f, float startPos = 0f) =>
-        SawOnRail(x, y, width, height, lap, startPos, autoStart: false, fromTop: false).Rail;
+    /// <summary>
+    /// The same saw standing still on its rail until a cut is passed on to it (<c>TellsAtCut</c>): an idle saw with
+    /// nothing holding it sets off on its own, so a weld keeps it parked.
+    /// </summary>
+    public SceneObject WaitingSaw(float x, float y, float width, float height, float lap = 6f, float startPos = 0f)
+    {
+        var (rail, saw) = SawOnRail(x, y, width, height, lap, startPos, autoStart: false, fromTop: false);
+        saw.Add<FixedJoint>();
+        return rail;
+    }
 
     /// <summary>
     /// The same saw held still on the top left corner of its rail by the ropes tied to it; it sets off down the rail's
