@@ -16,6 +16,6 @@ internal static class Normal23
         stage.CannonStand(x: 1.6f, facingLeft: true);
         // Once cut, the bomb falls through whoever hangs below it and goes off only on the stand.
         stage.Bomb(x: 1.6f, y: 5f).HangFrom(x: 1.6f, y: 6f).LayerAtLastCut(KestroGame.App.Layer.IgnoreHuman);
-        stage.Prisoner(x: 1.6f, y: 3.2f).HangFrom(x: 1f, y: 5.5f).HangFrom(x: 2.2f, y: 5.5f);
+        stage.Prisoner(x: 1.6f, y: 3.2f).HangFrom(x: 0.2f, y: 5.5f).HangFrom(x: 2.2f, y: 5.5f);
     }
 }
