@@ -2,17 +2,20 @@ using KestroContent.Stages.Kit;
 
 namespace KestroContent.Stages.Normal;
 
-/// <summary>A rocketeer sees the whole floor: drop the gold behind the crocodile so that he walks into its jaws, then the prisoner.</summary>
+/// <summary>
+/// The crocodile that takes the rocketeer stays hungry: drop the gold beyond its jaws first, then swing the prisoner
+/// well clear of it before letting them down by the door.
+/// </summary>
 internal static class Normal34
 {
     [Stage("Normal34")]
     public static void Build(StageKit stage)
     {
-        stage.Floor(from: -2.8f, to: 2.8f);
-        stage.Door(x: -2.3f);
-        stage.Rocketeer(x: 0f, facing: Facing.Left);
-        stage.Crocodile(x: 1.6f);
-        stage.Decoy(x: 2.4f, y: 2.2f).HangFrom(x: 2.4f, y: 4.6f);
-        stage.Prisoner(x: -1.2f, y: 2.4f).HangFrom(x: -1.2f, y: 4.8f);
+        stage.Floor(from: -3f, to: 3f);
+        stage.Door(x: 2.5f);
+        stage.Crocodile(x: -1.7f, facing: Facing.Right);
+        stage.Rocketeer(x: 0.6f, facing: Facing.Right);
+        stage.Decoy(x: -2.6f, y: 3.8f).HangFrom(x: -2.6f, y: 5.6f);
+        stage.Prisoner(x: -0.9f, y: 3.8f).HangFrom(x: -2f, y: 5.7f).HangFrom(x: 0.6f, y: 5.7f);
     }
 }
