@@ -173,6 +173,8 @@ public static class StagesVerb
             problems.Add($"the winning script ends in {win.Status}");
         if (lose is not null && lose.Status != "GameOver")
             problems.Add($"the tempting mistake ends in {lose.Status}, not GameOver");
+        if (o["late"].Status != "Complete")
+            problems.Add($"the winning script ends in {o["late"].Status} after a {LateSeconds:0} s wait");
         if (o["idle"].Status != "Play")
             problems.Add($"without input the stage ends in {o["idle"].Status}");
         if (sloppyWins < SloppyWinsNeeded)
