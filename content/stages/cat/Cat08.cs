@@ -1,5 +1,5 @@
-using System.Numerics;
 using KestroContent.Stages.Kit;
+using KestroGame.App.Game.Gimmick;
 
 namespace KestroContent.Stages.Cat;
 
@@ -15,7 +15,8 @@ internal static class Cat08
     {
         stage.Floor(from: -2.6f, to: -1f);
         stage.Spikes(x: -1.8f, width: 1.5f);
-        stage.Pool(from: -1f, to: 0.9f, power: new Vector3(0.3f, 3f, 0f));
+        // The cat mode throws out of a pool with its own gentle power, whatever the stage gives.
+        stage.Pool(from: -1f, to: 0.9f, power: PoolGround.CatPower);
         stage.Floor(from: 0.9f, to: 2.6f);
         stage.Door(x: 2.15f);
         stage.Cat(x: -2f, y: 2.4f).HangFrom(x: -2f, y: 5f).HangFrom(x: -0.5f, y: 4.5f);

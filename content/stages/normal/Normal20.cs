@@ -3,8 +3,9 @@ using KestroContent.Stages.Kit;
 namespace KestroContent.Stages.Normal;
 
 /// <summary>
-/// A bear keeps its post at the door, and a weight sleeps on the ledge over the middle of the floor: the meat hung under the ledge draws the bear
-/// out, and only then may the prisoner's cut take the ledge away and drop the weight on it.
+/// A bear keeps its post at the door, and a weight sleeps on the ledge over the middle of the floor: the meat hung
+/// under the ledge draws the bear out, and only then may the prisoner's cut take the ledge away and drop the weight
+/// on it.
 /// </summary>
 internal static class Normal20
 {

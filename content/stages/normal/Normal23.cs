@@ -1,4 +1,5 @@
 using KestroContent.Stages.Kit;
+using KestroGame.App;
 
 namespace KestroContent.Stages.Normal;
 
@@ -15,7 +16,7 @@ internal static class Normal23
         stage.Door(x: -2.3f);
         stage.CannonStand(x: 1.6f, facingLeft: true);
         // Once cut, the bomb falls through whoever hangs below it and goes off only on the stand.
-        stage.Bomb(x: 1.6f, y: 5f).HangFrom(x: 1.6f, y: 6f).LayerAtLastCut(KestroGame.App.Layer.IgnoreHuman);
+        stage.Bomb(x: 1.6f, y: 5f).HangFrom(x: 1.6f, y: 6f).LayerAtLastCut(Layer.IgnoreHuman);
         stage.Prisoner(x: 1.6f, y: 3.2f).HangFrom(x: 0.2f, y: 5.5f).HangFrom(x: 2.2f, y: 5.5f);
     }
 }
