@@ -39,8 +39,7 @@ public static class PieceShots
                     var file = Path.Combine(folder, $"piece-{demo.Name}-{shots.Count}-{name}.png");
                     pictures.Shoot(session.Run, file);
                     shots.Add(file);
-                },
-                GuideSeen: true
+                }
             );
             var outcome = StagePlay.Play(slot.Stage, options.Seed, script, 0f, null, setup);
             problems.AddRange(outcome.Problems);

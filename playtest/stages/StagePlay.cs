@@ -36,7 +36,7 @@ public static class StagePlay
         using (var session = new Session(folder, seed, setup?.Content))
         {
             Choose(session.Run, stage);
-            if (setup?.GuideSeen == true)
+            if (setup?.GuideSeen ?? true)
                 session.Run.Settings.SetInt(GuideSetting, 1);
             var shoot = setup?.Shot;
             var runner = new ScriptRunner(session.Run, session.Locate, name => shoot?.Invoke(session, name));
@@ -116,6 +116,7 @@ public static class StagePlay
 
 /// <summary>
 /// What a play may change from the shipped game: the content it runs (a demo in a table's slot), what a script's
-/// <c>shot</c> step does, and whether the first-run guide is already seen.
+/// <c>shot</c> step does, and whether the first-run guide is already seen. A stage is played as by a returning
+/// player: while the guide covers the stage its movers wait, which would hide what a wait does to them.
 /// </summary>
-public sealed record PlaySetup(ContentCatalog? Content = null, Action<Session, string>? Shot = null, bool GuideSeen = false);
+public sealed record PlaySetup(ContentCatalog? Content = null, Action<Session, string>? Shot = null, bool GuideSeen = true);
