@@ -2,16 +2,21 @@ using KestroContent.Stages.Kit;
 
 namespace KestroContent.Stages.Normal;
 
-/// <summary>A bomber guards the way to the door: free the bomb's straight rope so that it swings into him, before the prisoner comes down.</summary>
+/// <summary>
+/// A bomber holds the door's terrace above a bed of spikes: free the bomb's straight rope so that it swings up into
+/// him, then swing the prisoner over and let go above the terrace.
+/// </summary>
 internal static class Normal33
 {
     [Stage("Normal33")]
     public static void Build(StageKit stage)
     {
-        stage.Floor(from: -2.8f, to: 2.8f);
-        stage.Door(x: -2.3f);
-        stage.Bomber(x: 2.2f, facing: Facing.Left);
-        stage.Bomb(x: 0.5f, y: 1.5f).HangFrom(x: 0.5f, y: 5.2f).HangFrom(x: 2.2f, y: 5f);
-        stage.Prisoner(x: -0.7f, y: 2.4f).HangFrom(x: -0.7f, y: 4.8f);
+        stage.Floor(from: -3f, to: 0.8f);
+        stage.Spikes(x: -1.1f, width: 3f);
+        stage.Floor(from: 0.8f, to: 3f, y: 2f);
+        stage.Door(x: 2.3f, y: 2f);
+        stage.Bomber(x: 1.5f, y: 2f, facing: Facing.Left);
+        stage.Bomb(x: 0.2f, y: 3.4f).HangFrom(x: 0.2f, y: 6.2f).HangFrom(x: 2.4f, y: 6.3f);
+        stage.Prisoner(x: -2.3f, y: 4f).HangFrom(x: -2.8f, y: 6f).HangFrom(x: -0.5f, y: 6.3f);
     }
 }
