@@ -14,9 +14,9 @@ internal static class Normal33
         stage.Floor(from: -3f, to: 0.8f);
         stage.Spikes(x: -1.1f, width: 3f);
         stage.Floor(from: 0.8f, to: 3f, y: 2f);
-        stage.Door(x: 2.3f, y: 2f);
-        stage.Bomber(x: 1.5f, y: 2f, facing: Facing.Left);
+        stage.Door(x: 2.45f, y: 2f);
+        stage.Bomber(x: 1.6f, y: 2f, facing: Facing.Left);
         stage.Bomb(x: 0.2f, y: 3.4f).HangFrom(x: 0.2f, y: 6.2f).HangFrom(x: 2.4f, y: 6.3f);
-        stage.Prisoner(x: -2.3f, y: 4f).HangFrom(x: -2.8f, y: 6f).HangFrom(x: -0.5f, y: 6.3f);
+        stage.Prisoner(x: -2.2f, y: 4f).HangFrom(x: -2.8f, y: 6f).HangFrom(x: -0.6f, y: 6.3f);
     }
 }
