@@ -8,7 +8,7 @@ namespace KestroContent.Stages.Kit;
 
 /// <summary>
 /// What a rope can do besides hold: give its cut a consequence elsewhere in the diorama, or keep its load moving. The
-/// reactions sit on the hanging thing, so every rope tied to it sets them off when it is cut.
+/// cut reactions sit on the hanging thing, so every rope tied to it sets them off when it is cut.
 /// </summary>
 public static class RopeWords
 {
@@ -16,12 +16,14 @@ public static class RopeWords
     private static readonly Curve Pulse = Curve.Smooth(0f, 0f, 1f, 1f, 2f, 0f);
 
     /// <summary>
-    /// The hanging thing twists itself in pulses of <paramref name="power"/>, one every <paramref name="powerSec"/>
-    /// plus <paramref name="restSec"/> s, so that its rope keeps swinging.
+    /// The rope last tied to the hanging thing twists it in pulses of <paramref name="power"/>, one every
+    /// <paramref name="powerSec"/> plus <paramref name="restSec"/> s, so that it keeps swinging; the pulses stop for
+    /// good when that rope is cut or goes slack at the cut of another rope of the same thing.
     /// </summary>
     public static Hanging Pulling(this Hanging held, float power = 90f, float restSec = 1f, float powerSec = 2f)
     {
-        held.Object.Add<Puller>(p => (p._PowerCurve, p._MaxPower, p._IntervalSec, p._PowerSec) = (Pulse, power, restSec, powerSec));
+        var rope = held.LastRope?.Owner ?? throw new InvalidOperationException("a puller pulls on a tied rope");
+        rope.Add<RopePull>(p => (p._PowerCurve, p._MaxPower, p._IntervalSec, p._PowerSec) = (Pulse, power, restSec, powerSec));
         return held;
     }
 
