@@ -46,29 +46,33 @@ public sealed partial class StageKit
     /// </summary>
     public Hanging Spear(float x, float y)
     {
-        var o = Piece("Spear", new Vector3(x, y, 0f));
+        // Its origin is the butt, where it is tied, so that turning it never pulls it off its ropes.
+        var o = Piece("Spear", new Vector3(x, y + SpearLength / 2f, 0f));
         // Built along its own +z, the way it points and flies.
         o.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var half = SpearLength / 2f;
         var m = new MeshBuilder();
-        m.Paint("#9c6b3c").Place(Vector3.Zero, new Vector3(90, 0, 0)).Cylinder(0.035f, SpearLength - 0.3f, 0f, 8);
-        m.Paint("#b3261e").Place(new Vector3(0f, 0f, -SpearLength / 2f + 0.25f), new Vector3(90, 0, 0)).Cylinder(0.05f, 0.12f, 0f, 8);
+        m.Paint("#9c6b3c").Place(new Vector3(0f, 0f, half), new Vector3(90, 0, 0)).Cylinder(0.035f, SpearLength - 0.3f, 0f, 8);
+        m.Paint("#b3261e").Place(new Vector3(0f, 0f, 0.25f), new Vector3(90, 0, 0)).Cylinder(0.05f, 0.12f, 0f, 8);
         m.Paint("#f4f7fb")
-            .Place(new Vector3(0f, 0f, SpearLength / 2f - 0.1f), new Vector3(90, 0, 0), new Vector3(1f, 0.35f, 1f))
+            .Place(new Vector3(0f, 0f, SpearLength - 0.1f), new Vector3(90, 0, 0), new Vector3(1f, 0.35f, 1f))
             .Cone(0.1f, 0.3f, 0f, 4);
         Models.Show(o, "Spear", m);
         o.Layer = LayerOfName(KestroGame.App.Layer.IgnoreRope);
         var rigid = o.Add<RigidBody>(b => b.Mass = 0.5f);
-        o.Add<BoxShape>(b => b.Size = new Vector3(0.06f, 0.06f, SpearLength * 0.5f));
+        o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(0.06f, 0.06f, SpearLength * 0.5f), new Vector3(0f, 0f, half)));
         // The shaft feels what it runs into; the point, reaching past it, kills first.
-        o.Add<BoxShape>(b => (b.Size, b.Center, b.IsTrigger) = (new Vector3(0.08f, 0.08f, SpearLength * 0.7f), Vector3.Zero, true));
+        o.Add<BoxShape>(b =>
+            (b.Size, b.Center, b.IsTrigger) = (new Vector3(0.08f, 0.08f, SpearLength * 0.7f), new Vector3(0f, 0f, half), true)
+        );
         var tip = o.AddChild("Tip");
-        tip.LocalPosition = new Vector3(0f, 0f, SpearLength / 2f - 0.05f);
+        tip.LocalPosition = new Vector3(0f, 0f, SpearLength - 0.05f);
         tip.Add<BoxShape>(b => (b.Size, b.IsTrigger) = (new Vector3(0.14f, 0.18f, 0.35f), true));
         tip.Add<KestroGame.App.Game.Collision.Attribute>(a => a._Attrs = [Attr.Dead]);
         var dead = tip.Add<Dead>();
         o.Add<Sticker>(s => (s._Rigid, s._Dead) = (rigid, dead));
-        Grow(x, x, y - SpearLength / 2f, y + SpearLength / 2f);
-        return new Hanging(this, o, new Vector3(0f, 0f, -SpearLength / 2f));
+        Grow(x, x, y - half, y + half);
+        return new Hanging(this, o, Vector3.Zero);
     }
 
     private static int LayerOfName(string name) => KestroGame.App.Layer.Number(name);
