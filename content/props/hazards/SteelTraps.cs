@@ -99,9 +99,12 @@ public static class SteelTraps
             block.LocalPosition = new Vector3(0, 0.25f, side * 0.05f);
             shut.Add(block.Add<BoxShape>(b => b.Size = new Vector3(Width, 0.36f, 0.08f)));
         }
-        var sensor = Parts.Sensor(o, "Sensor", new Vector3(0, 0.3f, 0), new Vector3(Width, 0.5f, 1.2f));
+        // The bite covers the whole sensor: whoever springs the jaws is in them. A narrower bite would shut the walls
+        // round a foot at the edge and leave its owner unharmed, standing against them.
+        var reach = new Vector3(Width, 0.5f, 1.2f);
+        var sensor = Parts.Sensor(o, "Sensor", new Vector3(0, 0.3f, 0), reach);
         var bite = o.AddChild("Bite");
-        var dead = Parts.Deadly(bite, new Vector3(0.5f, 0.5f, 1.2f), new Vector3(0, 0.3f, 0));
+        var dead = Parts.Deadly(bite, reach, new Vector3(0, 0.3f, 0));
         // The jaws' sensor springs them once and stays sprung.
         o.Add<Trap>(t =>
         {
