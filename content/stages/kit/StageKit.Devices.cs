@@ -155,11 +155,21 @@ public sealed partial class StageKit
         return o;
     }
 
-    /// <summary>A floor button at <paramref name="x"/> whose lamp lights when somebody first steps on it.</summary>
-    public SceneObject Button(float x, float y = 0f)
+    /// <summary>
+    /// A floor button at <paramref name="x"/> whose lamp lights when somebody or something first lands or steps on it.
+    /// The pieces in <paramref name="shows"/> (a floor, a bridge, a wall, placed already) are out of the world until
+    /// then, and come into being with the lamp.
+    /// </summary>
+    public SceneObject Button(float x, float y = 0f, params SceneObject[] shows)
     {
         var o = Piece("Button", new Vector3(x, y, 0f));
         Switches.Plate(o);
+        // The button switches on its own children, so the pieces it brings hang under it where they were placed.
+        foreach (var piece in shows)
+        {
+            piece.SetParent(o, keepWorldPose: true);
+            piece.SetActive(false);
+        }
         Grow(x - 0.4f, x + 0.4f, y, y + 0.8f);
         return o;
     }

@@ -94,6 +94,17 @@ internal static class DevicePieces
         stage.Pipe(x1: -0.9f, y1: 1.4f, x2: 0.9f, y2: 0f);
     }
 
+    [Stage("PieceButton")]
+    public static void Button(StageKit stage)
+    {
+        stage.Floor(from: -2.6f, to: -0.6f);
+        stage.Floor(from: 0.8f, to: 2.6f);
+        stage.Door(x: 2.2f);
+        var bridge = stage.Slope(from: -0.6f, to: 0.8f, fromY: 0f, toY: 0f);
+        stage.Button(x: -1.3f, shows: bridge);
+        stage.Prisoner(x: -2.1f, y: 2.6f).HangFrom(x: -2.1f, y: 4.8f);
+    }
+
     [Stage("PieceNeedles")]
     public static void Needles(StageKit stage)
     {

@@ -148,6 +148,30 @@ public sealed class DeviceStageTests
                 },
                 GameStatus.Complete
             },
+            {
+                "the walker steps on a button, which lays the bridge over the gap to the door",
+                s =>
+                {
+                    s.Floor(-3f, -0.6f);
+                    s.Floor(0.8f, 3f);
+                    s.Door(2.3f);
+                    s.Button(-1.3f, shows: s.Slope(-0.6f, 0.8f, 0f, 0f));
+                    s.Prisoner(-2.1f, 2f).HangFrom(-2.1f, 4f);
+                },
+                GameStatus.Complete
+            },
+            {
+                "a bridge under a button that nobody treads stays away, so the walker falls into the gap",
+                s =>
+                {
+                    s.Floor(-3f, -0.6f);
+                    s.Floor(0.8f, 3f);
+                    s.Door(2.3f);
+                    s.Button(-2.6f, shows: s.Slope(-0.6f, 0.8f, 0f, 0f));
+                    s.Prisoner(-2.1f, 2f).HangFrom(-2.1f, 4f);
+                },
+                GameStatus.GameOver
+            },
         };
 
     [Theory]
