@@ -17,8 +17,8 @@ internal static class Cat11
         stage.Floor(from: 1.2f, to: 2.6f, y: 1.2f);
         stage.Door(x: 2.1f, y: 1.2f);
         stage.SlidingPlank(x: 0.55f, y: 0.05f, width: 1.2f, distance: 1.15f, angle: 90f, sec: 2.5f);
-        stage.Cat(x: -0.55f, y: 3.2f).HangFrom(x: -0.55f, y: 5.4f);
-        stage.Cat(x: -1.45f, y: 2.7f).HangFrom(x: -1.45f, y: 5f);
-        stage.Cat(x: -2.35f, y: 3.2f).HangFrom(x: -2.35f, y: 5.4f);
+        stage.Cat(x: -0.45f, y: 3.2f).HangFrom(x: -0.45f, y: 5.4f);
+        stage.Cat(x: -1.5f, y: 2.7f).HangFrom(x: -1.5f, y: 5f);
+        stage.Cat(x: -2.55f, y: 3.2f).HangFrom(x: -2.55f, y: 5.4f);
     }
 }

@@ -14,10 +14,11 @@ internal static class Cat19
         stage.Door(x: 2.2f);
         stage.Dog(x: -2.05f, facing: Facing.Right);
         stage.Food(x: -2.05f, y: 3.4f).HangFrom(x: -2.05f, y: 5.2f);
-        var keeper = stage.Cat(x: -0.55f, y: 2.8f).HangFrom(x: -0.55f, y: 5f);
+        // Two rows: each low rope rises between the high cages.
+        var keeper = stage.Cat(x: -0.55f, y: 2.6f).HangFrom(x: -0.55f, y: 5.6f);
         gate.VanishesAtCut(keeper.LastRope);
-        stage.Cat(x: 0.15f, y: 3.2f).HangFrom(x: 0.15f, y: 5.2f);
-        stage.Cat(x: 0.85f, y: 2.8f).HangFrom(x: 0.85f, y: 5f);
-        stage.Cat(x: 1.55f, y: 3.2f).HangFrom(x: 1.55f, y: 5.2f);
+        stage.Cat(x: 0.15f, y: 4.35f).HangFrom(x: 0.15f, y: 6.1f);
+        stage.Cat(x: 0.85f, y: 2.6f).HangFrom(x: 0.85f, y: 5.6f);
+        stage.Cat(x: 1.55f, y: 4.35f).HangFrom(x: 1.55f, y: 6.1f);
     }
 }
