@@ -8,10 +8,12 @@ internal static class Normal13
     [Stage("Normal13")]
     public static void Build(StageKit stage)
     {
-        stage.Floor(from: -2.8f, to: 2.8f);
-        stage.Door(x: 2.3f);
-        stage.Dog(x: 1.5f, facing: Facing.Left);
-        stage.Food(x: -2.2f, y: 3f).HangFrom(x: -2.2f, y: 4.8f);
-        stage.Prisoner(x: 0.2f, y: 2.5f).HangFrom(x: 0.2f, y: 4.8f);
+        // The door, the dog and the meat share one high shelf: the dog only looks along its own floor.
+        stage.Floor(from: -2.9f, to: 1.9f, y: 2.2f);
+        stage.Floor(from: 1.1f, to: 2.9f, y: -0.4f);
+        stage.Door(x: -2.3f, y: 2.2f);
+        stage.Dog(x: -1.4f, y: 2.2f, facing: Facing.Right);
+        stage.Food(x: 1.4f, y: 4.3f).HangFrom(x: 1.4f, y: 6f);
+        stage.Prisoner(x: -0.5f, y: 4.1f).HangFrom(x: -0.5f, y: 6.1f);
     }
 }
