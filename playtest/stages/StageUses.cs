@@ -60,7 +60,7 @@ public static class StageUses
             return [];
         return stage
             .Owner.GetAllInChildren<Component>(includeInactive: true)
-            .Where(c => IsLure(c) || (IsPiece(c.GetType()) && !OnLure(c)))
+            .Where(c => IsLure(c) || (IsPiece(c.GetType()) && (!OnLure(c) || IsCutReaction(c))))
             .Select(NameOf)
             .OfType<string>()
             .Distinct()
@@ -106,6 +106,9 @@ public static class StageUses
 
     /// <summary>What keeps a lure upright sits on the lure and is the lure.</summary>
     private static bool OnLure(Component c) => c.Owner.Get<KestroGame.App.Game.Collision.Attribute>() is { } a && IsLure(a);
+
+    /// <summary>A cut reaction rides on whatever hangs, a lure too, and is a piece of its own there.</summary>
+    private static bool IsCutReaction(Component c) => c is KestroGame.App.Game.Rope.ICutRope;
 
     private static IEnumerable<Attr> LureAttrs(Component c) =>
         c is KestroGame.App.Game.Collision.Attribute { _Attrs: { } attrs } ? attrs.Where(Lures.Contains) : [];
