@@ -1,12 +1,17 @@
 using System.Numerics;
 using Kestro.Engine;
+using Kestro.Engine.Physics;
 using KestroContent.Stages.Kit;
+using KestroGame.App.Game.Actor;
 using KestroGame.Tests.Content.Stages;
 using RopeComponent = KestroGame.App.Game.Rope.Rope;
 
 namespace KestroGame.Tests.Content.Weapons;
 
-/// <summary>A spear on two ropes, on the real physics: it keeps hanging point down while a rope holds it, and flies point first once let go.</summary>
+/// <summary>
+/// The kit's spear on the real physics: it keeps hanging point down while a rope holds it, flies point first once let
+/// go, and once stuck in a body rides along with it.
+/// </summary>
 public sealed class SpearFlightTests
 {
     [Fact]
@@ -37,9 +42,36 @@ public sealed class SpearFlightTests
         KitStage.Cut(right!);
         for (var i = 0; i < 8; i++)
             stage.Run.Step();
-        var body = spear!.Get<Kestro.Engine.Physics.RigidBody>()!;
+        var body = spear!.Get<RigidBody>()!;
         Assert.True(body.Velocity.Length() > 1f, "the spear should still be flying");
         Assert.True(Vector3.Dot(spear.Forward, Vector3.Normalize(body.Velocity)) > 0.99f, $"the loose spear points {spear.Forward}");
+        stage.Run.AssertNoFaults();
+    }
+
+    [Theory]
+    [InlineData(-0.6f)]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    public void A_spear_stuck_in_a_tiger_lies_still_with_it_instead_of_tossing_it_about(float x)
+    {
+        RopeComponent? rope = null;
+        SceneObject? tiger = null;
+        using var stage = new KitStage(s =>
+        {
+            s.Floor(-3f, 3f);
+            tiger = s.Tiger(0f, facing: Facing.Left);
+            rope = s.Spear(x, 5f).HangFrom(x, 6.6f).FliesPointFirst().LastRope;
+        });
+        KitStage.Cut(rope!);
+        var highest = float.MinValue;
+        for (var t = 0f; t < 4f; t += 1f / 60f)
+        {
+            stage.Run.Step();
+            foreach (var part in tiger!.GetAllInChildren<RigidBody>())
+                highest = MathF.Max(highest, part.Owner.Position.Y);
+        }
+        Assert.False(tiger!.GetInChildren<Provider>()!.IsAlive, "the spear should have killed the tiger");
+        Assert.True(highest < 1.5f, $"the dead tiger was tossed up to {highest}");
         stage.Run.AssertNoFaults();
     }
 }
