@@ -2,9 +2,13 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
+using Kestro.Engine.Reactive;
 using KestroContent.Props;
+using KestroGame.App.Game.Actor;
 using KestroGame.App.Game.Collision;
 using KestroGame.App.Game.Gimmick;
+using KestroGame.App.Game.Rope;
+using R3;
 
 namespace KestroContent.Stages.Kit;
 
@@ -60,7 +64,7 @@ public sealed partial class StageKit
         Models.Show(o, "Spear", m);
         o.Layer = LayerOfName(KestroGame.App.Layer.IgnoreRope);
         var rigid = o.Add<RigidBody>(b => b.Mass = 0.5f);
-        o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(0.06f, 0.06f, SpearLength * 0.5f), new Vector3(0f, 0f, half)));
+        var shaft = o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(0.06f, 0.06f, SpearLength * 0.5f), new Vector3(0f, 0f, half)));
         // The shaft feels what it runs into; the point, reaching past it, kills first.
         o.Add<BoxShape>(b =>
             (b.Size, b.Center, b.IsTrigger) = (new Vector3(0.08f, 0.08f, SpearLength * 0.7f), new Vector3(0f, 0f, half), true)
@@ -71,6 +75,7 @@ public sealed partial class StageKit
         tip.Add<KestroGame.App.Game.Collision.Attribute>(a => a._Attrs = [Attr.Dead]);
         var dead = tip.Add<Dead>();
         o.Add<Sticker>(s => (s._Rigid, s._Dead) = (rigid, dead));
+        o.Add<RidesInWhatItStrikes>(r => r._Shaft = shaft);
         Grow(x, x, y - half, y + half);
         return new Hanging(this, o, Vector3.Zero);
     }
@@ -107,11 +112,53 @@ public static class LooseWords
         return held;
     }
 
-    /// <summary>The hanging thing turns to face the way it flies, until it sticks in something.</summary>
+    /// <summary>Once its last rope is cut, the hanging thing turns to face the way it flies, until it sticks in something.</summary>
     public static Hanging FliesPointFirst(this Hanging held)
     {
         var rigid = held.Object.Get<RigidBody>() ?? throw new InvalidOperationException($"{held.Object.Name} has no body to steer");
-        held.Object.Add<LookAtVelocity>(l => l._Rigid = rigid);
+        // Without a body the steering turns nothing: steering a body its ropes still hold fights them and sets it spinning.
+        held.Object.Add<LookAtVelocity>();
+        held.Object.Add<SteersOnceLoose>(s => s._Rigid = rigid);
         return held;
     }
+}
+
+/// <summary>Hands the body to the thing's turn-to-the-flight steering at the cut of the last rope holding it.</summary>
+public sealed class SteersOnceLoose : Component, ICutRope
+{
+    private readonly List<FixedJoint> joints = [];
+
+    public RigidBody? _Rigid { get; set; }
+
+    public void Notification()
+    {
+        if (StillHeld() || Owner.Get<LookAtVelocity>() is not { } steering)
+            return;
+        steering._Rigid = _Rigid;
+    }
+
+    private bool StillHeld()
+    {
+        joints.Clear();
+        Owner.GetAll(joints);
+        return joints.Exists(static j => j.Enabled && !j.IsDestroyed);
+    }
+}
+
+/// <summary>
+/// A spear stuck in a character rides along with the part it struck: its long shaft stops being solid, else it would
+/// shove the body it sits in against the ground and toss it about.
+/// </summary>
+public sealed class RidesInWhatItStrikes : Component
+{
+    public Shape? _Shaft { get; set; }
+
+    protected override void OnFirstFrame() =>
+        Owner
+            .Get<IRigidbodyStop>()
+            ?.OnObservable()
+            .Take(1)
+            .Where(static c => c.Owner.GetInParent<Provider>(includeInactive: true) is not null)
+            .Subscribe(this, static (_, r) => r._Shaft?.Enabled = false)
+            .AddTo(this);
 }
