@@ -13,15 +13,14 @@ internal static class Normal20
     public static void Build(StageKit stage)
     {
         stage.Floor(from: -2.8f, to: 2.8f);
-        stage.Door(x: -2.5f);
-        stage.Bear(x: -2.2f, facing: Facing.Right);
-        stage.Guard(x: -2.2f, toX: -1.9f);
+        stage.Door(x: -2.55f);
+        stage.Bear(x: 0f, facing: Facing.Left);
+        stage.Guard(x: 0f, toX: -0.2f);
         var ledge = stage.Floor(from: 0.4f, to: 1.5f, y: 3f);
         var sleeper = stage.Weight(x: 1f, y: 3.4f);
         stage.Food(x: 2.15f, y: 2.6f).HangFrom(x: 2.15f, y: 5.4f);
-        var prisoner = stage.Prisoner(x: -1f, y: 2.2f).HangFrom(x: -1f, y: 5f);
-        // Once down, the prisoner steps through the fallen weight rather than pushing it along.
-        prisoner.SwitchesOffAtCut(ledge).WakesAtCut(sleeper.Object).PartsAtCut(prisoner.Object, sleeper.Object);
+        var prisoner = stage.Prisoner(x: -1.1f, y: 2.4f).HangFrom(x: -1.1f, y: 5f);
+        prisoner.SwitchesOffAtCut(ledge).WakesAtCut(sleeper.Object);
         ledge.VanishesAtCut(prisoner.LastRope);
     }
 }
