@@ -3,9 +3,9 @@ using KestroContent.Stages.Kit;
 namespace KestroContent.Stages.Normal;
 
 /// <summary>
-/// A bear keeps its post at the door, and a weight sleeps on the ledge over the middle of the floor: the meat hung
-/// under the ledge draws the bear out, and only then may the prisoner's cut take the ledge away and drop the weight
-/// on it.
+/// The bear stands between the prisoner and the door, and the meat falls by the door, so the bear eats on the
+/// prisoner's way: drop the meat, and once the bear stands under the ledge to eat, the prisoner's cut takes the ledge
+/// away and the sleeping weight falls on it; cut the prisoner too soon and the weight falls on an empty floor.
 /// </summary>
 internal static class Normal20
 {
@@ -13,15 +13,14 @@ internal static class Normal20
     public static void Build(StageKit stage)
     {
         stage.Floor(from: -2.8f, to: 2.8f);
-        stage.Door(x: 2.6f);
-        stage.Bear(x: 2.4f, facing: Facing.Left);
-        stage.Guard(x: 2.4f, toX: 1.95f);
-        var ledge = stage.Floor(from: -0.5f, to: 0.7f, y: 3f);
-        var sleeper = stage.Weight(x: 0f, y: 3.4f);
-        stage.Food(x: -0.1f, y: 1.9f).HangFrom(x: -0.1f, y: 2.95f);
-        var prisoner = stage.Prisoner(x: -2f, y: 2.6f).HangFrom(x: -2f, y: 5f);
-        // Once down, the prisoner steps through the fallen weight rather than pushing it along.
-        prisoner.SwitchesOffAtCut(ledge).WakesAtCut(sleeper.Object).PartsAtCut(prisoner.Object, sleeper.Object);
+        stage.Door(x: -2.55f);
+        stage.Bear(x: 1.2f, facing: Facing.Left);
+        stage.Guard(x: 1.2f, toX: 1f);
+        var ledge = stage.Floor(from: -1f, to: 0.1f, y: 3f);
+        var sleeper = stage.Weight(x: -0.45f, y: 3.4f);
+        stage.Food(x: -1.5f, y: 2.6f).HangFrom(x: -1.5f, y: 5.4f);
+        var prisoner = stage.Prisoner(x: 2.2f, y: 2.4f).HangFrom(x: 2.2f, y: 5f);
+        prisoner.SwitchesOffAtCut(ledge).WakesAtCut(sleeper.Object);
         ledge.VanishesAtCut(prisoner.LastRope);
     }
 }
