@@ -56,7 +56,7 @@ public sealed partial class StageKit
         o.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var half = SpearLength / 2f;
         var m = new MeshBuilder();
-        m.Paint("#9c6b3c").Place(new Vector3(0f, 0f, half), new Vector3(90, 0, 0)).Cylinder(0.035f, SpearLength - 0.3f, 0f, 8);
+        m.Paint("#9c6b3c").Place(new Vector3(0f, 0f, half), new Vector3(90, 0, 0)).Cylinder(0.05f, SpearLength - 0.3f, 0f, 8);
         m.Paint("#b3261e").Place(new Vector3(0f, 0f, 0.25f), new Vector3(90, 0, 0)).Cylinder(0.05f, 0.12f, 0f, 8);
         m.Paint("#f4f7fb")
             .Place(new Vector3(0f, 0f, SpearLength - 0.1f), new Vector3(90, 0, 0), new Vector3(1f, 0.35f, 1f))

@@ -16,7 +16,7 @@ internal static class Normal36
         stage.Door(x: -2.5f);
         stage.Tiger(x: 1f, facing: Facing.Left);
         stage.Food(x: -1.3f, y: 2.4f).HangFrom(x: -1.3f, y: 4.4f);
-        stage.Spear(x: -0.45f, y: 5f).HangFrom(x: -0.45f, y: 6.6f).FliesPointFirst();
+        stage.Spear(x: -0.45f, y: 4.6f).HangFrom(x: -0.45f, y: 6.2f).FliesPointFirst();
         stage.Prisoner(x: 2.5f, y: 3.4f).HangFrom(x: 2.5f, y: 5.6f);
     }
 }
