@@ -3,8 +3,6 @@ using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
 using KestroContent.Props;
-using KestroGame.App.Game.Collision;
-using KestroGame.App.Game.Gimmick;
 
 namespace KestroContent.Stages.Kit;
 
@@ -25,9 +23,7 @@ public sealed partial class StageKit
         var o = Piece("Grate", new Vector3((left + right) / 2f, y, 0f));
         Models.Show(o, "Grate", GrateModel(length, depth));
         o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(length, GrateThickness, depth), new Vector3(0f, -GrateThickness / 2f, 0f)));
-        o.Add<Ground>(g => g._Attr = Attr.None);
-        floors.Add(new Run(left, right, y, y));
-        Grow(left, right, y - GrateThickness, y);
+        WalkedOn(o, left, right, y, GrateThickness);
         return o;
     }
 

@@ -132,16 +132,9 @@ public sealed class SteersOnceLoose : Component, ICutRope
 
     public void Notification()
     {
-        if (StillHeld() || Owner.Get<LookAtVelocity>() is not { } steering)
+        if (Owner.HasLiveTie(joints) || Owner.Get<LookAtVelocity>() is not { } steering)
             return;
         steering._Rigid = _Rigid;
-    }
-
-    private bool StillHeld()
-    {
-        joints.Clear();
-        Owner.GetAll(joints);
-        return joints.Exists(static j => j.Enabled && !j.IsDestroyed);
     }
 }
 

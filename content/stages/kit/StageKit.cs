@@ -46,10 +46,16 @@ public sealed partial class StageKit
         var (left, right) = Order(from, to);
         var o = Piece("Floor", new Vector3((left + right) / 2f, y, 0f));
         Blocks.Floor(o, right - left);
+        WalkedOn(o, left, right, y, Blocks.FloorThickness);
+        return o;
+    }
+
+    /// <summary>Makes <paramref name="o"/> plain ground whose flat top, at <paramref name="y"/>, characters walk along.</summary>
+    private void WalkedOn(SceneObject o, float left, float right, float y, float thickness)
+    {
         o.Add<Ground>(g => g._Attr = Attr.None);
         floors.Add(new Run(left, right, y, y));
-        Grow(left, right, y - Blocks.FloorThickness, y);
-        return o;
+        Grow(left, right, y - thickness, y);
     }
 
     /// <summary>

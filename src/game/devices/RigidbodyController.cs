@@ -23,7 +23,7 @@ public class RigidbodyController : Component, ICutRope
 
     public void Notification()
     {
-        if (_IsCheckFixed && HasFixedJoint())
+        if (_IsCheckFixed && Owner.HasLiveTie(joints))
             return;
         if (Owner.Get<RigidBody>() is not { } rigid)
             return;
@@ -44,16 +44,5 @@ public class RigidbodyController : Component, ICutRope
             rigid.AngularDrag = _AngularDrag;
         if (_IsMass)
             rigid.Mass = _Mass;
-    }
-
-    /// <summary>Each rope holds with a joint of its own; a cut one is gone or off.</summary>
-    private bool HasFixedJoint()
-    {
-        joints.Clear();
-        Owner.GetAll(joints);
-        foreach (var joint in joints)
-            if (joint.Enabled && !joint.IsDestroyed)
-                return true;
-        return false;
     }
 }
