@@ -35,6 +35,7 @@ public static class GameContent
         KestroContent.Props.Hazards.HazardTemplates.Register(catalog);
         KestroContent.Props.Lures.LureTemplates.Register(catalog);
         KestroContent.Props.Devices.DeviceTemplates.Register(catalog);
+        KestroContent.Versus.Course.CourseTemplates.Register(catalog);
         foreach (var path in StagePaths())
             catalog.AddTemplate(StageBook.Template(path[(path.LastIndexOf('/') + 1)..]) ?? PlaceholderStage.Create(path), path);
         // Stages written but not yet in a table are still reachable by their own name.

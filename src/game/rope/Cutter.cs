@@ -61,11 +61,16 @@ public sealed class Cutter : Component
                 hit.OnHit(hitParam);
     }
 
-    /// <summary>The box between two stroke points, on the plane of the ropes, turned toward the camera's ray.</summary>
-    internal static (Vector3 Center, Vector3 HalfExtents, Quaternion Rotation) Blade(Vector3 from, Vector3 to, Vector3 camera)
+    /// <summary>The box between two stroke points, on the plane of the ropes at <paramref name="planeZ"/>, turned toward the camera's ray.</summary>
+    internal static (Vector3 Center, Vector3 HalfExtents, Quaternion Rotation) Blade(
+        Vector3 from,
+        Vector3 to,
+        Vector3 camera,
+        float planeZ = 0f
+    )
     {
         var d = to - from;
-        var center = ((to + from) / 2f) with { Z = 0f };
+        var center = ((to + from) / 2f) with { Z = planeZ };
         var angleZ = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
         var ray = to - camera;
         var n = ray.LengthSquared() > 0f ? Vector3.Normalize(ray) : Vector3.UnitZ;

@@ -7,7 +7,7 @@ namespace KestroGame.App.Game.Multiple;
 /// The computer rival's finger on the ropes of one course piece: it draws one of its authored strokes for its
 /// planned outcome and sweeps it when the rival's camera comes close enough.
 /// </summary>
-public sealed class Cutter : Component
+public sealed partial class Cutter : Component
 {
     public enum Type
     {

@@ -1,0 +1,73 @@
+using Kestro.Engine;
+using Kestro.Engine.Physics;
+using KestroContent.Versus.Course;
+using KestroGame.App.Game.Multiple;
+using RopeComponent = KestroGame.App.Game.Rope.Rope;
+
+namespace KestroGame.Tests.Versus.Course;
+
+public sealed class PieceTests
+{
+    /// <summary>Each piece by path, with the name of the thing its right cut lets go.</summary>
+    public static TheoryData<string, string> Pieces =>
+        new()
+        {
+            { "Phase01", "Plank" },
+            { "Phase02", "Bucket" },
+            { "Phase03", "SpikedBall" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void The_rivals_success_stroke_lets_the_right_thing_go_and_its_failure_stroke_does_not(string piece, string right)
+    {
+        foreach (var type in new[] { Cutter.Type.Success, Cutter.Type.Failure })
+            for (var seed = 1; seed <= 4; seed++)
+            {
+                using var lanes = new CourseLanes(seed);
+                var root = lanes.Place(lanes.Player2, CourseTemplates.PhasePrefix + piece);
+                Assert.True(root.Get<Phase>()!.Size > 0f);
+                foreach (var cutter in root.GetAllInChildren<Cutter>())
+                    cutter.CutterType = type;
+                var held = root.GetAllInChildren<RopeComponent>().Select(r => r._PostJoint!).Distinct().ToList();
+                var target = held.Single(o => o.Name.Contains(right));
+                lanes.Camera2.Owner.Position = lanes.Camera2.Owner.Position with { X = -4f };
+                lanes.Run.Step(2);
+                lanes.Camera2.Owner.Position = lanes.Camera2.Owner.Position with { X = 2f };
+                lanes.Run.StepSeconds(1.2f);
+
+                Assert.True(
+                    Held(target) == (type == Cutter.Type.Failure),
+                    $"{piece} {type} seed {seed}: {target.Name} held {Held(target)}"
+                );
+            }
+    }
+
+    [Fact]
+    public void Every_piece_starts_and_ends_on_floor_at_height_zero_and_its_cutters_each_have_a_group()
+    {
+        using var lanes = new CourseLanes();
+        var at = 0f;
+        foreach (var name in CourseTemplates.Pieces.Keys)
+        {
+            var root = lanes.Place(lanes.Player1, CourseTemplates.PhasePrefix + name, at);
+            var size = root.Get<Phase>()!.Size;
+            foreach (var x in new[] { 0.2f, size - 0.2f })
+                Assert.True(
+                    lanes.Run.Runtime.Physics.Raycast(
+                        new(at + x, 1f, 0f),
+                        -System.Numerics.Vector3.UnitY,
+                        out var hit,
+                        2f,
+                        KestroGame.App.Layer.Mask(KestroGame.App.Layer.Human)
+                    )
+                        && MathF.Abs(hit.Point.Y) < 0.01f,
+                    $"{name} at {x}"
+                );
+            Assert.All(root.GetAllInChildren<Cutter>(), c => Assert.Same(root, c.Owner.Parent!.Parent));
+            at += size;
+        }
+    }
+
+    private static bool Held(SceneObject o) => o.GetAll<FixedJoint>().Any(j => j.Enabled);
+}
