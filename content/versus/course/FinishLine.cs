@@ -9,7 +9,7 @@ using Layer = KestroGame.App.Layer;
 namespace KestroContent.Versus.Course;
 
 /// <summary>
-/// The last piece of a lane: a chequered arch over the line, the goal's trigger reaching far past it and a wall at
+/// The last piece of a lane: a chequered flag at the line, the goal's trigger reaching far past it and a wall at
 /// its end.
 /// </summary>
 public static class FinishLine
@@ -27,8 +27,9 @@ public static class FinishLine
 
     public const float WallX = LineX + Reach + 0.4f;
 
-    private const float ArchHeight = 2.6f;
-    private const float ArchHalfWidth = 1.05f;
+    private const float PostHeight = 3f;
+    private const float PostZ = -0.9f;
+    private const float Square = 0.25f;
 
     public static void Build(CourseKit course)
     {
@@ -44,34 +45,35 @@ public static class FinishLine
         zone.Add<Goal>();
     }
 
-    /// <summary>Red posts, a chequered banner between their tops and a chequered band across the ground.</summary>
+    /// <summary>
+    /// A red post behind the lane with a big chequered flag flying toward the finish, and a chequered band across the
+    /// ground; the flag faces the camera, so that the line reads from the side.
+    /// </summary>
     private static MeshBuilder Arch()
     {
         var m = new MeshBuilder();
-        foreach (var z in new[] { -ArchHalfWidth, ArchHalfWidth })
-        {
-            m.Paint("#d23b2f").Place(new Vector3(0f, ArchHeight / 2f, z)).RoundedBox(new Vector3(0.16f, ArchHeight, 0.16f), 0.05f);
-            m.Paint("#ffd34d").Place(new Vector3(0f, ArchHeight + 0.1f, z)).Sphere(0.13f, 12, 8);
-        }
-        Checks(m, y: ArchHeight - 0.25f, across: 2f * ArchHalfWidth, rows: 2, square: 0.25f, thick: 0.06f, upright: true);
-        Checks(m, y: 0.005f, across: 2.2f, rows: 2, square: 0.25f, thick: 0.02f, upright: false);
-        return m;
-    }
-
-    /// <summary>A band of black and white squares running front to back, standing up or lying on the ground.</summary>
-    private static void Checks(MeshBuilder m, float y, float across, int rows, float square, float thick, bool upright)
-    {
-        var columns = (int)MathF.Round(across / square);
+        m.Paint("#d23b2f").Place(new Vector3(0f, PostHeight / 2f, PostZ)).RoundedBox(new Vector3(0.14f, PostHeight, 0.14f), 0.05f);
+        m.Paint("#ffd34d").Place(new Vector3(0f, PostHeight + 0.1f, PostZ)).Sphere(0.13f, 12, 8);
+        const int columns = 6;
+        const int rows = 4;
         for (var r = 0; r < rows; r++)
         for (var c = 0; c < columns; c++)
         {
+            // A slight wave along the flag, so that it reads as cloth.
+            var x = 0.07f + Square * (c + 0.5f);
+            var sag = 0.06f * MathF.Sin(c * 1.3f);
             m.Paint((r + c) % 2 == 0 ? "#f7f7f2" : "#22252b");
-            var z = -across / 2f + square * (c + 0.5f);
-            var offset = square * (r + 0.5f);
-            var (at, size) = upright
-                ? (new Vector3(0f, y + offset, z), new Vector3(thick, square, square))
-                : (new Vector3(-square + offset, y, z), new Vector3(square, thick, square));
-            m.Place(at).RoundedBox(size, 0.004f, 1);
+            m.Place(new Vector3(x, PostHeight - Square * (r + 0.5f) + sag, PostZ))
+                .RoundedBox(new Vector3(Square, Square, 0.03f), 0.004f, 1);
         }
+        var across = (int)MathF.Round(2.2f / Square);
+        for (var r = 0; r < 2; r++)
+        for (var c = 0; c < across; c++)
+        {
+            m.Paint((r + c) % 2 == 0 ? "#f7f7f2" : "#22252b");
+            m.Place(new Vector3(Square * (r - 0.5f), 0.005f, -1.1f + Square * (c + 0.5f)))
+                .RoundedBox(new Vector3(Square, 0.02f, Square), 0.004f, 1);
+        }
+        return m;
     }
 }

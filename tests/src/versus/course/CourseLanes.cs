@@ -100,6 +100,20 @@ internal sealed class CourseLanes : IDisposable
         return o.Add<Racer>(r => (r._ControllerType, r._Identifier) = (type, KestroGame.App.Game.Actor.Identifier.Human));
     }
 
+    /// <summary>
+    /// One frame of running at <paramref name="speed"/> as the racers run: the transform moves along +x, lifted along
+    /// the ground it meets ahead on the layer "Human"; a wall ahead stops it through the physics.
+    /// </summary>
+    public void RunStep(Racer runner, float speed)
+    {
+        var step = new Vector3(speed / 60f, 0f, 0f);
+        var from = runner.Owner.Position + new Vector3(0.18f, 0.01f, 0f);
+        if (Run.Runtime.Physics.Linecast(from, from + step, out var hit, Layer.Mask(Layer.Human)))
+            step.Y = (step - Vector3.Dot(step, hit.Normal) * hit.Normal).Y;
+        runner.Owner.Position += step;
+        Run.Step();
+    }
+
     public void Dispose() => Run.Dispose();
 
     private Camera AddCamera(string name, string tag)

@@ -43,6 +43,30 @@ public sealed class PieceTests
             }
     }
 
+    [Theory]
+    [InlineData("Phase01", Cutter.Type.Success, false)]
+    [InlineData("Phase01", Cutter.Type.Failure, true)]
+    [InlineData("Phase03", Cutter.Type.Success, false)]
+    public void A_runner_crosses_a_pit_only_when_the_right_rope_was_cut(string piece, Cutter.Type type, bool falls)
+    {
+        using var lanes = new CourseLanes();
+        var root = lanes.Place(lanes.Player2, CourseTemplates.PhasePrefix + piece);
+        foreach (var cutter in root.GetAllInChildren<Cutter>())
+            cutter.CutterType = type;
+        lanes.Camera2.Owner.Position = lanes.Camera2.Owner.Position with { X = 2f };
+        var runner = lanes.Runner(lanes.Player2, ControllerType.Rival, 1f);
+        lanes.Run.StepSeconds(1.5f);
+        var lowest = 0f;
+        for (var frame = 0; frame < 8 * 60 && runner.Owner.LocalPosition.X < 7f && lowest > -1f; frame++)
+        {
+            lanes.RunStep(runner, 1.5f);
+            lowest = MathF.Min(lowest, runner.Owner.Position.Y);
+        }
+        Assert.True(falls == lowest < -1f, $"{piece} {type}: lowest {lowest} at {runner.Owner.LocalPosition}");
+        if (!falls)
+            Assert.True(runner.Owner.LocalPosition.X >= 7f, $"{piece} {type}: held at {runner.Owner.LocalPosition}");
+    }
+
     [Fact]
     public void Every_piece_starts_and_ends_on_floor_at_height_zero_and_its_cutters_each_have_a_group()
     {

@@ -1,0 +1,22 @@
+using KestroContent.Stages.Kit;
+
+namespace KestroContent.Versus.Course;
+
+/// <summary>Each course piece and the goal as a demo diorama, centred in the stage's view.</summary>
+internal static class CourseDemos
+{
+    [Stage("PieceCourse01")]
+    public static void Course01(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase01", 8f);
+
+    [Stage("PieceCourse02")]
+    public static void Course02(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase02", 8f);
+
+    [Stage("PieceCourse03")]
+    public static void Course03(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase03", 8f);
+
+    /// <summary>The goal with its line left of the middle and the end wall at the right.</summary>
+    [Stage("PieceCourseGoal")]
+    public static void Goal(StageKit s) => s.Place(CourseTemplates.GoalPath, -2f, 0f);
+
+    private static void Centred(StageKit s, string path, float size) => s.Place(path, -size / 2f, 0f);
+}
