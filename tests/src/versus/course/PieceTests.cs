@@ -43,28 +43,37 @@ public sealed class PieceTests
             }
     }
 
+    /// <summary>
+    /// A runner that sets off at the start of the piece, with the lane camera over it, gets across after the rival's
+    /// right cut however fast the race, and falls in the pit without it.
+    /// </summary>
     [Theory]
     [InlineData("Phase01", Cutter.Type.Success, false)]
     [InlineData("Phase01", Cutter.Type.Failure, true)]
     [InlineData("Phase03", Cutter.Type.Success, false)]
-    public void A_runner_crosses_a_pit_only_when_the_right_rope_was_cut(string piece, Cutter.Type type, bool falls)
+    public void A_runner_crosses_a_pit_only_when_the_right_rope_was_cut_in_time(string piece, Cutter.Type type, bool falls)
     {
-        using var lanes = new CourseLanes();
-        var root = lanes.Place(lanes.Player2, CourseTemplates.PhasePrefix + piece);
-        foreach (var cutter in root.GetAllInChildren<Cutter>())
-            cutter.CutterType = type;
-        lanes.Camera2.Owner.Position = lanes.Camera2.Owner.Position with { X = 2f };
-        var runner = lanes.Runner(lanes.Player2, ControllerType.Rival, 1f);
-        lanes.Run.StepSeconds(1.5f);
-        var lowest = 0f;
-        for (var frame = 0; frame < 8 * 60 && runner.Owner.LocalPosition.X < 7f && lowest > -1f; frame++)
-        {
-            lanes.RunStep(runner, 1.5f);
-            lowest = MathF.Min(lowest, runner.Owner.Position.Y);
-        }
-        Assert.True(falls == lowest < -1f, $"{piece} {type}: lowest {lowest} at {runner.Owner.LocalPosition}");
-        if (!falls)
-            Assert.True(runner.Owner.LocalPosition.X >= 7f, $"{piece} {type}: held at {runner.Owner.LocalPosition}");
+        foreach (var rate in new[] { 1f, 1.5f })
+            for (var seed = 1; seed <= 3; seed++)
+            {
+                using var lanes = new CourseLanes(seed, rate);
+                var root = lanes.Place(lanes.Player2, CourseTemplates.PhasePrefix + piece);
+                foreach (var cutter in root.GetAllInChildren<Cutter>())
+                    cutter.CutterType = type;
+                var runner = lanes.Runner(lanes.Player2, ControllerType.Rival, 0.2f);
+                var camera = lanes.Camera2.Owner;
+                var (lowest, speed) = (0f, 0f);
+                for (var frame = 0; frame < 8 * 60 && runner.Owner.LocalPosition.X < 7f && lowest > -1f; frame++)
+                {
+                    camera.Position = camera.Position with { X = runner.Owner.Position.X };
+                    speed = MathF.Min(speed + 5f / 60f, lanes.Controller.MultipleSpeed);
+                    lanes.RunStep(runner, speed);
+                    lowest = MathF.Min(lowest, runner.Owner.Position.Y);
+                }
+                var where = $"{piece} {type} rate {rate} seed {seed}: lowest {lowest} at {runner.Owner.LocalPosition}";
+                Assert.True(falls == lowest < -1f, where);
+                Assert.True(falls || runner.Owner.LocalPosition.X >= 7f, where);
+            }
     }
 
     [Fact]
