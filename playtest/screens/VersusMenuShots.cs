@@ -20,7 +20,7 @@ public static class VersusMenuShots
                 g.Multiple.WinCount = 4;
                 g.Multiple.Modes![0].WinCount = 3;
                 g.Multiple.Modes![1].WinCount = 1;
-                g.Multiple.Name = "Kestrel7";
+                g.Multiple.Name = "绳索小能手八个字";
             },
             _ => { }
         ),

@@ -12,14 +12,19 @@ namespace KestroContent.Versus.Menu;
 /// <summary>The search for an opponent: a pulsing badge with dots running round it, a line of text and cancel.</summary>
 public static class MatchingLayout
 {
+    private static readonly PerRun<Sprite> disc = new(() =>
+        KitGlyph.Draw("disc", "M48 2 C73.4 2 94 22.6 94 48 C94 73.4 73.4 94 48 94 C22.6 94 2 73.4 2 48 C2 22.6 22.6 2 48 2 Z")
+    );
+
+    private static Sprite Disc => disc.Value;
+
     public static Matching Build(SceneObject canvas)
     {
         var (panel, _, box) = ScreenKit.Popup(canvas, "Matching", new Vector2(520, 520));
         ScreenKit.Title(box.Owner, TextData.Get("Matching_Title"), 70, 400);
         var searching = UiKit.Rect(box.Owner, "Searching", new Vector2(220, 220), new Vector2(0, 40));
         var disc = UiKit.Rect(searching.Owner, "Badge", new Vector2(130, 130)).Owner.Add<Image>();
-        disc.Sprite = UiKit.Art(Runtime.Current).Box;
-        disc.Kind = ImageKind.Sliced;
+        disc.Sprite = Disc;
         disc.Color = UiKit.Palette.Blue;
         disc.RaycastTarget = false;
         var glyph = UiKit.Rect(disc.Owner, "Icon", new Vector2(84, 84)).Owner.Add<Image>();
@@ -30,8 +35,7 @@ public static class MatchingLayout
         for (var i = 0; i < SearchingDots.Count; i++)
         {
             var dot = UiKit.Rect(searching.Owner, "Dot" + i, new Vector2(26, 26)).Owner.Add<Image>();
-            dot.Sprite = UiKit.Art(Runtime.Current).Pill;
-            dot.Kind = ImageKind.Sliced;
+            dot.Sprite = Disc;
             dot.Color = UiKit.Palette.Orange;
             dot.RaycastTarget = false;
             dots.Add(dot);

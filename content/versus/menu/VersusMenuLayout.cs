@@ -18,7 +18,7 @@ namespace KestroContent.Versus.Menu;
 /// </summary>
 public static class VersusMenuLayout
 {
-    public static readonly Vector2 PanelSize = new(560, 200);
+    public static readonly Vector2 PanelSize = new(560, 190);
     private static readonly string[] Titles = ["Multi_Easy", "Multi_Normal", "Multi_Hard"];
     private static readonly Color[] Colors = [UiKit.Palette.Green, UiKit.Palette.Blue, UiKit.Palette.Orange];
 
@@ -39,7 +39,7 @@ public static class VersusMenuLayout
 
         var buttons = new List<Button?>();
         for (var mode = Mode.Easy; mode <= Mode.Hard; mode++)
-            buttons.Add(Panel(canvas, mode, system, rules, new Vector2(0, 150 - 225 * (int)mode)));
+            buttons.Add(Panel(canvas, mode, system, rules, new Vector2(0, 160 - 210 * (int)mode)));
         buttons.Add(back);
         buttons.Add(name);
 
@@ -139,17 +139,17 @@ public static class VersusMenuLayout
         var shade = veil.Owner.Add<Image>();
         shade.Sprite = UiKit.Art(Runtime.Current).Panel;
         shade.Kind = ImageKind.Sliced;
-        shade.Color = new Color(0.12f, 0.08f, 0.05f, 0.72f);
+        shade.Color = new Color(0.12f, 0.08f, 0.05f, 0.86f);
         shade.RaycastTarget = true;
-        var glyph = UiKit.Rect(veil.Owner, "Icon", new Vector2(72, 72), new Vector2(120, 40)).Owner.Add<Image>();
+        var glyph = UiKit.Rect(veil.Owner, "Icon", new Vector2(76, 76), new Vector2(-60, 22)).Owner.Add<Image>();
         glyph.Sprite = UiKit.Art(Runtime.Current).Icon(Icon.Lock);
         glyph.Color = Color.Hex("#ffd65a");
         glyph.PreserveAspect = true;
         glyph.RaycastTarget = false;
         var text = UiKit.Caption(veil.Owner, "TextLock", "", 40, new Vector2(150, 50), Color.Hex("#ffd65a"));
-        text.Rect.AnchoredPosition = new Vector2(200, 40);
-        var hint = UiKit.Caption(veil.Owner, "Hint", TextData.Get("Multi_Unlock"), 26, new Vector2(260, 40), UiKit.Palette.Cream);
-        hint.Rect.AnchoredPosition = new Vector2(150, -30);
+        text.Rect.AnchoredPosition = new Vector2(50, 22);
+        var hint = UiKit.Caption(veil.Owner, "Hint", TextData.Get("Multi_Unlock"), 28, new Vector2(420, 40), UiKit.Palette.Cream);
+        hint.Rect.AnchoredPosition = new Vector2(0, -46);
         veil.Owner.SetActive(false);
         return (veil.Owner, text);
     }
@@ -157,13 +157,13 @@ public static class VersusMenuLayout
     /// <summary>The players online, in a pill near the bottom.</summary>
     private static void Online(SceneObject canvas, DataMultipleSystem rules)
     {
-        var pill = Pill(canvas, "Online", new Vector2(380, 70), new Vector2(0, -400), new Color(0.16f, 0.10f, 0.06f, 0.55f));
+        var pill = Pill(canvas, "Online", new Vector2(400, 70), new Vector2(0, -430), new Color(0.16f, 0.10f, 0.06f, 0.55f));
         var caption = UiKit.Caption(pill.Owner, "Caption", TextData.Get("Multi_Online"), 28, new Vector2(200, 50));
         caption.Align = Alignment.Right;
-        caption.Rect.AnchoredPosition = new Vector2(-70, 2);
+        caption.Rect.AnchoredPosition = new Vector2(-90, 2);
         var number = UiKit.Caption(pill.Owner, "NumberOfUsers", "", 34, new Vector2(150, 50), Color.Hex("#8cff7a"));
         number.Align = Alignment.Left;
-        number.Rect.AnchoredPosition = new Vector2(100, 2);
+        number.Rect.AnchoredPosition = new Vector2(112, 2);
         number.Owner.Add<NumberOfUsers>(n => n._DataMultipleSystem = rules);
     }
 

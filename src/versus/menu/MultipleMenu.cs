@@ -58,9 +58,10 @@ public sealed class MultipleMenu : Base
 
         var retry = _Param is string { Length: > 0 } p && p == RetryParam;
         if (retry)
+            // The frame stream ticks once more in the step that runs first frames; the next frame is its second tick.
             Observable
                 .Return(Unit.Default)
-                .DelayFrame(1, Runtime.Frames)
+                .DelayFrame(2, Runtime.Frames)
                 .Subscribe(this, static (_, m) => m.transitions.OnNext(Transition.Retry))
                 .AddTo(this);
         _DataAvatar.CheckUnlock(this, true, null);

@@ -80,22 +80,29 @@ public sealed class VersusMenuTests
         Assert.Equal("", Info.Player[1].Name);
     }
 
-    [Fact]
-    public void Entered_for_a_revenge_without_internet_it_shows_the_error_one_frame_in()
+    [Theory]
+    [InlineData(true, "Matching")]
+    [InlineData(false, "Error")]
+    public void Entered_for_a_revenge_it_asks_for_its_popup_one_frame_after_the_menu_starts(bool online, string popup)
     {
         using var run = VersusMenuRun.Start();
         run.UntilStarted();
-        run.Network.IsReachable = false;
+        run.Network.IsReachable = online;
+        var asked = new List<(string Name, int Frame)>();
+        var frame = 0;
+        using var watch = UIManager.Instance!.StreamPopup.Subscribe(p => asked.Add((p.Param0, frame)));
         SceneManager.Instance!.Change("MultipleMenu", true, MultipleMenu.RetryParam);
-        var shown = -1;
-        for (var f = 0; f < 90 && shown < 0; f++)
+        // The menu's first frame is the one that writes the name under the Name button.
+        var started = -1;
+        for (; frame < 120 && asked.Count == 0; frame++)
         {
             run.Step();
-            if (run.Shown(VersusMenuRun.Error))
-                shown = f;
+            if (started < 0 && run.Runtime.Scenes.FindObject(Canvas + "ButtonName/Caption")?.Get<Label>() is { Text.Length: > 0 })
+                started = frame;
         }
-        Assert.True(shown >= 0);
-        Assert.True(run.Shown(VersusMenuRun.Error));
+        Assert.Equal((popup, started + 1), asked.Single());
+        run.Seconds(0.5f);
+        Assert.True(run.Shown(Canvas + popup + "/Root"));
     }
 
     [Fact]
