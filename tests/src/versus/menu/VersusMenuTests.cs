@@ -174,11 +174,13 @@ public sealed class VersusMenuTests
         Assert.Equal(GameController.TransitionType.Startup, GameController.Transition);
     }
 
-    [Fact]
-    public void Enough_versus_plays_show_the_versus_skin_on_entry()
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(0, 5)]
+    public void Enough_versus_plays_or_wins_show_a_versus_skin_on_entry(int plays, int wins)
     {
         using var run = VersusMenuRun.Start();
-        run.ToVersus(g => g.Multiple.PlayCount = 3);
+        run.ToVersus(g => (g.Multiple.PlayCount, g.Multiple.WinCount) = (plays, wins));
         run.Step(3);
         Assert.True(run.Shown(Canvas + "RewardAchievement/Root"));
     }
