@@ -22,6 +22,7 @@ public static class GameContent
         catalog.AddScene(BootScene.Name, BootScene.Build).AddScene(GameScene.Name, GameScene.Build);
         catalog.AddScene(MenuScene.Name, MenuScene.Build);
         catalog.AddScene(SkinScene.Name, SkinScene.Build);
+        MultipleMenuScene.Register(catalog);
         PublisherResources.Register(catalog);
         KestroContent.Screens.Daily.DailyBonusScreen.Register(catalog);
         Backgrounds.Register(catalog);

@@ -18,6 +18,7 @@ public static class GameStart
                 Content = content,
                 LogSink = sink,
                 JavaBridge = new DesktopHost(),
+                Network = new Kestro.Engine.Platform.OfflineNetwork(),
             }
         );
         run.Log.Info($"start: seed {seed}, data {dataFolder}");

@@ -29,6 +29,7 @@ public static class ShotsVerb
             Scenes(options, report, pictures, folder);
             Kestro.Playtest.Screens.RewardShots.Run(options, report, pictures, folder);
             Screens.MenuShots.Run(options, report, pictures, folder);
+            Screens.VersusMenuShots.Run(options, report, pictures, folder);
             SkinShots.Run(options, report, pictures, folder);
             Screens.BackdropShots.Run(options, report, pictures, folder);
         }

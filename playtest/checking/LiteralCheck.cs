@@ -13,8 +13,15 @@ public static partial class LiteralCheck
 
     private const string Logo = "Kestro";
 
-    /// <summary>The rules' own format around a number (the daily bonus's multiplier badge).</summary>
-    private static readonly Regex[] RuleFormats = [new(@"^\d+倍$", RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1))];
+    /// <summary>The rules' own formats around a number (the daily bonus's multiplier badge, the players online) and the default player name.</summary>
+    private static readonly Regex[] RuleFormats =
+    [
+        new(@"^\d+倍$", RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1)),
+        // The versus menu's players online, in thousands.
+        new(@"^\d+K$", RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1)),
+        // A new player's versus name, from the save's own template; a name typed later is the player's own text.
+        new(@"^user\d{4}$", RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1)),
+    ];
 
     public static IEnumerable<Finding> Run(Dictionary<string, string> table, IEnumerable<(string Scene, string Text)> labels)
     {

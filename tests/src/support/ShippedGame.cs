@@ -30,6 +30,9 @@ public abstract class ShippedGame : IDisposable
     }
 
     public RecordingHost Host { get; } = new();
+
+    /// <summary>The device's network as the game sees it: reachable until a test switches it off.</summary>
+    public OfflineNetwork Network { get; } = new();
     public MemorySettingsStore Settings { get; }
     public string Folder { get; }
     public string Shipped { get; }
@@ -55,6 +58,7 @@ public abstract class ShippedGame : IDisposable
                 Content = GameContent.Register(new ContentCatalog()),
                 Settings = Settings,
                 JavaBridge = Host,
+                Network = Network,
                 Clock = clock,
             }
         );

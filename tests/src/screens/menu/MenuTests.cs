@@ -63,14 +63,22 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void The_versus_card_opens_nothing_yet_and_leaves_the_menu_usable()
+    public void The_versus_card_opens_the_versus_menu_over_it_and_its_back_comes_home()
     {
         using var run = Unlocked();
         run.ToMenu();
-        var menu = run.Runtime.Scenes.Find<KestroGame.App.Scene.Menu>()!;
         run.Tap(Content + "Mode_SelectItemMulti");
-        Assert.False(menu.IsTransition);
-        Assert.Single(run.Runtime.Scenes.Loaded, s => s.Name == "Menu");
+        run.Seconds(1.2f);
+        Assert.NotNull(run.Runtime.Scenes.Get("MultipleMenu"));
+        Assert.True(run.Shown("MultipleMenu/Canvas/ModeEasy"));
+
+        run.Tap("MultipleMenu/Canvas/ButtonBack");
+        run.Seconds(1.2f);
+        Assert.True(run.Shown(Content + "Mode_SelectItemMulti"));
+        run.Tap(Content + "Mode_SelectItemNormal");
+        run.Seconds(1.5f);
+        run.UntilStarted();
+        Assert.Equal(GameMode.Normal, run.Controller.Mode);
     }
 
     [Theory]

@@ -1,0 +1,71 @@
+using KestroGame.App.Manager;
+using KestroGame.App.Presenter;
+
+namespace Kestro.Playtest.Screens;
+
+/// <summary>
+/// Pictures of the versus menu: a new player's purse and locks, a richer player's, the name editor with a Latin
+/// and a Chinese name, and the search for a rival.
+/// </summary>
+public static class VersusMenuShots
+{
+    private static readonly (string Name, Action<SaveManager.GameData> Before, Action<Session> After)[] States =
+    [
+        ("versus-menu-new", g => g.Coin = 0, _ => { }),
+        (
+            "versus-menu-rich",
+            g =>
+            {
+                g.Coin = 1500;
+                g.Multiple.WinCount = 4;
+                g.Multiple.Modes![0].WinCount = 3;
+                g.Multiple.Modes![1].WinCount = 1;
+                g.Multiple.Name = "绳索小能手八个字";
+            },
+            _ => { }
+        ),
+        ("versus-name-latin", _ => { }, s => Name(s, "Kestrel7")),
+        ("versus-name-chinese", _ => { }, s => Name(s, "绳索小能手八个字")),
+        ("versus-matching", g => g.Coin = 300, _ => UIManager.Instance!.Show("Matching")),
+    ];
+
+    public static void Run(Options options, Report report, Pictures pictures, string folder)
+    {
+        var files = new List<string>();
+        foreach (var (name, before, after) in States)
+        {
+            using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
+            using (session.Run.Enter())
+            {
+                SeenBefore.GuidesAndTodaysBonus(session.Run);
+                session.Run.Scenes.LoadNow("MultipleMenu");
+                SeenBefore.TodaysCalendar(session.Run, SaveManager.Instance!);
+                before(SaveManager.Instance!.Game);
+            }
+            Steps(session, 75);
+            using (session.Run.Enter())
+                after(session);
+            Steps(session, 40);
+            var file = Path.Combine(folder, $"screen-{name}.png");
+            pictures.Shoot(session.Run, file);
+            files.Add(file);
+            report.Line($"screen/{name}", session.Problems.ToList(), file);
+        }
+        var sheet = Path.Combine(folder, "sheet-versus-menu.png");
+        ContactSheet.Write(sheet, files);
+        report.Line("sheet/versus-menu", [], sheet);
+    }
+
+    private static void Name(Session session, string typed)
+    {
+        UIManager.Instance!.Show("NameSetting");
+        Steps(session, 1);
+        session.Run.Scenes.Find<NameSetting>()!._Input.Text = typed;
+    }
+
+    private static void Steps(Session session, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            session.Run.Step(1f / 60);
+    }
+}
