@@ -31,6 +31,7 @@ public static class ShownLanguage
                 Content = content,
                 LogSink = sink,
                 JavaBridge = new DesktopHost(),
+                Network = OfflineNetwork.Instance,
             }
         );
         if (content.SceneNames.Count > 0)

@@ -81,6 +81,7 @@ public static class MultipleScene
         canvas.Add<CanvasScaler>();
         canvas.Add<Canvas>();
         canvas.Add<CanvasGroup>();
+        LaneDivider(canvas);
         var popups = PopupLayer.Holder(canvas);
         RaceScreens(root, canvas, popups);
         SystemPopups.Build(canvas);
@@ -102,6 +103,16 @@ public static class MultipleScene
     /// result. They are built where they are written and placed here.
     /// </summary>
     private static void RaceScreens(SceneObject root, SceneObject canvas, SceneObject popups) { }
+
+    /// <summary>A rail across the middle of the window, so that the halves read as two lanes side by side.</summary>
+    private static void LaneDivider(SceneObject canvas)
+    {
+        var rail = UiKit.Panel(canvas, "LaneDivider", new Vector2(700, 18), Color.Hex("#5a3a22"));
+        rail.RaycastTarget = false;
+        var shine = UiKit.Panel(rail.Owner, "Shine", new Vector2(700, 5), Color.Hex("#f2d6a2"));
+        shine.RaycastTarget = false;
+        shine.Owner.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 3);
+    }
 
     private static SceneObject Lane(SceneObject root, string name, ControllerType type, Vector3 at)
     {
@@ -138,7 +149,7 @@ public static class MultipleScene
     {
         var camera = root.AddChild(tag == Tag.Camera ? "Main Camera" : "Camera2P");
         camera.Tag = tag;
-        camera.Position = lane.Position + new Vector3(RacerStart.X + 1f, 4.1f, -17f);
+        camera.Position = lane.Position + new Vector3(RacerStart.X + 1.6f, 4.1f, -17f);
         camera.EulerAngles = new Vector3(6f, 5f, 0f);
         camera.Add<Camera>(c =>
         {
@@ -166,10 +177,10 @@ public static class MultipleScene
         m.Place(new Vector3(0, 2f, 30f)).Panel(new Vector2(40, 24), look.SkyTop, look.SkyBottom);
         m.Paint(look.FarHill);
         foreach (var (x, r) in new[] { (-12f, 6f), (-3f, 5f), (6f, 7f), (15f, 5.5f) })
-            m.Place(new Vector3(x, -6.5f, 29f)).Ellipsoid(new Vector3(r, r * 0.55f, 1f), 20, 10);
+            m.Place(new Vector3(x, -4.6f, 29f)).Ellipsoid(new Vector3(r, r * 0.55f, 1f), 20, 10);
         m.Paint(look.NearHill);
         foreach (var (x, r) in new[] { (-8f, 5f), (1f, 6f), (10f, 5f) })
-            m.Place(new Vector3(x, -8.2f, 28f)).Ellipsoid(new Vector3(r, r * 0.45f, 1f), 20, 10);
+            m.Place(new Vector3(x, -6.2f, 28f)).Ellipsoid(new Vector3(r, r * 0.45f, 1f), 20, 10);
         var o = camera.AddChild("Backdrop");
         o.Layer = layer;
         o.Add<MeshRenderer>(r =>

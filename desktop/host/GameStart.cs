@@ -18,6 +18,7 @@ public static class GameStart
                 Content = content,
                 LogSink = sink,
                 JavaBridge = new DesktopHost(),
+                Network = OfflineNetwork.Instance,
             }
         );
         run.Log.Info($"start: seed {seed}, data {dataFolder}");

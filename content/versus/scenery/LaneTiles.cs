@@ -54,6 +54,9 @@ public static class LaneTiles
         // The bank under the course, a little below the running surface so that the pieces' own floors show on it.
         Box(m, look.Earth, new Vector3(0, 0, -1.2f), new Vector3(4, Surface - 0.2f, 1.2f));
         Box(m, look.GroundSide, new Vector3(0, Surface - 0.35f, -1.2f), new Vector3(4, Surface - 0.15f, 1.2f));
+        // Stones set in the bank's face, clear of the tile's edges.
+        foreach (var (x, y, r) in new[] { (0.6f, 1.2f, 0.16f), (1.7f, 0.7f, 0.22f), (2.9f, 1.4f, 0.14f), (3.4f, 0.5f, 0.18f) })
+            Ball(m, Color.Hex("#8a7a6c"), new Vector3(x, y, -1.22f), new Vector3(r, r * 0.8f, 0.08f));
         // The strip behind the course, level with the running surface.
         Box(m, look.GroundSide, new Vector3(0, 0, 1.2f), new Vector3(4, Surface - 0.1f, Back));
         Box(m, look.GroundTop, new Vector3(0, Surface - 0.1f, 1.2f), new Vector3(4, Surface, Back));
@@ -112,7 +115,7 @@ public static class LaneTiles
                     .Tube(
                         [new(1.5f, y, 2.2f), new(1.6f, y + 0.9f, 2.2f), new(2.1f, y + 1.4f, 2.2f), new(2.6f, y + 1.6f, 2.2f)],
                         0.09f,
-                        radii: [1f, 0.8f, 0.55f, 0.3f]
+                        radii: [0.1f, 0.08f, 0.055f, 0.03f]
                     )
                     .Tube([new(1.6f, y + 0.9f, 2.2f), new(1.2f, y + 1.4f, 2.2f)], 0.06f);
                 break;
