@@ -43,6 +43,7 @@ public static class GameContent
         foreach (var name in StageBook.Stages.Keys)
             if (!catalog.ResourcePaths.Contains(StagePrefix + name))
                 catalog.AddTemplate(StageBook.Template(name)!, StagePrefix + name);
+        MultipleScene.Register(catalog);
         return catalog;
     }
 

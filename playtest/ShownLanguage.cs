@@ -31,6 +31,7 @@ public static class ShownLanguage
                 Content = content,
                 LogSink = sink,
                 JavaBridge = new DesktopHost(),
+                Network = new Kestro.Engine.Platform.OfflineNetwork(),
             }
         );
         if (content.SceneNames.Count > 0)

@@ -92,7 +92,7 @@ public static class GameScene
     }
 
     /// <summary>The finger's blade on the plane of the ropes, with a bright trail that follows the stroke.</summary>
-    private static void AddCutter(SceneObject root)
+    internal static SceneObject AddCutter(SceneObject root)
     {
         var cutter = root.AddChild("Cutter");
         cutter.Add<DragPerspective>(d => (d._PlaneNormal, d._PlaneD) = (Vector3.UnitZ, 0f));
@@ -108,5 +108,6 @@ public static class GameScene
             t.Blend = BlendMode.Additive;
         });
         cutter.Add<Cutter>(c => c._Trail = trail);
+        return cutter;
     }
 }

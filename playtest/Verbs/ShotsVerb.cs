@@ -57,6 +57,7 @@ public static class ShotsVerb
         Screens.GuideShots.Run(options, report, pictures, folder, files);
         files.AddRange(PopupShots.Run(options, report, pictures, folder));
         Screens.GalleryShots.Run(options, report, pictures, folder, files);
+        Screens.RaceShots.Run(options, report, pictures, folder, files);
         var sheet = Path.Combine(folder, "sheet-scenes.png");
         ContactSheet.Write(sheet, files);
         report.Line("sheet/scenes", [], sheet);

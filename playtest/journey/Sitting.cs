@@ -30,6 +30,7 @@ public sealed class Sitting : IDisposable
                 Content = content,
                 LogSink = tee,
                 JavaBridge = new DesktopHost(),
+                Network = new Kestro.Engine.Platform.OfflineNetwork(),
                 Clock = clock,
             }
         );

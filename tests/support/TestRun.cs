@@ -6,7 +6,13 @@ namespace Kestro.Testing;
 /// <summary>A run with an empty scene and a throwaway data folder, that fails the test on any fault.</summary>
 public sealed class TestRun : IDisposable
 {
-    public TestRun(int seed = 1, ContentCatalog? content = null, (int Width, int Height)? screen = null, INetwork? network = null)
+    public TestRun(
+        int seed = 1,
+        ContentCatalog? content = null,
+        (int Width, int Height)? screen = null,
+        INetwork? network = null,
+        IJavaBridge? javaBridge = null
+    )
     {
         Folder = Directory.CreateTempSubdirectory("kestro-test-").FullName;
         Runtime = new Runtime(
@@ -17,6 +23,7 @@ public sealed class TestRun : IDisposable
                 Content = content ?? new ContentCatalog(),
                 Settings = new MemorySettingsStore(),
                 Network = network ?? NoNetwork.Instance,
+                JavaBridge = javaBridge ?? NoJavaBridge.Instance,
                 ScreenWidth = screen?.Width ?? 640,
                 ScreenHeight = screen?.Height ?? 1136,
             }

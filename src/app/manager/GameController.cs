@@ -116,7 +116,8 @@ public sealed class GameController : Singleton<GameController>
             static c =>
             {
                 c.Log.Info("GameStatus Play");
-                if (c.Runtime.Settings.GetInt("Level", 0) == 0)
+                // The first cut's guide belongs to the stages; the race has screens of its own.
+                if (c.Mode != GameMode.Multiple && c.Runtime.Settings.GetInt("Level", 0) == 0)
                     _ = new GuideUI_Vashmire(null, GuideType.Level);
             }
         );

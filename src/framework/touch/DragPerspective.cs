@@ -11,6 +11,9 @@ public sealed class DragPerspective : DragBase
     internal Vector3 _PlaneNormal;
     internal float _PlaneD;
 
+    /// <summary>Takes presses and moves only inside the main camera's viewport, for a screen split between cameras.</summary>
+    internal bool _ViewportOnly;
+
     private Vector3 normal;
     private float distance;
     private float enter;
@@ -29,6 +32,9 @@ public sealed class DragPerspective : DragBase
     private protected override bool MovePoint(out Vector3 point)
     {
         point = default;
+        // A release anywhere still ends the drag, so that the next press starts afresh.
+        if (_ViewportOnly && !Pointer.Released && !Pointer.InViewport())
+            return false;
         if (!Pointer.Ray(out var ray))
             return false;
         // A ray all but parallel to the plane never meets it; nor does one that meets it behind its origin.

@@ -42,6 +42,17 @@ internal sealed class TouchPointer(Component owner)
         return true;
     }
 
+    /// <summary>Whether the pointer lies inside the main camera's part of the screen.</summary>
+    public bool InViewport()
+    {
+        if (MainCamera() is not { } camera)
+            return false;
+        var p = owner.Runtime.Input.PointerPosition;
+        var v = camera.Viewport;
+        var (w, h) = (owner.Runtime.ScreenWidth, owner.Runtime.ScreenHeight);
+        return p.X >= v.X * w && p.X <= (v.X + v.Z) * w && p.Y >= v.Y * h && p.Y <= (v.Y + v.W) * h;
+    }
+
     /// <summary>
     /// Whether the one collider that a flat cast along the pointer's ray meets first is on the recogniser's own
     /// object; the point is where it was met, with z 0.

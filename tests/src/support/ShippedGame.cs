@@ -45,6 +45,9 @@ public abstract class ShippedGame : IDisposable
     public SaveManager.GameData Game => SaveManager.Instance!.Game;
     public GameStatus Status => Controller._StatusStream.Value;
 
+    /// <summary>What the runs ship; a harness may add what another part of the game will bring.</summary>
+    protected virtual ContentCatalog Catalog() => GameContent.Register(new ContentCatalog());
+
     /// <summary>Starts the application, or starts it again on the same save and settings, from its boot scene.</summary>
     protected void Boot(Action<Runtime>? configure = null)
     {
@@ -55,7 +58,7 @@ public abstract class ShippedGame : IDisposable
             {
                 DataFolder = Path.Combine(Folder, "save"),
                 ShippedFolder = Shipped,
-                Content = GameContent.Register(new ContentCatalog()),
+                Content = Catalog(),
                 Settings = Settings,
                 JavaBridge = Host,
                 Network = Network,

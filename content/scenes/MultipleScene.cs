@@ -1,0 +1,232 @@
+using System.Numerics;
+using Kestro.Engine;
+using Kestro.Engine.Drawing;
+using Kestro.Engine.Ui;
+using KestroContent.Effects;
+using KestroContent.Props;
+using KestroContent.Screens;
+using KestroContent.Screens.System;
+using KestroContent.Versus.Scenery;
+using KestroGame.App;
+using KestroGame.App.Game.Multiple;
+using KestroGame.App.Manager;
+using KestroGame.App.Scene;
+using KestroGame.Data;
+using KestroGame.Touch;
+using KestroGame.Utility;
+
+namespace KestroContent.Scenes;
+
+/// <summary>
+/// The race: the rival's lane in the upper half of the window, the user's in the lower half, each with its own
+/// camera that follows its racer along the course. The user's finger cuts only in the lower half and only the
+/// user's ropes; the rival's strokes leave a trail of their own colour.
+/// </summary>
+public static class MultipleScene
+{
+    public const string Name = "Multiple";
+
+    /// <summary>Where the racer starts in its lane, on the start floor from x = -8 to 0.</summary>
+    public static readonly Vector3 RacerStart = new(-2f, 0f, 0f);
+
+    /// <summary>The world z of the rival's lane; the user's is at 0.</summary>
+    public const float RivalLaneZ = Cutter.Z;
+
+    // Drawing-only layers of each lane's far backdrop, so that neither camera sees the other's.
+    private const int PlayerBackdropLayer = 30;
+    private const int RivalBackdropLayer = 29;
+
+    public static ContentCatalog Register(ContentCatalog catalog)
+    {
+        catalog.AddScene(Name, Build);
+        LaneTiles.Register(catalog);
+        // Last, so that it fills only the paths the course's own content left empty.
+        return StandIns.Register(catalog);
+    }
+
+    public static void Build(Scene scene)
+    {
+        Services.Add(scene);
+        KestroContent.Sound.SceneMusic.Add(scene, KestroContent.Sound.Music.Stage);
+        var managers = scene.CreateRoot("Managers");
+        managers.Add<DontDestroy>();
+        managers.Add<SceneManager>();
+        managers.Add<UIManager>();
+        scene.CreateRoot("GameController").Add<GameController>();
+        scene.CreateRoot("Effects").Add<EffectManager>(e => e._Templates = EffectTemplates.Rows());
+        scene
+            .CreateRoot("Resources")
+            .Add<ResourceManager>(r =>
+            {
+                r._DataBg = DataTables.Load<DataBg>("DataBg");
+                // A cool violet, far from the user's warm tan, so that the rival's ropes read as the rival's.
+                r.Multiple2PRope = new Material("Rope2P", Shaders.Lit) { Color = Color.Hex("#b9a8ff") };
+            });
+        scene.CreateRoot("Bg").Add<BgController>(b => b.Bg = LaneTiles.Sets());
+
+        var look = LaneLook.ByMode[(int)Info.Mode];
+        var root = scene.CreateRoot(Name);
+        var player = Lane(root, "Player1", ControllerType.Player, Vector3.Zero);
+        var rival = Lane(root, "Player2", ControllerType.Rival, new Vector3(0, 0, RivalLaneZ));
+        LaneCamera(root, player, look, Tag.Camera, new Vector4(0, 0, 1, 0.5f), PlayerBackdropLayer, RivalBackdropLayer);
+        LaneCamera(root, rival, look, Tag.Multiple.Camera2P, new Vector4(0, 0.5f, 1, 0.5f), RivalBackdropLayer, PlayerBackdropLayer);
+        Sun(root);
+        var cutter = GameScene.AddCutter(root);
+        cutter.Get<DragPerspective>()!._ViewportOnly = true;
+        RivalFinger(root);
+
+        root.AddChild("EventSystem").Add<EventSystem>();
+        var canvas = root.AddChild("Canvas");
+        canvas.Add<UiRect>();
+        canvas.Add<CanvasScaler>();
+        canvas.Add<Canvas>();
+        canvas.Add<CanvasGroup>();
+        LaneDivider(canvas);
+        var popups = PopupLayer.Holder(canvas);
+        RaceScreens(root, canvas, popups);
+        SystemPopups.Build(canvas);
+        ExitBox.Build(canvas);
+
+        root.Add<Multiple>(m =>
+        {
+            m._DataMultipleSystem = DataTables.Load<DataMultipleSystem>("DataMultipleSystem");
+            m._DataMultiples = [.. new[] { "Easy", "Normal", "Hard" }.Select(d => DataTables.Load<DataMultiple>("DataMultiple" + d))];
+            m._TemplateGoal = Runtime.Current.Resources.Load<Template>("Multiple/Goal");
+            m._TemplatePhaseSpace = Runtime.Current.Resources.Load<Template>("Multiple/PhaseSpace");
+            m._Player1 = player;
+            m._Player2 = rival;
+        });
+    }
+
+    /// <summary>
+    /// The race's own screens: the countdown, the HUD with the lanes' name plates, the win and lose banner and the
+    /// result. They are built where they are written and placed here.
+    /// </summary>
+    private static void RaceScreens(SceneObject root, SceneObject canvas, SceneObject popups) { }
+
+    /// <summary>A rail across the middle of the window, so that the halves read as two lanes side by side.</summary>
+    private static void LaneDivider(SceneObject canvas)
+    {
+        var rail = UiKit.Panel(canvas, "LaneDivider", new Vector2(700, 18), Color.Hex("#5a3a22"));
+        rail.RaycastTarget = false;
+        var shine = UiKit.Panel(rail.Owner, "Shine", new Vector2(700, 5), Color.Hex("#f2d6a2"));
+        shine.RaycastTarget = false;
+        shine.Owner.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 3);
+    }
+
+    private static SceneObject Lane(SceneObject root, string name, ControllerType type, Vector3 at)
+    {
+        var lane = root.AddChild(name);
+        lane.LocalPosition = at;
+        lane.Add<SettingHolder>(s => s._ControllerType = type);
+        lane.AddChild("Scroller").Add<Scroller>();
+        var start = lane.AddChild("StartFloor");
+        start.LocalPosition = new Vector3(-4f, 0f, 0f);
+        start.Layer = Layer.Number(Layer.Human);
+        Blocks.Floor(start, 8f);
+        if (Runtime.Current.Resources.Load<Template>("Multiple/Racer") is { } racer)
+        {
+            var o = racer.Build();
+            o.SetParent(lane, keepWorldPose: false);
+            o.LocalPosition = RacerStart;
+        }
+        return lane;
+    }
+
+    /// <summary>
+    /// Side-on, from far enough that the rope ahead shows about 8 units before the racer reaches it, turned a little
+    /// forward so that the racer runs in the left third and the tiles behind it are never seen to go.
+    /// </summary>
+    private static void LaneCamera(
+        SceneObject root,
+        SceneObject lane,
+        LaneLook look,
+        string tag,
+        Vector4 viewport,
+        int ownLayer,
+        int otherLayer
+    )
+    {
+        var camera = root.AddChild(tag == Tag.Camera ? "Main Camera" : "Camera2P");
+        camera.Tag = tag;
+        camera.Position = lane.Position + new Vector3(RacerStart.X + 1.6f, 4.1f, -17f);
+        camera.EulerAngles = new Vector3(6f, 5f, 0f);
+        camera.Add<Camera>(c =>
+        {
+            c.FieldOfView = 30f;
+            c.Viewport = viewport;
+            c.ClearColor = look.SkyBottom;
+            // Short of the other lane, 20 deeper, and blind to the other lane's backdrop.
+            c.Far = 32f;
+            c.CullingMask = ~(1 << otherLayer);
+        });
+        if (lane.GetAllInChildren<KestroGame.App.Game.Actor.Provider>(includeInactive: true).FirstOrDefault() is { } racer)
+            camera.Add<Follower>(f =>
+            {
+                f._Mode = Follower.Mode.Custom;
+                f._Target = racer.Owner;
+                f._Axis = [new Follower.AxisData { Follow = Follower.Follow.Offset }];
+            });
+        Backdrop(camera, look, ownLayer);
+    }
+
+    /// <summary>The sky and the far hills, carried by the camera: too far away to be seen to move.</summary>
+    private static void Backdrop(SceneObject camera, LaneLook look, int layer)
+    {
+        var m = new MeshBuilder();
+        m.Place(new Vector3(0, 2f, 30f)).Panel(new Vector2(40, 24), look.SkyTop, look.SkyBottom);
+        m.Paint(look.FarHill);
+        foreach (var (x, r) in new[] { (-12f, 6f), (-3f, 5f), (6f, 7f), (15f, 5.5f) })
+            m.Place(new Vector3(x, -4.6f, 29f)).Ellipsoid(new Vector3(r, r * 0.55f, 1f), 20, 10);
+        m.Paint(look.NearHill);
+        foreach (var (x, r) in new[] { (-8f, 5f), (1f, 6f), (10f, 5f) })
+            m.Place(new Vector3(x, -6.2f, 28f)).Ellipsoid(new Vector3(r, r * 0.45f, 1f), 20, 10);
+        var o = camera.AddChild("Backdrop");
+        o.Layer = layer;
+        o.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = m.Build("Backdrop " + look.Name);
+            r.Material = new Material("Backdrop", Shaders.Unlit);
+            r.CastShadows = false;
+            r.ReceiveShadows = false;
+        });
+    }
+
+    private static void Sun(SceneObject root)
+    {
+        var sun = root.AddChild("Sun");
+        sun.EulerAngles = new Vector3(60, 40, 0);
+        sun.Add<Light>(l =>
+        {
+            l.Color = Color.Hex("#fff4e2");
+            l.Intensity = 1.05f;
+            l.SkyColor = Color.Hex("#d6e8ff");
+            l.GroundColor = Color.Hex("#9c8a78");
+            l.ShadowExtent = 9f;
+        });
+    }
+
+    /// <summary>
+    /// The rival's finger: a trail as wide and quick as the user's but warm pink, so that a glance tells whose
+    /// stroke it was, and the carrier that its curved strokes ride along.
+    /// </summary>
+    private static void RivalFinger(SceneObject root)
+    {
+        var trail = root.AddChild("CutterTrail2P");
+        trail.Tag = Tag.Multiple.CutterTrail2P;
+        trail.Position = new Vector3(0, 0, RivalLaneZ);
+        trail.Add<TrailRenderer>(t =>
+        {
+            t.Lifetime = 0.25f;
+            t.MinVertexDistance = 0.04f;
+            t.StartWidth = 0.3f;
+            t.EndWidth = 0f;
+            t.StartColor = Color.Hex("#fff0f4");
+            t.EndColor = Color.Hex("#ff5a8a").WithAlpha(0f);
+            t.Blend = BlendMode.Additive;
+        });
+        var bezier = root.AddChild("Bezier");
+        bezier.Tag = Tag.Multiple.Bezier;
+        bezier.Position = new Vector3(0, 0, RivalLaneZ);
+    }
+}

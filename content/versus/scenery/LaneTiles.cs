@@ -1,0 +1,140 @@
+using System.Numerics;
+using Kestro.Engine;
+using Kestro.Engine.Drawing;
+using KestroGame.App.Game.Multiple;
+
+namespace KestroContent.Versus.Scenery;
+
+/// <summary>
+/// The background tiles of the race lanes, three for each difficulty. A tile is 4 wide from its own x = 0 and sits
+/// with its base 2.13 under the running surface: a bank of earth under the course and a strip of ground behind it
+/// with one small prop. Its ground spans the full width and nothing else reaches its edges, so tiles laid end to end
+/// in any order join without a seam.
+/// </summary>
+public static class LaneTiles
+{
+    public const string Prefix = "Multiple/Bg/";
+
+    /// <summary>The running surface in a tile's own space.</summary>
+    private const float Surface = -Scroller.Y;
+
+    private const float Back = 2.7f;
+
+    public static readonly IReadOnlyList<Template>[] ByMode = [.. LaneLook.ByMode.Select(Tiles)];
+
+    public static ContentCatalog Register(ContentCatalog catalog)
+    {
+        foreach (var set in ByMode)
+        foreach (var t in set)
+            catalog.AddTemplate(t);
+        return catalog;
+    }
+
+    /// <summary>The controller's sets, one for each difficulty.</summary>
+    public static List<BgController.BgSet> Sets() => [.. ByMode.Select(s => new BgController.BgSet { Templates = [.. s] })];
+
+    private static IReadOnlyList<Template> Tiles(LaneLook look) =>
+        [.. Enumerable.Range(1, 3).Select(n => new Template(Prefix + look.Name + n, o => Build(o, look, n)))];
+
+    private static void Build(SceneObject root, LaneLook look, int variant)
+    {
+        var mesh = Ground(look);
+        Prop(mesh, look, look.Name, variant);
+        root.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh.Build(root.Name);
+            r.Material = new Material("LaneTile", Shaders.Lit);
+            r.CastShadows = false;
+        });
+    }
+
+    private static MeshBuilder Ground(LaneLook look)
+    {
+        var m = new MeshBuilder();
+        // The bank under the course, a little below the running surface so that the pieces' own floors show on it.
+        Box(m, look.Earth, new Vector3(0, 0, -1.2f), new Vector3(4, Surface - 0.2f, 1.2f));
+        Box(m, look.GroundSide, new Vector3(0, Surface - 0.35f, -1.2f), new Vector3(4, Surface - 0.15f, 1.2f));
+        // Stones set in the bank's face, clear of the tile's edges.
+        foreach (var (x, y, r) in new[] { (0.6f, 1.2f, 0.16f), (1.7f, 0.7f, 0.22f), (2.9f, 1.4f, 0.14f), (3.4f, 0.5f, 0.18f) })
+            Ball(m, Color.Hex("#8a7a6c"), new Vector3(x, y, -1.22f), new Vector3(r, r * 0.8f, 0.08f));
+        // The strip behind the course, level with the running surface.
+        Box(m, look.GroundSide, new Vector3(0, 0, 1.2f), new Vector3(4, Surface - 0.1f, Back));
+        Box(m, look.GroundTop, new Vector3(0, Surface - 0.1f, 1.2f), new Vector3(4, Surface, Back));
+        return m;
+    }
+
+    private static void Prop(MeshBuilder m, LaneLook look, string name, int variant)
+    {
+        var y = Surface;
+        switch (name, variant)
+        {
+            case ("Meadow", 1):
+                Ball(m, look.AccentDark, new Vector3(1.2f, y + 0.35f, 2.1f), new Vector3(0.6f, 0.42f, 0.4f));
+                Ball(m, look.NearHill, new Vector3(1.7f, y + 0.28f, 2.2f), new Vector3(0.45f, 0.32f, 0.35f));
+                foreach (var x in new[] { 2.6f, 2.95f, 3.3f })
+                    Ball(m, look.Accent, new Vector3(x, y + 0.1f, 1.6f), new Vector3(0.08f));
+                break;
+            case ("Meadow", 2):
+                Post(m, Color.Hex("#8a5a3a"), new Vector3(2f, y, 2.2f), 0.12f, 1.2f);
+                Ball(m, look.AccentDark, new Vector3(2f, y + 1.6f, 2.2f), new Vector3(0.75f, 0.65f, 0.5f));
+                break;
+            case ("Meadow", _):
+                foreach (var x in new[] { 0.6f, 1.6f, 2.6f, 3.4f })
+                    Post(m, look.Trim, new Vector3(x, y, 2.3f), 0.07f, 0.7f);
+                Box(m, look.Trim, new Vector3(0.5f, y + 0.45f, 2.26f), new Vector3(3.5f, y + 0.55f, 2.34f));
+                Ball(m, Color.Hex("#9a9a92"), new Vector3(1.1f, y + 0.12f, 1.6f), new Vector3(0.28f, 0.2f, 0.22f));
+                break;
+            case ("Snow", 1):
+                Post(m, Color.Hex("#6a4a36"), new Vector3(1.4f, y, 2.1f), 0.09f, 0.4f);
+                for (var i = 0; i < 3; i++)
+                    Cone(m, look.AccentDark, new Vector3(1.4f, y + 0.35f + i * 0.45f, 2.1f), 0.6f - i * 0.15f, 0.8f);
+                Ball(m, look.Trim, new Vector3(3f, y + 0.1f, 1.7f), new Vector3(0.4f, 0.22f, 0.3f));
+                break;
+            case ("Snow", 2):
+                Ball(m, look.Trim, new Vector3(2f, y + 0.3f, 2.1f), new Vector3(0.35f));
+                Ball(m, look.Trim, new Vector3(2f, y + 0.78f, 2.1f), new Vector3(0.24f));
+                Ball(m, look.Accent, new Vector3(2f, y + 0.78f, 1.86f), new Vector3(0.05f, 0.05f, 0.12f));
+                Ball(m, Color.Hex("#7d8aa0"), new Vector3(0.8f, y + 0.15f, 1.7f), new Vector3(0.3f, 0.25f, 0.25f));
+                break;
+            case ("Snow", _):
+                foreach (var x in new[] { 0.7f, 2f, 3.3f })
+                {
+                    Post(m, Color.Hex("#7a5a44"), new Vector3(x, y, 2.3f), 0.08f, 0.8f);
+                    Ball(m, look.Trim, new Vector3(x, y + 0.82f, 2.3f), new Vector3(0.12f, 0.07f, 0.12f));
+                }
+                Box(m, look.Accent, new Vector3(0.6f, y + 0.5f, 2.26f), new Vector3(3.4f, y + 0.6f, 2.34f));
+                break;
+            case ("Dusk", 1):
+                Box(m, look.GroundSide, new Vector3(1.6f, y, 2f), new Vector3(2.4f, y + 1.6f, 2.5f));
+                Box(m, look.Trim, new Vector3(1.5f, y + 1.6f, 1.95f), new Vector3(2.5f, y + 1.75f, 2.55f));
+                Ball(m, look.Accent, new Vector3(2f, y + 1.95f, 2.2f), new Vector3(0.16f, 0.2f, 0.16f));
+                break;
+            case ("Dusk", 2):
+                m.Paint(Color.Hex("#4a3b3a"))
+                    .Place(Vector3.Zero)
+                    .Tube(
+                        [new(1.5f, y, 2.2f), new(1.6f, y + 0.9f, 2.2f), new(2.1f, y + 1.4f, 2.2f), new(2.6f, y + 1.6f, 2.2f)],
+                        0.09f,
+                        radii: [0.1f, 0.08f, 0.055f, 0.03f]
+                    )
+                    .Tube([new(1.6f, y + 0.9f, 2.2f), new(1.2f, y + 1.4f, 2.2f)], 0.06f);
+                break;
+            default:
+                Box(m, look.GroundSide, new Vector3(0.2f, y, 2.25f), new Vector3(3.8f, y + 0.7f, 2.6f));
+                foreach (var x in new[] { 0.4f, 1.4f, 2.4f, 3.4f })
+                    Box(m, look.GroundSide, new Vector3(x - 0.2f, y + 0.7f, 2.25f), new Vector3(x + 0.2f, y + 0.95f, 2.6f));
+                break;
+        }
+    }
+
+    private static void Box(MeshBuilder m, Color color, Vector3 min, Vector3 max) =>
+        m.Paint(color).Place((min + max) / 2).RoundedBox(max - min, 0f, 1);
+
+    private static void Ball(MeshBuilder m, Color color, Vector3 at, Vector3 radii) => m.Paint(color).Place(at).Ellipsoid(radii, 12, 8);
+
+    private static void Post(MeshBuilder m, Color color, Vector3 foot, float radius, float height) =>
+        m.Paint(color).Place(foot + new Vector3(0, height / 2, 0)).Cylinder(radius, height, radius * 0.3f, 10);
+
+    private static void Cone(MeshBuilder m, Color color, Vector3 foot, float radius, float height) =>
+        m.Paint(color).Place(foot + new Vector3(0, height / 2, 0)).Cone(radius, height, 0f, 12);
+}

@@ -1,0 +1,84 @@
+using Kestro.Engine.Platform;
+using KestroGame.App.Game.Multiple;
+using KestroGame.App.Manager;
+using KestroGame.App.Presenter;
+using KestroGame.App.Scene;
+using MultipleScene = KestroGame.App.Scene.Multiple;
+
+namespace KestroGame.Tests.Versus.Race;
+
+/// <summary>The shipped game, booted on a reachable network, that enters the race scene as the face-off does.</summary>
+internal sealed class RaceGame : ShippedGame
+{
+    public RaceGame(Mode mode = Mode.Easy)
+        : base("kestro-race-", SystemWallClock.Instance)
+    {
+        Network.IsReachable = true;
+        Boot();
+        Step(5);
+        Info.Mode = mode;
+    }
+
+    /// <summary>An empty versus menu where the shipped game has none yet, for the race's exits to arrive at.</summary>
+    protected override ContentCatalog Catalog()
+    {
+        var catalog = base.Catalog();
+        if (!catalog.SceneNames.Contains(MultipleScene.MenuScene))
+            catalog.AddScene(
+                MultipleScene.MenuScene,
+                scene =>
+                {
+                    KestroContent.Scenes.Services.Add(scene);
+                    var root = scene.CreateRoot(MultipleScene.MenuScene);
+                    root.AddChild("EventSystem").Add<Kestro.Engine.Ui.EventSystem>();
+                    root.Add<Base>();
+                }
+            );
+        return catalog;
+    }
+
+    public MultipleScene Race => Runtime.Scenes.Find<MultipleScene>() ?? throw new InvalidOperationException("no race scene");
+
+    public SaveManager.MultipleModeData Record => Game.Multiple.Modes![(int)Info.Mode];
+
+    public Error? ErrorPopup => Runtime.Scenes.Find<Error>(includeInactive: true);
+
+    public string? ActiveScene => SceneManager.Instance?.ActiveName;
+
+    /// <summary>Changes to the race alone, as a rematch does, and waits for its countdown to begin.</summary>
+    public void Enter()
+    {
+        GameController.Transition = GameController.TransitionType.Startup;
+        SceneManager.Instance!.Change("Multiple", true, null);
+        UntilRacing();
+    }
+
+    /// <summary>Preloads the race behind the current scene, as the face-off does, without switching to it.</summary>
+    public void Preload()
+    {
+        GameController.Transition = GameController.TransitionType.Startup;
+        SceneManager.Instance!.Load("Multiple", null);
+        UntilRacing();
+    }
+
+    /// <summary>Ends the race with this result and starts it again, as the rematch does.</summary>
+    public void Finish(GameStatus result)
+    {
+        var old = Controller;
+        old.SetStatus(result);
+        Step();
+        GameController.Transition = GameController.TransitionType.Startup;
+        Race.OnReload();
+        UntilRacing(old);
+    }
+
+    /// <summary>Steps until a race controller other than <paramref name="old"/> has its first status.</summary>
+    public void UntilRacing(GameController? old = null)
+    {
+        bool Started() => GameController.Instance is { Mode: GameMode.Multiple } c && c != old && c._StatusStream.Value != GameStatus.Init;
+        for (var i = 0; i < 300 && !Started(); i++)
+            Step();
+        Assert.True(Started(), "the race did not start");
+        Step();
+    }
+}
