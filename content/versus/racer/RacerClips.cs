@@ -83,13 +83,13 @@ internal static class RacerClips
         .Rotation(ShinL, Steps(0f, 50f, 0f, 50f), null, null)
         .Rotation(Head, null, Steps(30f, 0f, -30f, 0f), Steps(0f, 10f, 0f, -10f));
 
-    /// <summary>A line of high kicks, left and right, hands on the hips, with a hop on the standing foot.</summary>
+    /// <summary>High kicks out to either side in turn, hands on the hips, with a hop on the standing foot.</summary>
     public static readonly AnimationClip Kicks = Clip("DanceKicks", 0.9f, FaceSet.Happy)
         .Position(Pelvis, null, S(0, 0.36f, 0.11f, 0.4f, 0.225f, 0.36f, 0.45f, 0.36f, 0.56f, 0.4f, 0.675f, 0.36f, 0.9f, 0.36f), null)
         .Rotation(Torso, S(0, -6, 0.225f, -12, 0.45f, -6, 0.675f, -12, 0.9f, -6), null, null)
-        .Rotation(LegR, S(0, 0, 0.225f, -95, 0.45f, 0, 0.9f, 0), null, C(4))
+        .Rotation(LegR, S(0, 0, 0.225f, -50, 0.45f, 0, 0.9f, 0), null, S(0, 4, 0.225f, 80, 0.45f, 4, 0.9f, 4))
         .Rotation(ShinR, S(0, 10, 0.12f, 60, 0.225f, 0, 0.45f, 10, 0.9f, 10), null, null)
-        .Rotation(LegL, S(0, 0, 0.45f, 0, 0.675f, -95, 0.9f, 0), null, C(-4))
+        .Rotation(LegL, S(0, 0, 0.45f, 0, 0.675f, -50, 0.9f, 0), null, S(0, -4, 0.45f, -4, 0.675f, -80, 0.9f, -4))
         .Rotation(ShinL, S(0, 10, 0.45f, 10, 0.57f, 60, 0.675f, 0, 0.9f, 10), null, null)
         .Rotation(ArmR, C(20), null, C(35))
         .Rotation(ForeR, C(-110), null, C(-30))
