@@ -7,6 +7,7 @@ using KestroGame.App.Game.Actor;
 using KestroGame.App.Game.Collision;
 using KestroGame.App.Game.Multiple;
 using KestroGame.App.Manager;
+using R3;
 using Runner = KestroGame.App.Game.Actor.Multiple;
 
 namespace KestroGame.Tests.Versus.Racer;
@@ -109,5 +110,31 @@ public sealed class RespawnTests
         Assert.True(blood.IsDestroyed);
         Assert.True(blade.IsDestroyed);
         Assert.Equal(Status.Fine, prov.GetStatus);
+    }
+
+    [Fact]
+    public void Spikes_kill_a_racer_that_runs_into_them_but_not_in_its_grace_time_and_again_after_it()
+    {
+        using var stage = new LaneStage();
+        var lane = stage.Lane(ControllerType.Player);
+        foreach (var x in new[] { 0f, 4f })
+        {
+            var spikes = LaneStage.Block(lane, new Vector3(x, 0.2f, 0f), new Vector3(0.6f, 0.4f, 1.2f));
+            spikes.Get<BoxShape>()!.IsTrigger = true;
+            spikes.Add<Dead>();
+        }
+        var racer = LaneStage.Racer(lane, ControllerType.Player);
+        var prov = LaneStage.Hub(racer);
+        var deaths = new List<float>();
+        prov.OnStatusObservable.Where(s => s == Status.Dead).Subscribe(_ => deaths.Add(racer.Position.X));
+
+        // Over the first bed in its grace time (2 s at 1.5 a second from speed 0), onto the second after it.
+        stage.Run.StepSeconds(4.5f);
+        Assert.Single(deaths);
+        Assert.InRange(deaths[0], -0.6f, 0f);
+        Assert.True(racer.Position.X > 0.3f, "it runs on over the bed it died on");
+        stage.Run.StepSeconds(4f);
+        Assert.Equal(2, deaths.Count);
+        Assert.InRange(deaths[1], 3.4f, 4f);
     }
 }
