@@ -32,6 +32,7 @@ public static class GameContent
         KestroContent.Characters.Arms.Rocket.Register(catalog);
         KestroContent.Props.Explosives.ExplosiveTemplates.Register(catalog);
         CharacterTemplates.Register(catalog);
+        KestroContent.Versus.Racer.RacerTemplate.Register(catalog);
         KestroContent.Characters.Enemies.EnemyTemplates.Register(catalog);
         KestroContent.Props.Hazards.HazardTemplates.Register(catalog);
         KestroContent.Props.Lures.LureTemplates.Register(catalog);

@@ -29,21 +29,7 @@ internal static class FigureGraph
 
     public static AnimatorGraph Build(AnimationClip? tail = null, bool caged = false)
     {
-        var g = new AnimatorGraph()
-            .Int("Caught")
-            .Trigger("Release")
-            .Trigger("Release2")
-            .Bool("Grounded")
-            .Float("MoveSpeed")
-            .Bool("Dead")
-            .Trigger("Complete")
-            .Trigger("Jump")
-            .Trigger("Reward")
-            .Trigger("RewardDance")
-            .Trigger("Cage")
-            .Trigger("Action")
-            .Trigger("Win")
-            .Trigger("Lose");
+        var g = Declared();
 
         var body = g.Layer("Base");
         // A cat hangs in its cage, sitting and shaking the bars, harder when it wriggles.
@@ -100,6 +86,24 @@ internal static class FigureGraph
             g.Layer("Tail").State("Wag", tail);
         return g;
     }
+
+    /// <summary>A graph with every parameter of <see cref="Parameters"/> and no layers yet.</summary>
+    public static AnimatorGraph Declared() =>
+        new AnimatorGraph()
+            .Int("Caught")
+            .Trigger("Release")
+            .Trigger("Release2")
+            .Bool("Grounded")
+            .Float("MoveSpeed")
+            .Bool("Dead")
+            .Trigger("Complete")
+            .Trigger("Jump")
+            .Trigger("Reward")
+            .Trigger("RewardDance")
+            .Trigger("Cage")
+            .Trigger("Action")
+            .Trigger("Win")
+            .Trigger("Lose");
 
     /// <summary>The portrait rig's graph: "Blend" 0 is the player's pose, 1 the rival's.</summary>
     public static AnimatorGraph Portrait()

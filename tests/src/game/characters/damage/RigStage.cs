@@ -120,7 +120,7 @@ internal sealed class RigStage : IDisposable
     }
 
     /// <summary>Effects that live two seconds, one copy of each made ahead.</summary>
-    private static EffectSystem.PoolData Row(int type) =>
+    internal static EffectSystem.PoolData Row(int type) =>
         new()
         {
             Template = new Template(
