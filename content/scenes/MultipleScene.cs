@@ -124,12 +124,7 @@ public static class MultipleScene
         start.LocalPosition = new Vector3(-4f, 0f, 0f);
         start.Layer = Layer.Number(Layer.Human);
         Blocks.Floor(start, 8f);
-        if (Runtime.Current.Resources.Load<Template>("Multiple/Racer") is { } racer)
-        {
-            var o = racer.Build();
-            o.SetParent(lane, keepWorldPose: false);
-            o.LocalPosition = RacerStart;
-        }
+        KestroContent.Versus.Racer.RacerTemplate.Place(lane, type, RacerStart);
         return lane;
     }
 

@@ -10,7 +10,7 @@ using KestroGame.App;
 using KestroGame.App.Game.Multiple;
 using KestroGame.App.Manager;
 using KestroGame.App.Scene;
-using Racer = KestroGame.App.Game.Actor.Multiple.Provider;
+using RaceRunner = KestroGame.App.Game.Actor.Multiple.Provider;
 
 namespace KestroGame.Tests.Versus.Course;
 
@@ -90,21 +90,21 @@ internal sealed class CourseLanes : IDisposable
     /// The least runner: a racer hub on a box 0.36 wide and 0.9 tall on the layer "Human", standing on its origin,
     /// that a test moves by hand.
     /// </summary>
-    public Racer Runner(SceneObject lane, ControllerType type, float x)
+    public RaceRunner Runner(SceneObject lane, ControllerType type, float x)
     {
         var o = lane.AddChild("Racer");
         o.Layer = Layer.Number(Layer.Human);
         o.LocalPosition = new Vector3(x, 0.02f, 0f);
         o.Add<RigidBody>(b => b.Locks = BodyLocks.Rotation);
         o.Add<BoxShape>(b => (b.Size, b.Center) = (new Vector3(0.36f, 0.9f, 0.36f), new Vector3(0f, 0.45f, 0f)));
-        return o.Add<Racer>(r => (r._ControllerType, r._Identifier) = (type, KestroGame.App.Game.Actor.Identifier.Human));
+        return o.Add<RaceRunner>(r => (r._ControllerType, r._Identifier) = (type, KestroGame.App.Game.Actor.Identifier.Human));
     }
 
     /// <summary>
     /// One frame of running at <paramref name="speed"/> as the racers run: the transform moves along +x, lifted along
     /// the ground it meets ahead on the layer "Human"; a wall ahead stops it through the physics.
     /// </summary>
-    public void RunStep(Racer runner, float speed)
+    public void RunStep(RaceRunner runner, float speed)
     {
         var step = new Vector3(speed / 60f, 0f, 0f);
         var from = runner.Owner.Position + new Vector3(0.18f, 0.01f, 0f);
