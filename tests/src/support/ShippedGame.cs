@@ -30,6 +30,9 @@ public abstract class ShippedGame : IDisposable
     }
 
     public RecordingHost Host { get; } = new();
+
+    /// <summary>The network of the next boot; none at all unless a test gives one.</summary>
+    public INetwork Network { get; set; } = NoNetwork.Instance;
     public MemorySettingsStore Settings { get; }
     public string Folder { get; }
     public string Shipped { get; }
@@ -56,6 +59,7 @@ public abstract class ShippedGame : IDisposable
                 Settings = Settings,
                 JavaBridge = Host,
                 Clock = clock,
+                Network = Network,
             }
         );
         configure?.Invoke(Runtime);
