@@ -26,7 +26,10 @@ public static class MatchScreens
     /// <summary>What the race carries: the bar on its canvas, the countdown, banners and result among its popups.</summary>
     public static void BuildRace(SceneObject canvas, SceneObject popups)
     {
-        RaceBar(canvas);
+        var bar = RaceBar(canvas).Owner;
+        // Under the popups wherever the scene placed their layer, so that the countdown and banners cover the bar.
+        if (popups.Parent == bar.Parent)
+            bar.SetSiblingIndex(popups.SiblingIndex);
         Countdown(popups);
         Banner(popups);
         ResultLayout.Build(popups);

@@ -18,6 +18,7 @@ public static class ResultLayout
     public static Result Build(SceneObject popups)
     {
         var (panel, root, box) = ScreenKit.Popup(popups, "Result", new Vector2(560, 640));
+        ScreenKit.CoinPlace(root);
         var card = box.Owner;
         var win = Decoration(card, "Win", TextData.Get("Multiple_Result_Win"), UiKit.Palette.Orange);
         var lose = Decoration(card, "Lose", TextData.Get("Multiple_Result_Lose"), Color.Hex("#8a93a6"));
@@ -93,8 +94,9 @@ public static class ResultLayout
         var shade = off.Add<Image>();
         shade.Sprite = UiKit.Art(Runtime.Current).Button;
         shade.Kind = ImageKind.Sliced;
-        shade.Color = new Color(0.35f, 0.35f, 0.38f, 0.7f);
-        var lockIcon = UiKit.Rect(off, "Icon", new Vector2(56, 56), new Vector2(0, 4)).Owner.Add<Image>();
+        shade.Color = new Color(0.42f, 0.42f, 0.45f, 0.62f);
+        // Over the button's own icon, so that the caption stays legible under the grey.
+        var lockIcon = UiKit.Rect(off, "Icon", new Vector2(62, 62), new Vector2(-157, 5)).Owner.Add<Image>();
         lockIcon.Sprite = UiKit.Art(Runtime.Current).Icon(Icon.Lock);
         lockIcon.RaycastTarget = false;
         off.SetActive(false);

@@ -58,6 +58,9 @@ public sealed class Startup : UIBase
     {
         if (ticking is null)
             return;
+        // A race preloaded behind the face-off waits there: the count starts when the player can see it.
+        if (SceneManager.Instance?.ActiveName is { } active && active != Owner.Scene?.Name)
+            elapsed = 0f;
         remaining -= elapsed;
         var shown = Math.Min((int)MathF.Ceiling(remaining), Highest);
         _TextCountdown?.Text = shown.ToString(CultureInfo.InvariantCulture);

@@ -163,6 +163,8 @@ public sealed class MatchScreenTests
     public void The_face_off_shows_both_racers_and_enters_the_preloaded_race_once_its_time_is_up()
     {
         using var run = new RaceRun(r => r.VersusRules(("VersusSec", 2f)));
+        RaceRun.CountdownSec = 3f;
+        GameController.Transition = GameController.TransitionType.Startup;
         SceneManager.Instance!.Change("MultipleMenu", true, null);
         run.Seconds(1.5f);
         var loads = RaceRun.RaceLoads;
@@ -175,6 +177,7 @@ public sealed class MatchScreenTests
         Assert.Equal("MultipleMenu", run.ActiveScene);
         run.Seconds(0.3f);
         Assert.Equal("Multiple", run.ActiveScene);
+        Assert.Equal("3", run.Popup<Startup>()._TextCountdown!.Text);
         run.Seconds(1.5f);
         Assert.Equal(loads + 1, RaceRun.RaceLoads);
         Assert.DoesNotContain(run.Runtime.Scenes.Loaded, s => s.Name == "MultipleMenu");
