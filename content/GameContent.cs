@@ -26,6 +26,7 @@ public static class GameContent
         PublisherResources.Register(catalog);
         KestroContent.Screens.Daily.DailyBonusScreen.Register(catalog);
         Backgrounds.Register(catalog);
+        KestroContent.Versus.Screens.Flags.Register(catalog);
         CoinHud.Register(catalog);
         RopeTemplates.Register(catalog);
         KestroContent.Props.Projectiles.ShellTemplates.Register(catalog);

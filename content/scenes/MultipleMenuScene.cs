@@ -50,6 +50,8 @@ public static class MultipleMenuScene
 
         NameSettingLayout.Build(canvas);
         MatchingLayout.Build(canvas);
+        KestroContent.Versus.Screens.MatchScreens.BuildMenu(canvas);
+        KestroContent.Screens.Reward.AvatarIconRig.Controller(root, new System.Numerics.Vector3(0f, -800f, 0f));
         KestroContent.Screens.Reward.RewardScreens.Popups(root, canvas);
         SystemPopups.Build(canvas);
         PopupLayer.Add(canvas);

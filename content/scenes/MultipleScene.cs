@@ -29,6 +29,9 @@ public static class MultipleScene
     /// <summary>Where the racer starts in its lane, on the start floor from x = -8 to 0.</summary>
     public static readonly Vector3 RacerStart = new(-2f, 0f, 0f);
 
+    /// <summary>Where the portraits are painted: far below both lanes, out of every lane camera's sight.</summary>
+    private static readonly Vector3 PortraitRigs = new(0f, -800f, 0f);
+
     /// <summary>The world z of the rival's lane; the user's is at 0.</summary>
     public const float RivalLaneZ = Cutter.Z;
 
@@ -102,7 +105,14 @@ public static class MultipleScene
     /// The race's own screens: the countdown, the HUD with the lanes' name plates, the win and lose banner and the
     /// result. They are built where they are written and placed here.
     /// </summary>
-    private static void RaceScreens(SceneObject root, SceneObject canvas, SceneObject popups) { }
+    /// <summary>The countdown, the race bar, the banners and the result; a name plate over each lane; the portraits' rigs.</summary>
+    private static void RaceScreens(SceneObject root, SceneObject canvas, SceneObject popups)
+    {
+        KestroContent.Versus.Screens.MatchScreens.BuildRace(canvas, popups);
+        foreach (var lane in new[] { "Player1", "Player2" })
+            KestroContent.Versus.Screens.Plates.Build(root.Find(lane)!);
+        KestroContent.Screens.Reward.AvatarIconRig.Controller(root, PortraitRigs);
+    }
 
     /// <summary>A rail across the middle of the window, so that the halves read as two lanes side by side.</summary>
     private static void LaneDivider(SceneObject canvas)

@@ -19,6 +19,16 @@ public sealed class ContentCatalog
         return this;
     }
 
+    /// <summary>Builds the named scene with <paramref name="build"/> instead, in its place in the build order, or adds it.</summary>
+    public ContentCatalog ReplaceScene(string name, Action<Scene> build)
+    {
+        var index = IndexOfScene(name);
+        if (index < 0)
+            return AddScene(name, build);
+        scenes[index] = (name, build);
+        return this;
+    }
+
     /// <summary>Registers a resource; <paramref name="make"/> runs once per run, on its first load.</summary>
     public ContentCatalog AddResource(string path, Func<object> make)
     {

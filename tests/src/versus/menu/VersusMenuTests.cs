@@ -42,8 +42,10 @@ public sealed class VersusMenuTests
         Assert.True(run.Runtime.Log.Contains("rival: " + Info.Player[1]));
         run.Seconds(0.5f);
         Assert.False(run.Shown(VersusMenuRun.Matching));
-        // Until the face-off is in this scene, nothing answers it and the menu takes choices again.
-        Assert.False(VersusMenuRun.Menu(run).IsTransition);
+        // The face-off takes over and enters the race once its time is up.
+        run.Seconds(4f);
+        Assert.NotNull(run.Runtime.Scenes.Find<KestroGame.App.Scene.Multiple>());
+        Assert.Null(run.Runtime.Scenes.Find<MultipleMenu>());
     }
 
     [Fact]

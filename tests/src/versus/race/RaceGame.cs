@@ -19,24 +19,6 @@ internal sealed class RaceGame : ShippedGame
         Info.Mode = mode;
     }
 
-    /// <summary>An empty versus menu where the shipped game has none yet, for the race's exits to arrive at.</summary>
-    protected override ContentCatalog Catalog()
-    {
-        var catalog = base.Catalog();
-        if (!catalog.SceneNames.Contains(MultipleScene.MenuScene))
-            catalog.AddScene(
-                MultipleScene.MenuScene,
-                scene =>
-                {
-                    KestroContent.Scenes.Services.Add(scene);
-                    var root = scene.CreateRoot(MultipleScene.MenuScene);
-                    root.AddChild("EventSystem").Add<Kestro.Engine.Ui.EventSystem>();
-                    root.Add<Base>();
-                }
-            );
-        return catalog;
-    }
-
     public MultipleScene Race => Runtime.Scenes.Find<MultipleScene>() ?? throw new InvalidOperationException("no race scene");
 
     public SaveManager.MultipleModeData Record => Game.Multiple.Modes![(int)Info.Mode];

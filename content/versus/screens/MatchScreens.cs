@@ -1,0 +1,206 @@
+using System.Numerics;
+using Kestro.Engine;
+using Kestro.Engine.Drawing;
+using Kestro.Engine.Ui;
+using KestroContent.Screens;
+using KestroGame.App.Presenter;
+using KestroGame.Data;
+using KestroGame.Utility;
+using Hud = KestroGame.App.Presenter.Multiple.Hud;
+using VersusPopup = KestroGame.App.Presenter.Versus;
+
+namespace KestroContent.Versus.Screens;
+
+/// <summary>
+/// The screens around a race. The race's screen is split: the rival's lane is the upper half, the user's the
+/// lower, so everything of the rival's stands above the middle and the user's below it.
+/// </summary>
+public static class MatchScreens
+{
+    /// <summary>Canvas units from the middle of the screen to the middle of either half.</summary>
+    private const float HalfCentre = 284f;
+
+    /// <summary>What the versus menu's popup layer carries: the face-off.</summary>
+    public static VersusPopup BuildMenu(SceneObject popups) => FaceOff(popups);
+
+    /// <summary>What the race carries: the bar on its canvas, the countdown, banners and result among its popups.</summary>
+    public static void BuildRace(SceneObject canvas, SceneObject popups)
+    {
+        var bar = RaceBar(canvas).Owner;
+        // Under the popups wherever the scene placed their layer, so that the countdown and banners cover the bar.
+        if (popups.Parent == bar.Parent)
+            bar.SetSiblingIndex(popups.SiblingIndex);
+        Countdown(popups);
+        Banner(popups);
+        ResultLayout.Build(popups);
+    }
+
+    /// <summary>The face-off: the rival over the user, "VS" between them.</summary>
+    public static VersusPopup FaceOff(SceneObject popups)
+    {
+        var (panel, root) = ScreenKit.Popup(popups, "Versus");
+        var rival = Side(root, rival: true);
+        var user = Side(root, rival: false);
+        var badge = UiKit.Rect(root, "VS", new Vector2(200, 200)).Owner.Add<Image>();
+        badge.Sprite = UiKit.Art(Runtime.Current).Knob;
+        badge.Color = UiKit.Palette.Orange;
+        badge.RaycastTarget = false;
+        UiKit.Caption(badge.Owner, "Text", "VS", 96, new Vector2(170, 120)).Rect.AnchoredPosition = new Vector2(0, 6);
+        return panel.Add<VersusPopup>(v =>
+        {
+            v._DataMultipleSystem = DataTables.Load<DataMultipleSystem>("DataMultipleSystem");
+            v._UserInfoUI = [user, rival];
+        });
+    }
+
+    private static UserInfoUI Side(SceneObject root, bool rival)
+    {
+        var y = rival ? HalfCentre : -HalfCentre;
+        var card = UiKit.Panel(root, rival ? "Rival" : "User", new Vector2(520, 400)).Owner;
+        card.Get<UiRect>()!.AnchoredPosition = new Vector2(0, y);
+        var avatar = RacerCard.Portrait(card, 240, new Vector2(0, 50), rival);
+        var name = RacerCard.Name(card, 52, new Vector2(440, 70), new Vector2(rival ? 40 : 0, -125), Alignment.Center);
+        Image? flag = null;
+        if (rival)
+        {
+            flag = RacerCard.Flag(card, new Vector2(72, 48), new Vector2(-200, -125));
+            name.Rect.SizeDelta = new Vector2(360, 70);
+        }
+        return new UserInfoUI
+        {
+            _Avatar = avatar,
+            _Name = name,
+            _Flag = flag,
+        };
+    }
+
+    /// <summary>
+    /// Two narrow bands: along the top, home and retry with the rival's gauge between them; along the middle, the
+    /// user's gauge, each at the top of its own lane.
+    /// </summary>
+    public static Hud RaceBar(SceneObject canvas)
+    {
+        var bar = ScreenKit.Fill(canvas, "MultipleHud").Owner;
+        bar.Add<CanvasGroup>();
+        var top = Band(bar, "Top", anchorY: 1f, y: -46f);
+        var home = ScreenKit.Round(top, "ButtonHome", Icon.Home, 72, UiKit.Palette.Blue, new Vector2(-272, 0));
+        var retry = ScreenKit.Round(top, "ButtonRetry", Icon.Retry, 72, UiKit.Palette.Green, new Vector2(272, 0));
+        var (rivalGauge, rival) = Gauge(top, rival: true);
+        var middle = Band(bar, "Middle", anchorY: 0.5f, y: -34f);
+        var (userGauge, user) = Gauge(middle, rival: false);
+        return bar.Add<Hud>(h =>
+        {
+            h._BtnRetry = retry;
+            h._BtnHome = home;
+            h._Gauge1P = userGauge;
+            h._Gauge2P = rivalGauge;
+            h._UserInfoUI = [user, rival];
+        });
+    }
+
+    private static SceneObject Band(SceneObject bar, string name, float anchorY, float y)
+    {
+        var band = UiKit.Rect(bar, name, new Vector2(640, 72));
+        band.AnchorMin = band.AnchorMax = new Vector2(0.5f, anchorY);
+        band.AnchoredPosition = new Vector2(0, y);
+        return band.Owner;
+    }
+
+    /// <summary>A portrait, a name over a gauge in the racer's colour; 8 wide characters still fit the name.</summary>
+    private static (Slider, UserInfoUI) Gauge(SceneObject band, bool rival)
+    {
+        var group = UiKit.Rect(band, rival ? "Rival" : "User", new Vector2(440, 68)).Owner;
+        var plate = UiKit.Rect(group, "Plate", new Vector2(440, 68)).Owner.Add<Image>();
+        plate.Sprite = UiKit.Art(Runtime.Current).Pill;
+        plate.Kind = ImageKind.Sliced;
+        plate.Color = new Color(0.1f, 0.07f, 0.05f, 0.35f);
+        plate.RaycastTarget = false;
+        var avatar = RacerCard.Portrait(group, 60, new Vector2(-186, 0), rival);
+        var name = RacerCard.Name(group, 24, new Vector2(200, 30), new Vector2(-40, 14), Alignment.Left);
+        Image? flag = null;
+        if (rival)
+            flag = RacerCard.Flag(group, new Vector2(36, 24), new Vector2(170, 14));
+        var gauge = UiKit.Slider(group, "Gauge", new Vector2(330, 18), RacerCard.SideColour(rival));
+        gauge.Owner.Get<UiRect>()!.AnchoredPosition = new Vector2(28, -16);
+        // A gauge shows progress; it is not a control.
+        gauge.Interactable = false;
+        foreach (var image in gauge.Owner.GetAllInChildren<Image>(includeInactive: true))
+            image.RaycastTarget = false;
+        gauge.Owner.Find("Handle")?.SetActive(false);
+        return (
+            gauge,
+            new UserInfoUI
+            {
+                _Avatar = avatar,
+                _Name = name,
+                _Flag = flag,
+            }
+        );
+    }
+
+    /// <summary>The count over the middle of the screen in a round badge, then "GO!" across both lanes.</summary>
+    public static Startup Countdown(SceneObject popups)
+    {
+        var (panel, root) = ScreenKit.Popup(popups, nameof(Startup));
+        var badge = UiKit.Rect(root, "Count", new Vector2(220, 220)).Owner.Add<Image>();
+        badge.Sprite = UiKit.Art(Runtime.Current).Knob;
+        badge.Color = UiKit.Palette.Orange;
+        badge.RaycastTarget = false;
+        var number = UiKit.Caption(badge.Owner, "Text", "3", 150, new Vector2(200, 180));
+        number.Rect.AnchoredPosition = new Vector2(0, 8);
+        var go = UiKit.Rect(root, "Go", new Vector2(520, 220)).Owner;
+        var goGroup = go.Add<CanvasGroup>();
+        goGroup.BlocksPointer = false;
+        var ribbon = ScreenKit.Ribbon(go, TextData.Get("Multiple_Go"), 420, Vector2.Zero);
+        ribbon.FontSize = 72;
+        return panel.Add<Startup>(s =>
+        {
+            s._CountdownList = [badge.Owner];
+            s._TextCountdown = number;
+            s._CgGo = [goGroup];
+            s._CountdownSec = 3f;
+        });
+    }
+
+    /// <summary>A banner in the middle of each half: the user's below, the rival's above.</summary>
+    public static WinLose Banner(SceneObject popups)
+    {
+        var (panel, root) = ScreenKit.Popup(popups, nameof(WinLose));
+        var user = Banners(root, "1P", -HalfCentre);
+        var rival = Banners(root, "2P", HalfCentre);
+        return panel.Add<WinLose>(w =>
+        {
+            w._DataMultipleSystem = DataTables.Load<DataMultipleSystem>("DataMultipleSystem");
+            w._1P = user;
+            w._2P = rival;
+        });
+    }
+
+    private static WinLose.Data Banners(SceneObject root, string name, float y)
+    {
+        var side = UiKit.Rect(root, name, new Vector2(560, 200), new Vector2(0, y)).Owner;
+        return new WinLose.Data
+        {
+            Win = OneBanner(side, "Win", TextData.Get("Multiple_Win"), UiKit.Palette.Orange, Icon.Check),
+            Lose = OneBanner(side, "Lose", TextData.Get("Multiple_Lose"), Color.Hex("#8a93a6"), Icon.Close),
+        };
+    }
+
+    private static SceneObject OneBanner(SceneObject side, string name, string text, Color colour, Icon icon)
+    {
+        var banner = UiKit.Rect(side, name, new Vector2(520, 150)).Owner;
+        var back = banner.Add<Image>();
+        back.Sprite = UiKit.Art(Runtime.Current).Button;
+        back.Kind = ImageKind.Sliced;
+        back.Color = colour;
+        back.RaycastTarget = false;
+        var mark = UiKit.Rect(banner, "Icon", new Vector2(84, 84), new Vector2(-170, 6)).Owner.Add<Image>();
+        mark.Sprite = UiKit.Art(Runtime.Current).Icon(icon);
+        mark.PreserveAspect = true;
+        mark.RaycastTarget = false;
+        var caption = UiKit.Caption(banner, "Text", text, 88, new Vector2(320, 120));
+        caption.Rect.AnchoredPosition = new Vector2(40, 6);
+        banner.SetActive(false);
+        return banner;
+    }
+}
