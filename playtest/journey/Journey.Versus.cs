@@ -14,9 +14,9 @@ public sealed partial class Journey
     {
         ToVersusMenu("versus/easy");
         var won = Race("versus/easy race", v => v.FromMenu(Mode.Easy, idle: false), expectWin: true, fromMenu: true);
-        versus!.CloseResult();
+        CloseResult();
         var lost = Race("versus/easy idle", v => v.FromMenu(Mode.Easy, idle: true), expectWin: false, fromMenu: true);
-        versus.CloseResult();
+        CloseResult();
         Restart("after the first races", nextDay: false);
         var record = Game(g => g.Multiple);
         Check("versus/easy", [], $"{won} then idle {lost}; plays={record.PlayCount} wins={record.WinCount} kept");
@@ -33,11 +33,24 @@ public sealed partial class Journey
         else
             line = $"the rival left (\"{versus.State()}\"); ";
         line += "revenge " + Race("versus/revenge", v => v.FromResult("ButtonRevenge", idle: false), expectWin: true, fromMenu: true);
-        versus.CloseResult();
+        CloseResult();
         var record = Game(g => g.Multiple);
         Check("versus/rematch", [], $"{line}; plays={record.PlayCount} wins={record.WinCount} {Coins()}");
         sitting.Tap(VersusRace.Menu + "ButtonBack");
         sitting.Wait(1.2f);
+    }
+
+    /// <summary>Closes the result to the versus menu and answers what it shows, such as a versus skin earned.</summary>
+    private void CloseResult()
+    {
+        versus!.CloseResult();
+        var start = sitting.Seconds;
+        while (sitting.Popups() is { Count: > 0 } popups && sitting.Seconds - start < StuckSeconds)
+        {
+            sitting.Wait(PopupSeconds);
+            Answer(popups[^1]);
+            sitting.Wait(PopupSeconds);
+        }
     }
 
     private void ToVersusMenu(string item)
@@ -60,7 +73,8 @@ public sealed partial class Journey
     {
         var (coins, plays, wins) = (Game(g => g.Coin), Game(g => g.Multiple.PlayCount), Game(g => g.Multiple.WinCount));
         var (modePlays, modeWins) = (Game(g => g.Multiple.Modes![0].PlayCount), Game(g => g.Multiple.Modes![0].WinCount));
-        int stake, prize;
+        int stake,
+            prize;
         using (sitting.Run.Enter())
         {
             var rules = DataTables.Load<DataSystem>("DataSystem");
@@ -71,7 +85,9 @@ public sealed partial class Journey
         string[] screens = fromMenu ? ["Matching", "Versus", "Startup", "WinLose", "Result"] : ["Startup", "WinLose", "Result"];
         problems.AddRange(screens.Where(s => !o.Screens.Contains(s)).Select(s => $"no {s} screen on the way"));
         if (o.Won != expectWin)
-            problems.Add($"the race ended in {o.Ending} ({o.Strokes} strokes, pieces {o.Pieces}), not in {(expectWin ? "Complete" : "GameOver")}");
+            problems.Add(
+                $"the race ended in {o.Ending} ({o.Strokes} strokes, pieces {o.Pieces}), not in {(expectWin ? "Complete" : "GameOver")}"
+            );
         var paid = o.Won ? prize : 0;
         if (stake != 0)
             problems.Add($"Easy's stake is {stake}, not free");
@@ -86,7 +102,7 @@ public sealed partial class Journey
             problems.Add($"the win count did not move by {won}");
         problems.AddRange(sitting.Problems);
         var outcome = o.Won ? "won" : "lost";
-        Check(item, problems, $"{outcome} lv={o.Level} coins={o.Prize} strokes={o.Strokes} {o.Pieces}");
+        Check(item, problems, $"{outcome} in {o.Seconds:0} s lv={o.Level} coins={o.Prize} strokes={o.Strokes} {o.Pieces}");
         return $"{outcome} coins={o.Prize}";
     }
 }

@@ -48,7 +48,9 @@ internal sealed class LaneStrokes
             {
                 scripted++;
                 var start = piece.LocalPosition.X;
-                planned.AddRange(lines.Select(l => new Planned(name, () => runner.LocalPosition.X - start >= l.AtX, () => l.Points, l.Seconds)));
+                planned.AddRange(
+                    lines.Select(l => new Planned(name, () => runner.LocalPosition.X - start >= l.AtX, () => l.Points, l.Seconds))
+                );
             }
             else if (piece.GetAllInChildren<Cutter>(includeInactive: true).Count > 0)
             {

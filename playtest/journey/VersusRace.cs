@@ -22,8 +22,19 @@ internal sealed class VersusRace(Sitting sitting)
 
     private const float PopupSeconds = 0.6f;
 
+    /// <summary>Called on every frame the race waits through, from the matching to the result: where pictures are taken.</summary>
+    public Action? EachFrame { get; init; }
+
     /// <summary>What one race came to: its ending, the screens passed on the way, what the result showed, the strokes made.</summary>
-    public sealed record Outcome(string Ending, IReadOnlyList<string> Screens, string Prize, string Level, int Strokes, string Pieces)
+    public sealed record Outcome(
+        string Ending,
+        IReadOnlyList<string> Screens,
+        string Prize,
+        string Level,
+        int Strokes,
+        string Pieces,
+        float Seconds = 0f
+    )
     {
         public bool Won => Ending == "Complete";
     }
@@ -94,18 +105,29 @@ internal sealed class VersusRace(Sitting sitting)
         var seen = new List<string>();
         void Note()
         {
+            EachFrame?.Invoke();
             foreach (var p in sitting.Popups())
                 if (!seen.Contains(p))
                     seen.Add(p);
         }
         var old = Controller();
-        if (!sitting.Until(() => { Note(); return Controller() is { } c && c != old && Status(c) == GameStatus.Play; }, 30))
+        if (
+            !sitting.Until(
+                () =>
+                {
+                    Note();
+                    return Controller() is { } c && c != old && Status(c) == GameStatus.Play;
+                },
+                30
+            )
+        )
             return new Outcome("no race", seen, "", "", 0, "");
         LaneStrokes plan;
         using (sitting.Run.Enter())
             plan = LaneStrokes.Plan(sitting.Run);
         var race = Controller()!;
         var strokes = 0;
+        var start = sitting.Seconds;
         var ended = sitting.Until(
             () =>
             {
@@ -123,11 +145,19 @@ internal sealed class VersusRace(Sitting sitting)
             RaceSeconds
         );
         var ending = ended ? Status(race).ToString() : "unfinished";
-        sitting.Until(() => { Note(); return Shown("Result"); }, 10);
+        var seconds = sitting.Seconds - start;
+        sitting.Until(
+            () =>
+            {
+                Note();
+                return Shown("Result");
+            },
+            10
+        );
         sitting.Wait(PopupSeconds);
         Note();
         var pieces = plan.Derived > 0 ? $"scripted={plan.Scripted} derived={plan.Derived}" : $"scripted={plan.Scripted}";
-        return new Outcome(ending, seen, ResultText(r => r._TextGetCoin), LevelShown(), strokes, pieces);
+        return new Outcome(ending, seen, ResultText(r => r._TextGetCoin), LevelShown(), strokes, pieces, seconds);
     }
 
     private string LevelShown()
