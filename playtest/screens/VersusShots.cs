@@ -17,8 +17,8 @@ namespace Kestro.Playtest.Screens;
 /// </summary>
 public static class VersusShots
 {
-    /// <summary>The user's versus name and skin, set before the matching: a Chinese name beside the rival's listed one.</summary>
-    private const string UserName = "绳索小能手";
+    /// <summary>The user's versus name and skin, set before the matching: a Latin name beside the rival's listed one.</summary>
+    private const string UserName = "Kestrel7";
     private const int UserSkin = 3;
 
     public static void Run(Options options, Report report, Pictures pictures, string folder)
@@ -66,7 +66,7 @@ public static class VersusShots
                     Shoot("face-off");
                 if (!idle && Up("Startup", 70))
                     Shoot("countdown");
-                if (!idle && Playing(sitting) && RivalStroking(sitting))
+                if (!idle && Playing(sitting) && PastCourse(sitting) >= 0.35f && RivalStroking(sitting))
                     Shoot("race-half-way");
                 if (idle && respawnAt < 0 && UserStatus(sitting) == Status.Respawn)
                     respawnAt = frame;
@@ -85,7 +85,10 @@ public static class VersusShots
             ? ["respawn", "lose-banner", "result-lost"]
             : ["matching", "face-off", "countdown", "race-half-way", "win-banner", "result-won"];
         problems.AddRange(wanted.Where(w => !taken.Contains(w)).Select(w => $"no picture of {w}"));
-        report.Line($"screen/versus-{(idle ? "lost" : "won")}", problems, $"{outcome.Ending} {string.Join(',', outcome.Screens)}");
+        string names;
+        using (sitting.Run.Enter())
+            names = string.Join(" vs ", Info.Player.Select(p => $"{p.Name} (skin {p.AvatarNo})"));
+        report.Line($"screen/versus-{(idle ? "lost" : "won")}", problems, $"{outcome.Ending} {names} {string.Join(',', outcome.Screens)}");
     }
 
     private static void NameEditor(Options options, Report report, Pictures pictures, string folder, List<string> files)
@@ -145,9 +148,19 @@ public static class VersusShots
     {
         using var scope = sitting.Run.Enter();
         return sitting
-            .Run.Scenes.FindWithTag(Tag.Multiple.CutterTrail2P)
-            ?.GetInChildren<Kestro.Engine.Drawing.TrailRenderer>(includeInactive: true)
-            is { PointCount: >= 6 };
+                .Run.Scenes.FindWithTag(Tag.Multiple.CutterTrail2P)
+                ?.GetInChildren<Kestro.Engine.Drawing.TrailRenderer>(includeInactive: true)
+                is { PointCount: >= 2 } trail
+            && System.Numerics.Vector3.Distance(trail.Point(0), trail.Point(trail.PointCount - 1)) >= 0.6f;
+    }
+
+    /// <summary>How far along the course the user's runner is, from 0 at its start to 1 at the goal.</summary>
+    private static float PastCourse(Sitting sitting)
+    {
+        using var scope = sitting.Run.Enter();
+        var runner = sitting.Run.Scenes.FindAll<Provider>().FirstOrDefault(p => p.IsPlayer)?.Owner;
+        var goal = sitting.Run.Scenes.FindAll<Goal>().FirstOrDefault(g => g.Owner.Position.Z < 10f)?.Owner;
+        return runner is null || goal is null || goal.Position.X <= 0f ? 0f : runner.Position.X / goal.Position.X;
     }
 
     private static Status? UserStatus(Sitting sitting)
