@@ -22,16 +22,30 @@ public sealed partial class Journey
         Check("versus/easy", [], $"{won} then idle {lost}; plays={record.PlayCount} wins={record.WinCount} kept");
     }
 
-    /// <summary>On a later day with coins: a rematch with the same rival if it stays, then a revenge.</summary>
+    /// <summary>Races on a later day until a rival offers a rematch after its loss, at most this many times.</summary>
+    private const int RematchTries = 4;
+
+    /// <summary>
+    /// On a later day with coins: races until the beaten rival stays for a rematch (Next), plays it, then takes a
+    /// revenge on a new rival; each rival that left is named on the line.
+    /// </summary>
     private void Rematches()
     {
         ToVersusMenu("versus/rematch");
-        Race("versus/rematch", v => v.FromMenu(Mode.Easy, idle: false), expectWin: true, fromMenu: true);
-        var line = "";
-        if (versus!.RivalStays())
-            line = "next " + Race("versus/next", v => v.FromResult("ButtonNext", idle: false), expectWin: true, fromMenu: false) + "; ";
-        else
-            line = $"the rival left (\"{versus.State()}\"); ";
+        var left = new List<string>();
+        var stays = false;
+        for (var i = 0; i < RematchTries && !stays; i++)
+        {
+            if (i > 0)
+                CloseResult();
+            Race("versus/rematch", v => v.FromMenu(Mode.Easy, idle: false), expectWin: true, fromMenu: true);
+            stays = versus!.RivalStays();
+            if (!stays)
+                left.Add(versus.State() ?? "");
+        }
+        var line = left.Count > 0 ? $"the rival left {left.Count}x (\"{left[0]}\"); " : "";
+        if (stays)
+            line += "next " + Race("versus/next", v => v.FromResult("ButtonNext", idle: false), expectWin: true, fromMenu: false) + "; ";
         line += "revenge " + Race("versus/revenge", v => v.FromResult("ButtonRevenge", idle: false), expectWin: true, fromMenu: true);
         CloseResult();
         var record = Game(g => g.Multiple);
