@@ -32,6 +32,7 @@ public static class ShotsVerb
             Screens.VersusMenuShots.Run(options, report, pictures, folder);
             SkinShots.Run(options, report, pictures, folder);
             Screens.BackdropShots.Run(options, report, pictures, folder);
+            Screens.RaceFilm.Run(options, report, pictures, folder);
         }
         if (only != "none")
             PieceShots.Run(options, report, pictures, folder, only is null or "all" ? null : only);
