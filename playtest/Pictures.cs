@@ -30,6 +30,16 @@ public sealed class Pictures : IDisposable
         return new Pictures(window, FrameDrawers.Create(window.Gl));
     }
 
+    /// <summary>
+    /// Draws a frame without writing it, as the window does every frame: what is painted off screen for later,
+    /// such as a portrait, is painted only in a drawn frame.
+    /// </summary>
+    public void Draw(Runtime run)
+    {
+        var (w, h) = window.PixelSize;
+        drawer.Draw(run, w, h);
+    }
+
     public void Shoot(Runtime run, string path)
     {
         var (w, h) = window.PixelSize;

@@ -62,15 +62,17 @@ public static class MultipleScene
             .Add<ResourceManager>(r =>
             {
                 r._DataBg = DataTables.Load<DataBg>("DataBg");
-                // A cool violet, far from the user's warm tan, so that the rival's ropes read as the rival's.
-                r.Multiple2PRope = new Material("Rope2P", Shaders.Lit) { Color = Color.Hex("#b9a8ff") };
+                // The rope's own tan and stripes times this tint: a rosy pink with dark red stripes, the colour of the
+                // rival's stroke trail, apart from the user's tan and clear against all three skies. Its blue goes
+                // over 1 because the rope's tan has little blue to scale.
+                r.Multiple2PRope = new Material("Rope2P", Shaders.Lit) { Color = new Color(1f, 0.64f, 1.6f) };
             });
         scene.CreateRoot("Bg").Add<BgController>(b => b.Bg = LaneTiles.Sets());
 
         var look = LaneLook.ByMode[(int)Info.Mode];
         var root = scene.CreateRoot(Name);
-        var player = Lane(root, "Player1", ControllerType.Player, Vector3.Zero);
-        var rival = Lane(root, "Player2", ControllerType.Rival, new Vector3(0, 0, RivalLaneZ));
+        var player = Lane(root, "Player1", ControllerType.Player, Vector3.Zero, look);
+        var rival = Lane(root, "Player2", ControllerType.Rival, new Vector3(0, 0, RivalLaneZ), look);
         LaneCamera(root, player, look, Tag.Camera, new Vector4(0, 0, 1, 0.5f), PlayerBackdropLayer, RivalBackdropLayer);
         LaneCamera(root, rival, look, Tag.Multiple.Camera2P, new Vector4(0, 0.5f, 1, 0.5f), RivalBackdropLayer, PlayerBackdropLayer);
         Sun(root);
@@ -124,11 +126,12 @@ public static class MultipleScene
         shine.Owner.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 3);
     }
 
-    private static SceneObject Lane(SceneObject root, string name, ControllerType type, Vector3 at)
+    private static SceneObject Lane(SceneObject root, string name, ControllerType type, Vector3 at, LaneLook look)
     {
         var lane = root.AddChild(name);
         lane.LocalPosition = at;
         lane.Add<SettingHolder>(s => s._ControllerType = type);
+        lane.Add<LaneGround>(g => g.Look = look);
         lane.AddChild("Scroller").Add<Scroller>();
         var start = lane.AddChild("StartFloor");
         start.LocalPosition = new Vector3(-4f, 0f, 0f);
@@ -138,9 +141,26 @@ public static class MultipleScene
         return lane;
     }
 
+    /// <summary>How far the lane cameras stand in front of the course.</summary>
+    private const float CameraDistance = 16f;
+
+    /// <summary>The lane cameras' height over the running surface, the middle of what they frame.</summary>
+    private const float CameraHeight = 2.4f;
+
+    /// <summary>How far ahead of its racer each lane camera follows; the rival's strokes are timed by it.</summary>
+    private const float CameraLead = 1.6f;
+
     /// <summary>
-    /// Side-on, from far enough that the rope ahead shows about 8 units before the racer reaches it, turned a little
-    /// forward so that the racer runs in the left third and the tiles behind it are never seen to go.
+    /// Slides each lane's picture left so that the racer runs at a sixth of the width and the course shows 8 ahead
+    /// of it, and a little up or down so that the gauges along the middle of the window cover the rival's bank
+    /// and the user's sky, not the course: the user's lane shows the floor of a pit, the rival's the rope tops.
+    /// </summary>
+    private static readonly Vector2 PlayerLens = new(-0.165f, -0.035f);
+    private static readonly Vector2 RivalLens = new(-0.165f, 0.023f);
+
+    /// <summary>
+    /// Side-on and level, so that a flat course reads flat: from the pit's floor to the highest rope anchors,
+    /// with the racer large enough to see its face.
     /// </summary>
     private static void LaneCamera(
         SceneObject root,
@@ -154,12 +174,12 @@ public static class MultipleScene
     {
         var camera = root.AddChild(tag == Tag.Camera ? "Main Camera" : "Camera2P");
         camera.Tag = tag;
-        camera.Position = lane.Position + new Vector3(RacerStart.X + 1.6f, 4.1f, -17f);
-        camera.EulerAngles = new Vector3(6f, 5f, 0f);
+        camera.Position = lane.Position + new Vector3(RacerStart.X + CameraLead, CameraHeight, -CameraDistance);
         camera.Add<Camera>(c =>
         {
             c.FieldOfView = 30f;
             c.Viewport = viewport;
+            c.LensShift = tag == Tag.Camera ? PlayerLens : RivalLens;
             c.ClearColor = look.SkyBottom;
             // Short of the other lane, 20 deeper, and blind to the other lane's backdrop.
             c.Far = 32f;
@@ -186,6 +206,11 @@ public static class MultipleScene
         m.Paint(look.NearHill);
         foreach (var (x, r) in new[] { (-8f, 5f), (1f, 6f), (10f, 5f) })
             m.Place(new Vector3(x, -6.2f, 28f)).Ellipsoid(new Vector3(r, r * 0.45f, 1f), 20, 10);
+        // A field just behind the tiles, level with the running surface: where the last tile behind the racer has
+        // gone back to its pool before the edge of the picture, the ground still reaches the edge.
+        m.Paint(look.GroundTop)
+            .Place(new Vector3(0, -CameraHeight - 2.5f, CameraDistance + 3.6f))
+            .Panel(new Vector2(40, 5), look.GroundTop, look.GroundTop);
         var o = camera.AddChild("Backdrop");
         o.Layer = layer;
         o.Add<MeshRenderer>(r =>
@@ -212,8 +237,8 @@ public static class MultipleScene
     }
 
     /// <summary>
-    /// The rival's finger: a trail as wide and quick as the user's but warm pink, so that a glance tells whose
-    /// stroke it was, and the carrier that its curved strokes ride along.
+    /// The rival's finger: a trail as quick as the user's but rosy pink like the rival's ropes, so that a glance
+    /// tells whose stroke it was, and the carrier that its curved strokes ride along.
     /// </summary>
     private static void RivalFinger(SceneObject root)
     {
@@ -222,13 +247,14 @@ public static class MultipleScene
         trail.Position = new Vector3(0, 0, RivalLaneZ);
         trail.Add<TrailRenderer>(t =>
         {
-            t.Lifetime = 0.25f;
+            t.Lifetime = 0.3f;
             t.MinVertexDistance = 0.04f;
-            t.StartWidth = 0.3f;
+            t.StartWidth = 0.26f;
             t.EndWidth = 0f;
-            t.StartColor = Color.Hex("#fff0f4");
-            t.EndColor = Color.Hex("#ff5a8a").WithAlpha(0f);
-            t.Blend = BlendMode.Additive;
+            // Painted over the sky, not added to it: a light trail added to a bright sky would vanish.
+            t.StartColor = Color.Hex("#ff3f7f").WithAlpha(0.95f);
+            t.EndColor = Color.Hex("#ff9cc0").WithAlpha(0f);
+            t.Blend = BlendMode.Transparent;
         });
         var bezier = root.AddChild("Bezier");
         bezier.Tag = Tag.Multiple.Bezier;

@@ -43,6 +43,13 @@ public sealed class Camera : Component
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 40f;
 
+    /// <summary>
+    /// Slides the picture across the viewport without turning the camera, as fractions of the view's width and
+    /// height: (-0.1, 0) puts what the camera faces a tenth of the width left of the middle. Lines stay parallel
+    /// to the screen's edges, which turning the camera would slant.
+    /// </summary>
+    public Vector2 LensShift { get; set; }
+
     public bool Orthographic { get; set; }
 
     /// <summary>Half the visible height, in world units, when orthographic.</summary>
@@ -82,10 +89,22 @@ public sealed class Camera : Component
     }
 
     /// <summary>Projection to clip space with depth from 0 to 1.</summary>
-    public Matrix4x4 Projection =>
-        Orthographic
-            ? Matrix4x4.CreateOrthographicLeftHanded(2f * OrthographicSize * Aspect, 2f * OrthographicSize, Near, Far)
-            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180f, Aspect, Near, Far);
+    public Matrix4x4 Projection
+    {
+        get
+        {
+            var lens = Orthographic
+                ? Matrix4x4.CreateOrthographicLeftHanded(2f * OrthographicSize * Aspect, 2f * OrthographicSize, Near, Far)
+                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180f, Aspect, Near, Far);
+            if (LensShift == Vector2.Zero)
+                return lens;
+            // Clip x and y move by the shift times w, so screen positions move by twice the shift in device units.
+            var shift = Matrix4x4.Identity;
+            shift.M41 = 2f * LensShift.X;
+            shift.M42 = 2f * LensShift.Y;
+            return lens * shift;
+        }
+    }
 
     public Matrix4x4 ViewProjection => View * Projection;
 

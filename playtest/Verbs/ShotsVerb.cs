@@ -33,6 +33,7 @@ public static class ShotsVerb
             Screens.VersusShots.Run(options, report, pictures, folder);
             SkinShots.Run(options, report, pictures, folder);
             Screens.BackdropShots.Run(options, report, pictures, folder);
+            Screens.RaceFilm.Run(options, report, pictures, folder);
         }
         if (only != "none")
             PieceShots.Run(options, report, pictures, folder, only is null or "all" ? null : only);

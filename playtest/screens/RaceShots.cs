@@ -5,7 +5,8 @@ namespace Kestro.Playtest.Screens;
 
 /// <summary>
 /// The race scene of each difficulty at its start and a few seconds into the race, on one sheet, so that lanes
-/// that do not read as one race, scenery that swallows the ropes or racers too small to see show at a glance.
+/// that do not read as one race, scenery that swallows the ropes or racers too small to see show at a glance. Easy
+/// is pictured before any match is drawn, the others with a drawn pair, names, portraits and flag.
 /// </summary>
 public static class RaceShots
 {
@@ -18,13 +19,29 @@ public static class RaceShots
             using (session.Run.Enter())
             {
                 Info.Mode = mode;
+                // Easy as before any match is drawn, the others with a drawn pair, so that both show.
+                if (mode != Mode.Easy)
+                {
+                    Info.Player[(int)ControllerType.Player] = new PlayerInfo { Name = "Kestrel", AvatarNo = 0 };
+                    Info.Player[(int)ControllerType.Rival] = new PlayerInfo
+                    {
+                        Name = "雪狐Yuki",
+                        AvatarNo = 3,
+                        Country = 46,
+                    };
+                }
                 GameController.Transition = GameController.TransitionType.None;
                 session.Run.Scenes.LoadNow("Multiple");
             }
             foreach (var (moment, frames) in new[] { ("start", 30), ("play", 180) })
             {
                 for (var i = 0; i < frames; i++)
+                {
                     session.Run.Step(1f / 60);
+                    // The portraits are painted in the first drawn frames, as in the window.
+                    if (moment == "start")
+                        pictures.Draw(session.Run);
+                }
                 var file = Path.Combine(folder, $"race-{mode}-{moment}.png");
                 pictures.Shoot(session.Run, file);
                 shots.Add(file);

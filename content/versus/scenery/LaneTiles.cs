@@ -75,8 +75,9 @@ public static class LaneTiles
                     Ball(m, look.Accent, new Vector3(x, y + 0.1f, 1.6f), new Vector3(0.08f));
                 break;
             case ("Meadow", 2):
-                Post(m, Color.Hex("#8a5a3a"), new Vector3(2f, y, 2.2f), 0.12f, 1.2f);
-                Ball(m, look.AccentDark, new Vector3(2f, y + 1.6f, 2.2f), new Vector3(0.75f, 0.65f, 0.5f));
+                // A young tree, kept low and back so that it never stands among the pieces.
+                Post(m, Color.Hex("#8a5a3a"), new Vector3(2f, y, 2.5f), 0.08f, 0.7f);
+                Ball(m, look.AccentDark, new Vector3(2f, y + 0.95f, 2.5f), new Vector3(0.45f, 0.4f, 0.3f));
                 break;
             case ("Meadow", _):
                 foreach (var x in new[] { 0.6f, 1.6f, 2.6f, 3.4f })
@@ -85,9 +86,9 @@ public static class LaneTiles
                 Ball(m, Color.Hex("#9a9a92"), new Vector3(1.1f, y + 0.12f, 1.6f), new Vector3(0.28f, 0.2f, 0.22f));
                 break;
             case ("Snow", 1):
-                Post(m, Color.Hex("#6a4a36"), new Vector3(1.4f, y, 2.1f), 0.09f, 0.4f);
+                Post(m, Color.Hex("#6a4a36"), new Vector3(1.4f, y, 2.4f), 0.09f, 0.4f);
                 for (var i = 0; i < 3; i++)
-                    Cone(m, look.AccentDark, new Vector3(1.4f, y + 0.35f + i * 0.45f, 2.1f), 0.6f - i * 0.15f, 0.8f);
+                    Cone(m, look.AccentDark, new Vector3(1.4f, y + 0.35f + i * 0.45f, 2.4f), 0.6f - i * 0.15f, 0.8f);
                 Ball(m, look.Trim, new Vector3(3f, y + 0.1f, 1.7f), new Vector3(0.4f, 0.22f, 0.3f));
                 break;
             case ("Snow", 2):
@@ -97,32 +98,34 @@ public static class LaneTiles
                 Ball(m, Color.Hex("#7d8aa0"), new Vector3(0.8f, y + 0.15f, 1.7f), new Vector3(0.3f, 0.25f, 0.25f));
                 break;
             case ("Snow", _):
-                foreach (var x in new[] { 0.7f, 2f, 3.3f })
-                {
-                    Post(m, Color.Hex("#7a5a44"), new Vector3(x, y, 2.3f), 0.08f, 0.8f);
-                    Ball(m, look.Trim, new Vector3(x, y + 0.82f, 2.3f), new Vector3(0.12f, 0.07f, 0.12f));
-                }
-                Box(m, look.Accent, new Vector3(0.6f, y + 0.5f, 2.26f), new Vector3(3.4f, y + 0.6f, 2.34f));
+                // A snowed-in hedge and a few drifts: soft and low, nothing a runner could take for a rail.
+                Ball(m, look.AccentDark, new Vector3(1.2f, y + 0.25f, 2.3f), new Vector3(0.55f, 0.3f, 0.3f));
+                Ball(m, look.Trim, new Vector3(1.2f, y + 0.45f, 2.28f), new Vector3(0.5f, 0.14f, 0.28f));
+                Ball(m, look.Trim, new Vector3(2.7f, y + 0.08f, 1.8f), new Vector3(0.5f, 0.16f, 0.3f));
+                Ball(m, look.Trim, new Vector3(3.4f, y + 0.06f, 2.2f), new Vector3(0.35f, 0.12f, 0.25f));
                 break;
             case ("Dusk", 1):
-                Box(m, look.GroundSide, new Vector3(1.6f, y, 2f), new Vector3(2.4f, y + 1.6f, 2.5f));
-                Box(m, look.Trim, new Vector3(1.5f, y + 1.6f, 1.95f), new Vector3(2.5f, y + 1.75f, 2.55f));
-                Ball(m, look.Accent, new Vector3(2f, y + 1.95f, 2.2f), new Vector3(0.16f, 0.2f, 0.16f));
+                // A lantern on a short crooked post, and dry grass: the yard's one warm light.
+                Post(m, Color.Hex("#3d3236"), new Vector3(1.8f, y, 2.4f), 0.05f, 0.9f);
+                Ball(m, Color.Hex("#d9a25e"), new Vector3(1.8f, y + 0.98f, 2.4f), new Vector3(0.1f, 0.13f, 0.1f));
+                foreach (var x in new[] { 0.6f, 2.9f, 3.3f })
+                    Ball(m, Color.Hex("#6b6470"), new Vector3(x, y + 0.06f, 1.9f), new Vector3(0.2f, 0.12f, 0.14f));
                 break;
             case ("Dusk", 2):
                 m.Paint(Color.Hex("#4a3b3a"))
                     .Place(Vector3.Zero)
                     .Tube(
-                        [new(1.5f, y, 2.2f), new(1.6f, y + 0.9f, 2.2f), new(2.1f, y + 1.4f, 2.2f), new(2.6f, y + 1.6f, 2.2f)],
+                        [new(1.5f, y, 2.4f), new(1.6f, y + 0.9f, 2.4f), new(2.1f, y + 1.4f, 2.4f), new(2.6f, y + 1.6f, 2.4f)],
                         0.09f,
                         radii: [0.1f, 0.08f, 0.055f, 0.03f]
                     )
-                    .Tube([new(1.6f, y + 0.9f, 2.2f), new(1.2f, y + 1.4f, 2.2f)], 0.06f);
+                    .Tube([new(1.6f, y + 0.9f, 2.4f), new(1.2f, y + 1.4f, 2.4f)], 0.06f);
                 break;
             default:
-                Box(m, look.GroundSide, new Vector3(0.2f, y, 2.25f), new Vector3(3.8f, y + 0.7f, 2.6f));
-                foreach (var x in new[] { 0.4f, 1.4f, 2.4f, 3.4f })
-                    Box(m, look.GroundSide, new Vector3(x - 0.2f, y + 0.7f, 2.25f), new Vector3(x + 0.2f, y + 0.95f, 2.6f));
+                // Low dusky shrubs and a mossy stone, rounded so that nothing reads as a wall or a trap.
+                Ball(m, Color.Hex("#4f4658"), new Vector3(0.9f, y + 0.22f, 2.4f), new Vector3(0.5f, 0.3f, 0.3f));
+                Ball(m, Color.Hex("#5a5164"), new Vector3(1.4f, y + 0.16f, 2.3f), new Vector3(0.35f, 0.22f, 0.25f));
+                Ball(m, Color.Hex("#6e6878"), new Vector3(3f, y + 0.1f, 1.8f), new Vector3(0.26f, 0.16f, 0.2f));
                 break;
         }
     }

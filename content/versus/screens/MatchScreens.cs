@@ -75,19 +75,20 @@ public static class MatchScreens
     }
 
     /// <summary>
-    /// Two narrow bands: along the top, home and retry with the rival's gauge between them; along the middle, the
-    /// user's gauge, each at the top of its own lane.
+    /// Narrow bands that leave the courses clear: home and retry in the top corners, over the rival's sky; and the
+    /// two gauges against the rail between the lanes, each on its own lane's side of it and in its racer's
+    /// colour: the rival's over the rail on the rival's bank, the user's under it on the user's sky.
     /// </summary>
     public static Hud RaceBar(SceneObject canvas)
     {
         var bar = ScreenKit.Fill(canvas, "MultipleHud").Owner;
         bar.Add<CanvasGroup>();
-        var top = Band(bar, "Top", anchorY: 1f, y: -46f);
-        var home = ScreenKit.Round(top, "ButtonHome", Icon.Home, 72, UiKit.Palette.Blue, new Vector2(-272, 0));
-        var retry = ScreenKit.Round(top, "ButtonRetry", Icon.Retry, 72, UiKit.Palette.Green, new Vector2(272, 0));
-        var (rivalGauge, rival) = Gauge(top, rival: true);
-        var middle = Band(bar, "Middle", anchorY: 0.5f, y: -34f);
-        var (userGauge, user) = Gauge(middle, rival: false);
+        var top = Band(bar, "Top", anchorY: 1f, y: -42f);
+        var home = ScreenKit.Round(top, "ButtonHome", Icon.Home, 64, UiKit.Palette.Blue, new Vector2(-276, 0));
+        var retry = ScreenKit.Round(top, "ButtonRetry", Icon.Retry, 64, UiKit.Palette.Green, new Vector2(276, 0));
+        var middle = Band(bar, "Middle", anchorY: 0.5f, y: 0f);
+        var (rivalGauge, rival) = Gauge(middle, rival: true, y: GaugeGap);
+        var (userGauge, user) = Gauge(middle, rival: false, y: -GaugeGap);
         return bar.Add<Hud>(h =>
         {
             h._BtnRetry = retry;
@@ -98,6 +99,9 @@ public static class MatchScreens
         });
     }
 
+    /// <summary>Canvas units from the middle of the window to the middle of either gauge: clear of the rail.</summary>
+    private const float GaugeGap = 33f;
+
     private static SceneObject Band(SceneObject bar, string name, float anchorY, float y)
     {
         var band = UiKit.Rect(bar, name, new Vector2(640, 72));
@@ -106,22 +110,26 @@ public static class MatchScreens
         return band.Owner;
     }
 
-    /// <summary>A portrait, a name over a gauge in the racer's colour; 8 wide characters still fit the name.</summary>
-    private static (Slider, UserInfoUI) Gauge(SceneObject band, bool rival)
+    /// <summary>
+    /// A slim strip: the portrait, the name over the gauge in the racer's colour and, for the rival, the flag;
+    /// its tab points at the rail, so it reads as the lane's own. 8 wide characters still fit the name.
+    /// </summary>
+    private static (Slider, UserInfoUI) Gauge(SceneObject band, bool rival, float y)
     {
-        var group = UiKit.Rect(band, rival ? "Rival" : "User", new Vector2(440, 68)).Owner;
-        var plate = UiKit.Rect(group, "Plate", new Vector2(440, 68)).Owner.Add<Image>();
+        var group = UiKit.Rect(band, rival ? "Rival" : "User", new Vector2(420, 46), new Vector2(0, y)).Owner;
+        var plate = UiKit.Rect(group, "Plate", new Vector2(420, 46)).Owner.Add<Image>();
         plate.Sprite = UiKit.Art(Runtime.Current).Pill;
         plate.Kind = ImageKind.Sliced;
-        plate.Color = new Color(0.1f, 0.07f, 0.05f, 0.35f);
+        plate.Color = new Color(0.12f, 0.08f, 0.05f, 0.55f);
         plate.RaycastTarget = false;
-        var avatar = RacerCard.Portrait(group, 60, new Vector2(-186, 0), rival);
-        var name = RacerCard.Name(group, 24, new Vector2(200, 30), new Vector2(-40, 14), Alignment.Left);
+        var avatar = RacerCard.Portrait(group, 54, new Vector2(-190, 0), rival);
+        var name = RacerCard.Name(group, 20, new Vector2(220, 24), new Vector2(-44, 10), Alignment.Left);
+        name.Color = UiKit.Palette.Cream;
         Image? flag = null;
         if (rival)
-            flag = RacerCard.Flag(group, new Vector2(36, 24), new Vector2(170, 14));
-        var gauge = UiKit.Slider(group, "Gauge", new Vector2(330, 18), RacerCard.SideColour(rival));
-        gauge.Owner.Get<UiRect>()!.AnchoredPosition = new Vector2(28, -16);
+            flag = RacerCard.Flag(group, new Vector2(33, 22), new Vector2(168, 10));
+        var gauge = UiKit.Slider(group, "Gauge", new Vector2(330, 12), RacerCard.SideColour(rival));
+        gauge.Owner.Get<UiRect>()!.AnchoredPosition = new Vector2(30, -11);
         // A gauge shows progress; it is not a control.
         gauge.Interactable = false;
         foreach (var image in gauge.Owner.GetAllInChildren<Image>(includeInactive: true))

@@ -9,7 +9,10 @@ namespace KestroContent.Versus.Screens;
 /// <summary>The name plate that floats over a lane's racer: a small pill with the name and, for the rival, the flag.</summary>
 public static class Plates
 {
-    private static readonly Vector2 Size = new(236, 46);
+    private static readonly Vector2 Size = new(196, 34);
+
+    /// <summary>World units over the racer's feet: just clear of its head, below the ropes' anchors.</summary>
+    private const float Height = 1.4f;
 
     /// <summary>The plate holder of one lane, to be placed under the lane's root.</summary>
     public static UserName Build(SceneObject lane)
@@ -19,7 +22,7 @@ public static class Plates
         holder.Add<CanvasScaler>();
         // Under the race's own canvas, so that its bar and popups cover the plates.
         holder.Add<Canvas>(c => c.SortOrder = -1);
-        holder.Add<PlateFloat>();
+        holder.Add<PlateFloat>(p => p.Height = Height);
         return holder.Add<UserName>(u =>
         {
             u._TemplatePlayer = Template("PlatePlayer", rival: false);
@@ -38,10 +41,11 @@ public static class Plates
                 var back = root.Add<Image>();
                 back.Sprite = UiKit.Art(Runtime.Current).Pill;
                 back.Kind = ImageKind.Sliced;
-                back.Color = RacerCard.SideColour(rival);
+                // A little see-through, so that a rope behind the plate still shows.
+                back.Color = RacerCard.SideColour(rival).WithAlpha(0.85f);
                 back.RaycastTarget = false;
-                RacerCard.Flag(root, new Vector2(42, 28), new Vector2(-88, 1));
-                var label = RacerCard.Name(root, 24, new Vector2(rival ? 164 : 210, 36), new Vector2(rival ? 22 : 0, 2));
+                RacerCard.Flag(root, new Vector2(30, 20), new Vector2(-76, 0));
+                var label = RacerCard.Name(root, 19, new Vector2(rival ? 150 : 180, 28), new Vector2(rival ? 17 : 0, 1));
                 label.Align = Alignment.Center;
             }
         );

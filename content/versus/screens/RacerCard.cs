@@ -28,6 +28,8 @@ internal static class RacerCard
         back.RaycastTarget = false;
         var avatar = UiKit.Rect(frame.Owner, "Avatar", new Vector2(inner, inner)).Owner.Add<RawImage>();
         avatar.RaycastTarget = false;
+        // Shown once a racer's portrait has arrived, never as an empty white square.
+        avatar.Enabled = false;
         return avatar;
     }
 
@@ -36,6 +38,8 @@ internal static class RacerCard
         var flag = UiKit.Rect(parent, "Flag", size, at).Owner.Add<Image>();
         flag.PreserveAspect = true;
         flag.RaycastTarget = false;
+        // Shown once a country's flag is set, never as an empty white rectangle.
+        flag.Enabled = false;
         return flag;
     }
 
