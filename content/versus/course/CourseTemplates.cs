@@ -15,6 +15,7 @@ public static class CourseTemplates
         ["Phase01"] = Phase01.Build,
         ["Phase02"] = Phase02.Build,
         ["Phase03"] = Phase03.Build,
+        ["Phase09"] = Phase09.Build,
     };
 
     public static readonly Template Space = CourseKit.Template("PhaseSpace", course => course.Size(3f).Floor(0f, 3f));
