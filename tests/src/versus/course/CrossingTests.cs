@@ -18,7 +18,12 @@ namespace KestroGame.Tests.Versus.Course;
 public sealed class CrossingTests
 {
     /// <summary>Each piece, what its right ropes hold, and the user's runner's x from the piece's start to cut them at.</summary>
-    private static readonly (string Piece, string Held, float CutAt)[] Pieces = [("Phase09", "Plank", 0.5f)];
+    private static readonly (string Piece, string Held, float CutAt)[] Pieces =
+    [
+        ("Phase09", "Plank", 0.5f),
+        ("Phase10", "Plank", 1f),
+        ("Phase11", "Bomb", 0.5f),
+    ];
 
     public static TheoryData<string, string, float, Mode> Runs()
     {
@@ -87,7 +92,10 @@ public sealed class CrossingTests
 
     /// <summary>The ropes that hold what the right cut lets go.</summary>
     private static List<RopeComponent> Right(Kestro.Engine.SceneObject root, string held) =>
-        [.. root.GetAllInChildren<RopeComponent>().Where(r => r._PostJoint?.Name.Contains(held) == true)];
+        [
+            .. root.GetAllInChildren<RopeComponent>()
+                .Where(r => r._PostJoint is { } end && (end.Name.Contains(held) || end.Parent?.Name.Contains(held) == true)),
+        ];
 
     /// <summary>The shipped race on a course of one piece, at a difficulty's speed.</summary>
     private sealed class PieceRace : IDisposable
