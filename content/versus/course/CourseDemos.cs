@@ -14,6 +14,15 @@ internal static class CourseDemos
     [Stage("PieceCourse03")]
     public static void Course03(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase03", 8f);
 
+    [Stage("PieceCourse09")]
+    public static void Course09(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase09", 9f);
+
+    [Stage("PieceCourse10")]
+    public static void Course10(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase10", 10f);
+
+    [Stage("PieceCourse11")]
+    public static void Course11(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase11", 10f);
+
     /// <summary>The goal with its line left of the middle and the end wall at the right.</summary>
     [Stage("PieceCourseGoal")]
     public static void Goal(StageKit s) => s.Place(CourseTemplates.GoalPath, -2f, 0f);

@@ -15,6 +15,9 @@ public static class CourseTemplates
         ["Phase01"] = Phase01.Build,
         ["Phase02"] = Phase02.Build,
         ["Phase03"] = Phase03.Build,
+        ["Phase09"] = Phase09.Build,
+        ["Phase10"] = Phase10.Build,
+        ["Phase11"] = Phase11.Build,
     };
 
     public static readonly Template Space = CourseKit.Template("PhaseSpace", course => course.Size(3f).Floor(0f, 3f));
