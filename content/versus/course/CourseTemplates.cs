@@ -15,6 +15,11 @@ public static class CourseTemplates
         ["Phase01"] = Phase01.Build,
         ["Phase02"] = Phase02.Build,
         ["Phase03"] = Phase03.Build,
+        ["Phase04"] = Phase04.Build,
+        ["Phase05"] = Phase05.Build,
+        ["Phase06"] = Phase06.Build,
+        ["Phase07"] = Phase07.Build,
+        ["Phase08"] = Phase08.Build,
     };
 
     public static readonly Template Space = CourseKit.Template("PhaseSpace", course => course.Size(3f).Floor(0f, 3f));

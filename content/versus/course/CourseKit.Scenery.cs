@@ -1,0 +1,44 @@
+using System.Numerics;
+using Kestro.Engine;
+using Kestro.Engine.Physics;
+using KestroContent.Stages.Kit;
+using KestroGame.App.Game.Multiple;
+
+namespace KestroContent.Versus.Course;
+
+public sealed partial class CourseKit
+{
+    /// <summary>The grip a dropped thing takes when it lands, so that it stays where it fell instead of sliding.</summary>
+    public static readonly PhysicsMaterial Grip = new(Friction: 1f);
+
+    /// <summary>A dropped thing that stops sliding once it has touched down at or below the running surface.</summary>
+    public static SceneObject Settles(SceneObject o)
+    {
+        o.Add<PhysicMaterialChanger>(c => c._PhysicMaterial = Grip);
+        return o;
+    }
+
+    /// <summary>A heavy thing that is only simulated and drawn while its lane's racer is near.</summary>
+    public static SceneObject NearRacer(SceneObject o)
+    {
+        o.Add<GimmickVisualizer>();
+        return o;
+    }
+
+    /// <summary>
+    /// A straight ramp from (<paramref name="from"/>, <paramref name="fromY"/>) to (<paramref name="to"/>,
+    /// <paramref name="toY"/>) that racers run on, solid only once a cut brings it into being (see
+    /// <see cref="RopeWords.SwitchesOnAtCut"/>): the surface of a plank that falls into place.
+    /// </summary>
+    public SceneObject Ramp(float from, float to, float fromY, float toY)
+    {
+        var (dx, dy) = (to - from, toY - fromY);
+        var o = Root.AddChild("Ramp");
+        o.LocalPosition = new Vector3((from + to) / 2f, (fromY + toY) / 2f, 0f);
+        o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(dy, dx));
+        o.Add<BoxShape>(b =>
+            (b.Size, b.Center) = (new Vector3(MathF.Sqrt(dx * dx + dy * dy), 0.2f, StageKit.Depth), new Vector3(0f, -0.1f, 0f))
+        );
+        return Runs(o);
+    }
+}
