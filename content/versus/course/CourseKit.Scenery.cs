@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestro.Engine;
+using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
 using KestroContent.Stages.Kit;
 using KestroGame.App.Game.Multiple;
@@ -40,5 +41,25 @@ public sealed partial class CourseKit
             (b.Size, b.Center) = (new Vector3(MathF.Sqrt(dx * dx + dy * dy), 0.2f, StageKit.Depth), new Vector3(0f, -0.1f, 0f))
         );
         return Runs(o);
+    }
+
+    /// <summary>
+    /// A <see cref="Deck"/> of wooden boards over a hole from <paramref name="from"/> to <paramref name="to"/>: drawn and
+    /// solid only once a cut has brought it into being.
+    /// </summary>
+    public SceneObject Lid(float from, float to)
+    {
+        var deck = Deck(from, to);
+        var boards = deck.AddChild("Boards");
+        var m = new MeshBuilder();
+        var count = Math.Max(2, (int)MathF.Round((to - from) / 0.3f));
+        var width = (to - from) / count;
+        for (var i = 0; i < count; i++)
+            m.Paint(i % 2 == 0 ? "#9a6a3c" : "#8a5a34")
+                .Place(new System.Numerics.Vector3(from - (from + to) / 2f + width * (i + 0.5f), -0.08f, 0f))
+                .RoundedBox(new System.Numerics.Vector3(width - 0.02f, 0.16f, StageKit.Depth * 0.9f), 0.02f);
+        KestroContent.Props.Models.Show(boards, "Lid", m);
+        deck.Add<LidLook>(l => (l._Surface, l._Boards) = (deck.Get<BoxShape>(), boards));
+        return deck;
     }
 }

@@ -23,7 +23,7 @@ internal static class Phase04
         // The frame passes the runners' ground; the well's stone floor below the spikes takes it.
         course.Stage.Floor(WellFrom, WellTo, -WellDepth);
         // The deck closes only once the blade has gone by, so that it cannot catch the blade at the runners' height.
-        var deck = course.Deck(WellFrom, WellTo);
+        var deck = course.Lid(WellFrom, WellTo);
         course.Stage.HungGuillotine(x: 4f, y: -0.75f).HangFrom(x: 4f, y: 4.6f).SwitchesOnAtCut(deck, delaySec: 0.8f);
         course.Cutter(
             x: 4f,

@@ -22,7 +22,7 @@ internal static class Phase06
         course.Floor(0f, SlotFrom);
         course.Pit(SlotFrom, SlotTo);
         course.Floor(SlotTo, 8f);
-        var lid = course.Deck(SlotFrom, SlotTo);
+        var lid = course.Lid(SlotFrom, SlotTo);
         // The disc's middle at the runners' waist, so that whoever meets it meets the teeth.
         var saw = course.Root.AddChild("HangingSaw");
         saw.LocalPosition = new Vector3(4f, 0.3f, 0f);

@@ -21,7 +21,7 @@ internal static class Phase08
         course.Floor(PitFrom, PitTo, PitBed);
         course.Floor(PitTo, 9f);
         course.Stage.Crocodile(x: 4.25f, y: PitBed, facing: Facing.Left);
-        var lid = course.Deck(PitFrom, PitTo);
+        var lid = course.Lid(PitFrom, PitTo);
         var weight = course.Stage.Weight(x: 4.25f, y: 2.4f);
         CourseKit.Settles(weight.Object);
         weight.HangFrom(x: 4.25f, y: 4.4f).SwitchesOnAtCut(lid, delaySec: 0.9f);
