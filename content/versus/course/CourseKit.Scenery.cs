@@ -19,10 +19,13 @@ public sealed partial class CourseKit
         return o;
     }
 
-    /// <summary>A heavy thing that is only simulated and drawn while its lane's racer is near.</summary>
+    /// <summary>
+    /// A heavy thing that is only simulated and drawn while its lane's racer is near: from before its rope comes into
+    /// view, about 8 ahead of the racer, so that nobody can cut the rope of a thing that is asleep.
+    /// </summary>
     public static SceneObject NearRacer(SceneObject o)
     {
-        o.Add<GimmickVisualizer>();
+        o.Add<GimmickVisualizer>(v => v._FrontRange = 10f);
         return o;
     }
 

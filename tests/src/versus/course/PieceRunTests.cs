@@ -24,7 +24,7 @@ public sealed class PieceRunTests
         ("Phase04", "Guillotine", 0f),
         ("Phase05", "Plank", 0f),
         ("Phase06", "HangingSaw", 0.5f),
-        ("Phase07", "Weight", 3f),
+        ("Phase07", "Weight", 2f),
         ("Phase08", "Weight", 0f),
     ];
 
