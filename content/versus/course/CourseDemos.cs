@@ -14,6 +14,21 @@ internal static class CourseDemos
     [Stage("PieceCourse03")]
     public static void Course03(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase03", 8f);
 
+    [Stage("PieceCourse04")]
+    public static void Course04(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase04", 8f);
+
+    [Stage("PieceCourse05")]
+    public static void Course05(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase05", 11f);
+
+    [Stage("PieceCourse06")]
+    public static void Course06(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase06", 8f);
+
+    [Stage("PieceCourse07")]
+    public static void Course07(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase07", 11f);
+
+    [Stage("PieceCourse08")]
+    public static void Course08(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase08", 9f);
+
     [Stage("PieceCourse09")]
     public static void Course09(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase09", 9f);
 

@@ -12,7 +12,7 @@ namespace KestroContent.Versus.Course;
 /// and ends on floor at height 0, so that pieces chain; ropes hang in the plane z = 0 of the piece. The stage kit's
 /// hazards and hanging things are placed through <see cref="Stage"/>, in the piece's own coordinates.
 /// </summary>
-public sealed class CourseKit
+public sealed partial class CourseKit
 {
     /// <summary>How deep a pit drops below the running surface to its bed of spikes.</summary>
     public const float PitDepth = 1.6f;
