@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using KestroContent.Scenes;
@@ -14,10 +15,21 @@ public sealed class Lanes
     private readonly Runtime run;
     private readonly Status[] last = [Status.Init, Status.Init];
 
+    private const float DesignWidth = 640f;
+    private const float DesignHeight = 1136f;
+
     public Lanes(Runtime run) => this.run = run;
 
     /// <summary>Deaths so far; index 0 the user's racer, 1 the rival's.</summary>
     public int[] Deaths { get; } = [0, 0];
+
+    private readonly HashSet<KestroGame.App.Game.Rope.Rope> seen = [];
+
+    /// <summary>
+    /// The shortest time from a rope of the user's lane coming into sight at the right of the user's half of the
+    /// screen to the user's racer reaching it at the race's speed, in seconds: how long the player has to cut it.
+    /// </summary>
+    public float? Lead { get; private set; }
 
     /// <summary>Whether the race has been on.</summary>
     public bool Started { get; private set; }
@@ -44,6 +56,46 @@ public sealed class Lanes
                     Deaths[i]++;
                 last[i] = now;
             }
+        Sight();
+    }
+
+    /// <summary>
+    /// The camera keeps its offset to the racer along x, so a rope at m is in sight from the racer x at which the rope
+    /// moved on by the racer's distance short of it would stand at the right edge: found once for each rope.
+    /// </summary>
+    private void Sight()
+    {
+        if (
+            Camera.Main is not { } camera
+            || Lane(ControllerType.Player) is not { } lane
+            || RacerOf(0) is not { } racer
+            || GameController.Instance is not { MultipleSpeed: > 0f } race
+        )
+            return;
+        var x = racer.Owner.Position.X;
+        foreach (var rope in lane.GetAllInChildren<KestroGame.App.Game.Rope.Rope>())
+        {
+            var links = rope.Owner.GetAllInChildren<KestroGame.App.Game.Rope.RopeChain>();
+            if (rope.IsCutRope || links.Count == 0 || !seen.Add(rope))
+                continue;
+            var mid = links[links.Count / 2].Owner.Position;
+            // The farthest shift that still shows the rope; a rope never shown leaves no time at all.
+            float? back = null;
+            for (var d = -MaxSight; d <= MaxSight; d += SightStep)
+                if (InSight(camera, mid + new Vector3(d, 0f, 0f)))
+                    back = d;
+            var lead = back is { } b ? (mid.X - x + b) / race.MultipleSpeed : 0f;
+            Lead = Lead is { } l ? MathF.Min(l, lead) : lead;
+        }
+    }
+
+    private const float SightStep = 0.1f;
+    private const float MaxSight = 40f;
+
+    private static bool InSight(Camera camera, Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return p.Z > 0 && p.X is >= 0 and <= DesignWidth && p.Y is >= 0 and <= DesignHeight / 2;
     }
 
     /// <summary>The user's racer's x in its lane, once the lane is there.</summary>

@@ -18,7 +18,7 @@ public static class PhaseRace
     /// <summary>Longer than any one piece takes, deaths included.</summary>
     private const float LimitSeconds = 40f;
 
-    public sealed record Outcome(string Status, int PlayerDeaths, int RivalDeaths, IReadOnlyList<string> Problems);
+    public sealed record Outcome(string Status, int PlayerDeaths, int RivalDeaths, float? Lead, IReadOnlyList<string> Problems);
 
     public static Outcome Run(string piece, Mode mode, Cutter.Type rival, CutScript user, int seed)
     {
@@ -44,7 +44,7 @@ public static class PhaseRace
             if (status == "none")
                 problems.Add($"the race did not end within {LimitSeconds:0} s");
             problems.AddRange(session.Problems);
-            outcome = new Outcome(status, lanes.Deaths[0], lanes.Deaths[1], problems);
+            outcome = new Outcome(status, lanes.Deaths[0], lanes.Deaths[1], lanes.Lead, problems);
         }
         try
         {

@@ -13,6 +13,9 @@ namespace Kestro.Playtest.Versus;
 public static class VersusVerb
 {
     public const int Seeds = 20;
+
+    /// <summary>How long a rope must be in sight before the racer reaches it, at the fastest speed.</summary>
+    private const float SightNeeded = 3f;
     private const string RaceOnly = "race";
 
     /// <summary>The pieces' cut scripts, <c>scripts/versus/PhaseNN.cut</c> beside the playtest's other scripts.</summary>
@@ -83,7 +86,14 @@ public static class VersusVerb
                     );
             }
             problems.AddRange(outcomes.Where(o => o.piece == piece).SelectMany(o => o.Outcome.Problems).Distinct().Take(3));
-            report.Line($"phase/{piece}", problems, $"{string.Join(' ', counts)} deaths={string.Join('/', deaths)}");
+            // How long the ropes were in sight before the racer reached them, at the fastest speed, without a cut.
+            var leads = outcomes.Where(o => o.piece == piece && o.play == Play.Idle && o.mode == Mode.Hard).Select(o => o.Outcome.Lead);
+            var lead = leads.Min();
+            if (lead is null or < SightNeeded)
+                problems.Add(
+                    $"a rope is in sight only {lead ?? 0:0.0} s before the racer reaches it at Hard speed; {SightNeeded:0} s are needed"
+                );
+            report.Line($"phase/{piece}", problems, $"{string.Join(' ', counts)} deaths={string.Join('/', deaths)} seen={lead ?? 0:0.0}s");
         }
         if (options.Get("only") is null or RaceOnly)
             MenuRace.Run(options, report, scripts.ToDictionary(s => s.Key, s => s.Value.Script));
