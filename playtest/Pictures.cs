@@ -37,6 +37,16 @@ public sealed class Pictures : IDisposable
         Screenshot.WritePng(path, drawer.ReadPixels(w, h), w, h);
     }
 
+    /// <summary>
+    /// Draws the frame without keeping it, as the window draws every frame: a camera that paints into a texture for
+    /// one frame only (a portrait) leaves its texture empty when that frame is never drawn.
+    /// </summary>
+    public void Draw(Runtime run)
+    {
+        var (w, h) = window.PixelSize;
+        drawer.Draw(run, w, h);
+    }
+
     public void Dispose()
     {
         drawer.Dispose();

@@ -20,7 +20,7 @@ namespace KestroContent.Scenes;
 /// </summary>
 public static class MultipleMenuScene
 {
-    public const string Name = "MultipleMenu";
+    public const string Name = KestroGame.App.Scene.Multiple.MenuScene;
     public const string NameList = "UserNames.json";
 
     public static void Register(ContentCatalog catalog) => catalog.AddScene(Name, Build);

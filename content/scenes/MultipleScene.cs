@@ -24,7 +24,7 @@ namespace KestroContent.Scenes;
 /// </summary>
 public static class MultipleScene
 {
-    public const string Name = "Multiple";
+    public const string Name = KestroGame.App.Scene.Multiple.SceneName;
 
     /// <summary>Where the racer starts in its lane, on the start floor from x = -8 to 0.</summary>
     public static readonly Vector3 RacerStart = new(-2f, 0f, 0f);

@@ -30,6 +30,7 @@ public static class ShotsVerb
             Kestro.Playtest.Screens.RewardShots.Run(options, report, pictures, folder);
             Screens.MenuShots.Run(options, report, pictures, folder);
             Screens.VersusMenuShots.Run(options, report, pictures, folder);
+            Screens.VersusShots.Run(options, report, pictures, folder);
             SkinShots.Run(options, report, pictures, folder);
             Screens.BackdropShots.Run(options, report, pictures, folder);
         }

@@ -11,7 +11,7 @@ using KestroGame.Data;
 namespace Kestro.Playtest.Journey;
 
 /// <summary>The journey's course: the sittings in their order and what the player does in each.</summary>
-public sealed class Journey(string folder, int seed, Report report) : IDisposable
+public sealed partial class Journey(string folder, int seed, Report report) : IDisposable
 {
     /// <summary>Game seconds the player waits for the game to come to the next thing before calling it stuck.</summary>
     private const float StuckSeconds = 60f;
@@ -92,6 +92,8 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
                 Restart("after a clear", nextDay: true);
             if (played == 15 && stage.Kind == "normal")
                 BuySkin();
+            if (played == 12 && stage.Kind == "normal")
+                FirstRaces();
         }
         if (!died)
             Check("journey/die", ["no stage had a lose script to die by until the skip offer"]);
@@ -539,6 +541,8 @@ public sealed class Journey(string folder, int seed, Report report) : IDisposabl
             sitting.Until(() => Shown("DailyBonus"), 3);
             var stage = PlayNextStage(dieFirst: false);
             var now = Keepsake.Of(sitting.Run)["daily"];
+            if (d == 0)
+                Rematches();
             var problems = new List<string>();
             if (dailyClaims == claims)
                 problems.Add("the daily bonus was not offered");

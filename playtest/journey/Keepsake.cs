@@ -30,6 +30,9 @@ public sealed record Keepsake(IReadOnlyDictionary<string, string> Values)
                 $"day={d.DayCount} table={d.TableNo}/{d.TableIndex} prev={d.TableNoPrev} seen={string.Join(',', d.SelectedTableNo)}";
             values["modes"] = JsonSerializer.Serialize(game.Unlock, Fields);
             values["cat"] = $"{game.CatStageNo} index={game.CurrentStageIndex}";
+            var versus = game.Multiple;
+            values["versus"] =
+                $"name={versus.Name} plays={versus.PlayCount} wins={versus.WinCount} modes={string.Join(',', (versus.Modes ?? []).Select(m => $"{m.Lv}/{m.LvCount}/{m.PlayCount}/{m.WinCount}"))}";
             values["config"] = JsonSerializer.Serialize(save.Config, Fields);
         }
         foreach (var key in SettingKeys)

@@ -39,16 +39,16 @@ public static class Info
     }
 
     /// <summary>Coins a win pays.</summary>
-    public static int Prize(DataSystem data) => ForMode(data.CoinGetMultiple);
+    public static int Prize(DataSystem data) => ForMode(data.CoinGetMultiple, Mode);
 
     /// <summary>The stake of a race.</summary>
-    public static int Cost(DataSystem data) => ForMode(data.CoinCostMultiple);
+    public static int Cost(DataSystem data) => ForMode(data.CoinCostMultiple, Mode);
 
     /// <summary>The net charge of a revenge race.</summary>
-    public static int CostRevenge(DataSystem data) => ForMode(data.CoinCostRevengeMultiple);
+    public static int CostRevenge(DataSystem data) => ForMode(data.CoinCostRevengeMultiple, Mode);
 
-    /// <summary>The current difficulty's entry of a coin table; a table too short for it holds nothing for it.</summary>
-    private static int ForMode(int[]? table) => table is { } t && (int)Mode < t.Length ? t[(int)Mode] : 0;
+    /// <summary>A difficulty's entry of a coin table; a table too short for it holds nothing for it.</summary>
+    public static int ForMode(int[]? table, Mode mode) => table is { } t && (int)mode >= 0 && (int)mode < t.Length ? t[(int)mode] : 0;
 
     public static string GetCostText(int cost) => cost == 0 ? "--" : string.Format(null, "-{0}", cost);
 }

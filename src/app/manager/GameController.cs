@@ -84,6 +84,9 @@ public sealed class GameController : Singleton<GameController>
         _PlayerData[(int)type] = data;
     }
 
+    /// <summary>Whether the lane's racer has registered, so that its progress can be followed.</summary>
+    public bool HasActor(ControllerType type) => _PlayerData[(int)type] is not null;
+
     /// <summary>The lane's progress from 0 to 1; there is none before <see cref="SetActor"/> for the lane.</summary>
     public Observable<float> GetPlayerProgressObservable(ControllerType type) =>
         _PlayerData[(int)type]?.RateStream ?? throw new InvalidOperationException($"no racer registered for {type}");

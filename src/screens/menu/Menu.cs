@@ -14,7 +14,7 @@ namespace KestroGame.App.Scene;
 /// </summary>
 public sealed class Menu : Base
 {
-    public const string MultipleMenu = "MultipleMenu";
+    public const string MultipleMenu = Multiple.MenuScene;
     public const string SkinScene = "Skin";
 
     public DataAvatar _DataAvatar = null!;

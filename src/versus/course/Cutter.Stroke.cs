@@ -4,6 +4,7 @@ using Kestro.Engine.Drawing;
 using Kestro.Engine.Physics;
 using Kestro.Engine.Tween;
 using KestroGame.App.Manager;
+using KestroGame.Utility;
 using R3;
 using Blade = KestroGame.App.Game.Rope.Cutter;
 using HitParam = KestroGame.App.Game.Rope.HitParam;
@@ -45,7 +46,7 @@ public sealed partial class Cutter
         laneCamera = holder.Camera;
         controller = GameController.Instance;
 
-        setting = _Settings.OrderBy(_ => Runtime.Random.Next()).FirstOrDefault(s => s.Type == CutterType);
+        setting = Runtime.Random.Shuffled(_Settings).FirstOrDefault(s => s.Type == CutterType);
         if (setting is not { Ctrl: Ctrl.Cut } || laneCamera is null)
             return;
 
@@ -62,7 +63,7 @@ public sealed partial class Cutter
     /// <summary>One stroke time in seconds, drawn afresh for each stroke or half-stroke.</summary>
     internal float StrokeSec()
     {
-        var t = Uniform(CutSecMin, CutSecMax);
+        var t = Runtime.Random.Uniform(CutSecMin, CutSecMax);
         return _FastCut ? t / 2f : t;
     }
 
@@ -105,8 +106,8 @@ public sealed partial class Cutter
     {
         var r = setting!.Rect;
         var (cx, cy) = (Owner.Position.X, Owner.Position.Y);
-        var r1 = Uniform(0f, r.Height);
-        var r2 = r1 > r.Height / 2f ? Uniform(0f, r.Height / 2f) : Uniform(r.Height / 2f, r.Height);
+        var r1 = Runtime.Random.Uniform(0f, r.Height);
+        var r2 = r1 > r.Height / 2f ? Runtime.Random.Uniform(0f, r.Height / 2f) : Runtime.Random.Uniform(r.Height / 2f, r.Height);
         return (new Vector3(cx + r.X, cy + r.Y + r1, Z), new Vector3(cx + r.X + r.Width, cy + r.Y + r2, Z));
     }
 
@@ -118,8 +119,8 @@ public sealed partial class Cutter
         var (left, right) = (cx + r.X, cx + r.X + r.Width);
         var fromRight = Runtime.Random.Next(2) == 0;
         var (side, far) = fromRight ? (right, left - BezierBow) : (left, right + BezierBow);
-        var start = new Vector3(side, cy + r.Y + Uniform(0f, r.Height), Z);
-        var end = new Vector3(side, cy + r.Y + Uniform(0f, r.Height), Z);
+        var start = new Vector3(side, cy + r.Y + Runtime.Random.Uniform(0f, r.Height), Z);
+        var end = new Vector3(side, cy + r.Y + Runtime.Random.Uniform(0f, r.Height), Z);
         var path = BezierPath.Cubic(start, new Vector3(far, cy + r.Y + r.Height, Z), new Vector3(far, cy + r.Y, Z), end, BezierPrecision);
         var sec = StrokeSec();
         if (carrier is { } c)
@@ -152,6 +153,4 @@ public sealed partial class Cutter
             if (shape.Owner.Get<IHit>() is { } hit)
                 hit.OnHit(hitParam!);
     }
-
-    private float Uniform(float from, float to) => from + Runtime.Random.NextSingle() * (to - from);
 }

@@ -3,6 +3,7 @@ using KestroGame.App.Game.Multiple;
 using KestroGame.App.Manager;
 using KestroGame.Core.UI;
 using KestroGame.Data;
+using KestroGame.Utility;
 using R3;
 
 namespace KestroGame.App.Presenter;
@@ -33,10 +34,7 @@ public sealed class Matching : UIBase
     private void Wait()
     {
         Cancel();
-        var range = _DataMultipleSystem.MatchingSec;
-        var min = range?.Min ?? 0f;
-        var max = range?.Max ?? min;
-        var sec = min + (float)Runtime.Random.NextDouble() * MathF.Max(max - min, 0f);
+        var sec = MathF.Max(Runtime.Random.Uniform(_DataMultipleSystem.MatchingSec), 0f);
         pending = Observable.Timer(TimeSpan.FromSeconds(sec), Runtime.GameClock).Subscribe(this, static (_, m) => m.Draw()).AddTo(this);
     }
 
@@ -66,6 +64,8 @@ public sealed class Matching : UIBase
             Country = rival.Code,
         };
         save.Game.Coin = Math.Max(save.Game.Coin - Info.Cost(_DataSystem), 0);
+        // Written at once: a race left by its home button, broken off or closed with the game forfeits its stake.
+        save.Save();
         Info.MatchingTime = Time.RealTime;
         Log.Info(string.Format(null, "rival: {0}", Info.Player[(int)ControllerType.Rival]));
         Close();

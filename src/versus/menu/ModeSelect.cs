@@ -36,8 +36,8 @@ public sealed class ModeSelect : Component
         var multiple = save.Game.Multiple;
         var index = (int)_Mode;
         _TextWin.Text = string.Format(null, "{0}", multiple.Modes![index].WinCount);
-        _TextAddCoin.Text = string.Format(null, "+{0}", At(_DataSystem.CoinGetMultiple, index));
-        cost = At(_DataSystem.CoinCostMultiple, index);
+        _TextAddCoin.Text = string.Format(null, "+{0}", Info.ForMode(_DataSystem.CoinGetMultiple, _Mode));
+        cost = Info.ForMode(_DataSystem.CoinCostMultiple, _Mode);
         _TextCostCoin.Text = Info.GetCostText(cost);
         if (Get<Button>() is { } own)
             own.Enabled = false;
@@ -64,6 +64,4 @@ public sealed class ModeSelect : Component
             .Subscribe((this, group), static (coin, s) => s.group?.Interactable = coin >= s.Item1.cost)
             .AddTo(this);
     }
-
-    private static int At(int[]? table, int index) => table is { } t && index < t.Length ? t[index] : 0;
 }

@@ -12,7 +12,7 @@ public sealed partial class Multiple
     {
         _DebugString = string.Format(null, "lv:{0} ", levelNo);
         _Level = _DataMultiple!.Levels.First(l => l.No == levelNo);
-        var elements = Shuffled(_Level.Elements);
+        var elements = Runtime.Random.Shuffled(_Level.Elements);
         var pos = 0f;
         for (var i = 0; i < _Level.PhaseNum; i++)
         {
@@ -54,13 +54,13 @@ public sealed partial class Multiple
             _DebugString += "notset";
             return;
         }
-        var pick = Shuffled(level.Cpus)[0];
+        var pick = Runtime.Random.Shuffled(level.Cpus)[0];
         if (_DataMultiple!.Cpus.FirstOrDefault(c => c.Id?.Id == pick.Id) is not { } cpu)
         {
             _DebugString += "invalid";
             return;
         }
-        var groups = Shuffled(
+        var groups = Runtime.Random.Shuffled(
             _Player2!
                 .GetAllInChildren<Game.Multiple.Cutter>(includeInactive: true)
                 .Where(c => c.Enabled)
@@ -92,11 +92,5 @@ public sealed partial class Multiple
         while (t.Parent is { } parent && parent.Get<Phase>() is null)
             t = parent;
         return t;
-    }
-
-    private List<T> Shuffled<T>(IEnumerable<T> items)
-    {
-        var random = Runtime.Random;
-        return [.. items.Select(x => (x, key: random.Next())).OrderBy(p => p.key).Select(p => p.x)];
     }
 }

@@ -12,6 +12,7 @@ namespace KestroGame.App.Scene;
 /// </summary>
 public sealed partial class Multiple : StageBase
 {
+    public const string SceneName = "Multiple";
     public const string MenuScene = "MultipleMenu";
 
     private static readonly PerRun<int> lv = new(1);

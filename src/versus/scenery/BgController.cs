@@ -1,5 +1,6 @@
 using Kestro.Engine;
 using KestroGame.Core;
+using KestroGame.Utility;
 
 namespace KestroGame.App.Game.Multiple;
 
@@ -59,8 +60,7 @@ public sealed class BgController : Singleton<BgController>
     public void AddIndex()
     {
         var last = _BgIndex.Count > 0 ? _BgIndex[^1] : -1;
-        var random = Runtime.Random;
-        var order = Enumerable.Range(0, _Pool.Count).Select(i => (i, key: random.Next())).OrderBy(p => p.key).Select(p => p.i).ToList();
+        var order = Runtime.Random.Shuffled(Enumerable.Range(0, _Pool.Count));
         if (order.Count > 0 && order[0] == last)
             order.Reverse();
         _BgIndex.AddRange(order);

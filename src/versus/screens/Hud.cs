@@ -13,7 +13,6 @@ namespace KestroGame.App.Presenter.Multiple;
 /// </summary>
 public sealed class Hud : Component
 {
-    private const string MenuScene = "MultipleMenu";
     private const float SettleSec = 0.3f;
 
     public Button? _BtnRetry;
@@ -29,7 +28,7 @@ public sealed class Hud : Component
         var started = Time.Time;
         var presses = (Button? b) => b?.OnClick.Where(_ => Time.Time - started >= SettleSec).Take(1) ?? Observable.Empty<Unit>();
         presses(_BtnRetry).Subscribe(_ => stage?.OnReload()).AddTo(this);
-        presses(_BtnHome).Subscribe(_ => SceneManager.Instance?.Change(MenuScene, true, null)).AddTo(this);
+        presses(_BtnHome).Subscribe(_ => SceneManager.Instance?.Change(KestroGame.App.Scene.Multiple.MenuScene, true, null)).AddTo(this);
         if (GameController.Instance is { } controller)
         {
             Follow(controller, ControllerType.Player, _Gauge1P);
@@ -53,25 +52,12 @@ public sealed class Hud : Component
         Observable
             .EveryUpdate()
             .Prepend(Unit.Default)
-            .Select(_ => Progress(controller, lane))
-            .Where(static p => p is not null)
+            .Where(_ => controller.HasActor(lane))
             .Take(1)
-            .Select(static p => p!)
+            .Select(_ => controller.GetPlayerProgressObservable(lane))
             .Switch()
             .Subscribe(gauge, static (v, g) => g.Value = v)
             .AddTo(this);
-    }
-
-    private static Observable<float>? Progress(GameController controller, ControllerType lane)
-    {
-        try
-        {
-            return controller.GetPlayerProgressObservable(lane);
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
     }
 
     private void Freeze()

@@ -18,8 +18,6 @@ namespace KestroGame.App.Presenter.Multiple;
 /// </summary>
 public sealed class Result : UIBase
 {
-    private const string MenuScene = "MultipleMenu";
-    private const string Retry = "Retry";
     private const string RivalLeft = "当前对手已离开";
 
     public DataMultipleSystem? _DataMultipleSystem;
@@ -64,8 +62,10 @@ public sealed class Result : UIBase
         var status = GameController.Instance?.OnStatusObservable() ?? Observable.Empty<GameStatus>();
         status.Where(static s => s == GameStatus.Complete).Take(1).Subscribe(this, static (_, r) => r.Won()).AddTo(this);
         status.Where(static s => s == GameStatus.GameOver).Take(1).Subscribe(this, static (_, r) => r.Lost()).AddTo(this);
-        OnClose().Subscribe(this, static (_, r) => SceneManager.Instance?.Change(MenuScene, true, r.changeParam)).AddTo(this);
-        OnDecideObservable().Subscribe(this, static (_, r) => r.changeParam = Retry).AddTo(this);
+        OnClose()
+            .Subscribe(this, static (_, r) => SceneManager.Instance?.Change(KestroGame.App.Scene.Multiple.MenuScene, true, r.changeParam))
+            .AddTo(this);
+        OnDecideObservable().Subscribe(this, static (_, r) => r.changeParam = KestroGame.App.Scene.MultipleMenu.RetryParam).AddTo(this);
         Observable
             .EveryUpdate()
             .Prepend(Unit.Default)
@@ -132,8 +132,8 @@ public sealed class Result : UIBase
         var rules = _DataMultipleSystem ?? new DataMultipleSystem();
         var stays = Utility.Utility.Random((won ? rules.RevengeWinReqProb : rules.RevengeLoseReqProb) ?? []) == 0;
         Log.Info(string.Format(null, won ? "Revenge Win req:{0}" : "Revenge Lose res:{0}", stays));
-        var delay = Draw(won ? rules.RevengeWinReqDelay : rules.RevengeLoseResponseDelay);
-        var timeout = Draw(won ? rules.RevengeWinTimeout : rules.RevengeLoseTimeout);
+        var delay = Runtime.Random.Uniform(won ? rules.RevengeWinReqDelay : rules.RevengeLoseResponseDelay);
+        var timeout = Runtime.Random.Uniform(won ? rules.RevengeWinTimeout : rules.RevengeLoseTimeout);
 
         opening?.Dispose();
         var lost = Observable
@@ -167,8 +167,6 @@ public sealed class Result : UIBase
         if (ad.MultipleInterstitialCount <= 0)
             ad.MultipleInterstitialCount = _DataSystem?.AdInterstitialIntervalMultiple ?? 0;
     }
-
-    private float Draw(MinMaxDataFloat? range) => range is null ? 0f : range.Min + Runtime.Random.NextSingle() * (range.Max - range.Min);
 
     private void RivalGone()
     {

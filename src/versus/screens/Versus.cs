@@ -12,8 +12,6 @@ namespace KestroGame.App.Presenter;
 /// </summary>
 public sealed class Versus : UIBase
 {
-    private const string RaceScene = "Multiple";
-
     public DataMultipleSystem? _DataMultipleSystem;
     public List<UserInfoUI> _UserInfoUI = [];
 
@@ -31,13 +29,13 @@ public sealed class Versus : UIBase
         var loaded = false;
         var show = _DataMultipleSystem?.VersusSec ?? 0f;
         var scenes = SceneManager.Instance;
-        var load = scenes?.Load(RaceScene, null).Subscribe(_ => loaded = true);
+        var load = scenes?.Load(KestroGame.App.Scene.Multiple.SceneName, null).Subscribe(_ => loaded = true);
         var frames = Observable
             .EveryUpdate()
-            .Select(_ => timer += Time.DeltaTime)
-            .Where(t => t >= show && loaded)
+            .Do(_ => timer += Time.DeltaTime)
+            .Where(_ => timer >= show && loaded)
             .Take(1)
-            .Subscribe(_ => scenes?.Change(RaceScene, true, null));
+            .Subscribe(_ => scenes?.Change(KestroGame.App.Scene.Multiple.SceneName, true, null));
         opening = Disposable.Combine(load ?? Disposable.Empty, frames);
     }
 }

@@ -61,12 +61,12 @@ public sealed class WinLose : UIBase
         var showSec = _DataMultipleSystem?.WinLoseShowSec ?? 0f;
         opening = Observable
             .EveryUpdate()
-            .Where(_ =>
+            .Do(_ =>
             {
                 tapped |= input.PointerPressed;
                 timer += Time.DeltaTime;
-                return timer >= showSec || (tapped && input.PointerReleased);
             })
+            .Where(_ => timer >= showSec || (tapped && input.PointerReleased))
             .Take(1)
             .Subscribe(_ => UIManager.Instance?.Show("Result"));
     }

@@ -46,6 +46,10 @@ public sealed class VersusMenuTests
         run.Seconds(4f);
         Assert.NotNull(run.Runtime.Scenes.Find<KestroGame.App.Scene.Multiple>());
         Assert.Null(run.Runtime.Scenes.Find<MultipleMenu>());
+        // Closing the game mid-race does not give the stake back.
+        run.Restart();
+        run.UntilStarted();
+        Assert.Equal(left, run.Game.Coin);
     }
 
     [Fact]
