@@ -30,6 +30,9 @@ dotnet run --project playtest -c Release --no-build -- check
 step "stages"
 dotnet run --project playtest -c Release --no-build -- stages
 
+step "versus"
+dotnet run --project playtest -c Release --no-build -- versus
+
 step "journey"
 dotnet run --project playtest -c Release --no-build -- journey
 

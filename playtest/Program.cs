@@ -10,6 +10,7 @@ public static class Program
           play FILE [--shots DIR]   run one script (an empty script just boots)
           shots DIR                 a picture of every scene, and a contact sheet
           stages [--only KIND/NN]   play every stage's scripts, one line a stage
+          versus [--only PhaseNN]   prove each course piece at every speed, and race each difficulty from the menu
           journey                   a new player's first weeks on one data folder, restarts included
           save --data DIR           print the saved stage, coins and cleared stages of a data folder
           check                     lint the shipped content: paths, fields, tables, texts, glyphs, animations
@@ -46,6 +47,9 @@ public static class Program
                 break;
             case "check":
                 CheckVerb.Run(options, report);
+                break;
+            case "versus":
+                Versus.VersusVerb.Run(options, report);
                 break;
             case "journey":
                 Journey.JourneyVerb.Run(options, report);

@@ -18,6 +18,9 @@ public sealed class ScriptRunner(Runtime run, Func<string, Vector2?> locateWidge
     /// <summary>Called after every frame the runner steps, for a watcher such as a film strip.</summary>
     public Action? AfterFrame { get; set; }
 
+    /// <summary>Frames stepped by this runner so far.</summary>
+    public int FramesStepped { get; private set; }
+
     public void Run(IEnumerable<ScriptStep> steps)
     {
         foreach (var step in steps)
@@ -29,6 +32,7 @@ public sealed class ScriptRunner(Runtime run, Func<string, Vector2?> locateWidge
         for (var i = 0; i < count; i++)
         {
             run.Step(Frame, i == 0 ? first : null);
+            FramesStepped++;
             AfterFrame?.Invoke();
         }
     }
