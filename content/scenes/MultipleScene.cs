@@ -247,13 +247,16 @@ public static class MultipleScene
         trail.Position = new Vector3(0, 0, RivalLaneZ);
         trail.Add<TrailRenderer>(t =>
         {
-            t.Lifetime = 0.3f;
+            // A little longer and wider than the user's: the rival's lane is half as tall, and a stroke seen there
+            // for a few frames must still read as a finger.
+            t.Lifetime = 0.45f;
             t.MinVertexDistance = 0.04f;
-            t.StartWidth = 0.26f;
-            t.EndWidth = 0f;
-            // Painted over the sky, not added to it: a light trail added to a bright sky would vanish.
-            t.StartColor = Color.Hex("#ff3f7f").WithAlpha(0.95f);
-            t.EndColor = Color.Hex("#ff9cc0").WithAlpha(0f);
+            t.StartWidth = 0.42f;
+            t.EndWidth = 0.12f;
+            // Painted over the sky, not added to it, and deep rose to its tail: a pale trail on a bright sky reads
+            // as a white streak.
+            t.StartColor = Color.Hex("#e8336f").WithAlpha(0.95f);
+            t.EndColor = Color.Hex("#ff4f86").WithAlpha(0f);
             t.Blend = BlendMode.Transparent;
         });
         var bezier = root.AddChild("Bezier");

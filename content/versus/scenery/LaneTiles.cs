@@ -7,7 +7,7 @@ namespace KestroContent.Versus.Scenery;
 
 /// <summary>
 /// The background tiles of the race lanes, three for each difficulty. A tile is 4 wide from its own x = 0 and sits
-/// with its base 2.13 under the running surface: a bank of earth under the course and a strip of ground behind it
+/// with its base 2.13 under the running surface: a bank of earth behind the course and a strip of ground behind it
 /// with one small prop. Its ground spans the full width and nothing else reaches its edges, so tiles laid end to end
 /// in any order join without a seam.
 /// </summary>
@@ -19,6 +19,12 @@ public static class LaneTiles
     private const float Surface = -Scroller.Y;
 
     private const float Back = 2.7f;
+
+    /// <summary>The bank's face: just behind the course's floors, which are as deep as the stage's blocks.</summary>
+    private const float Face = KestroContent.Props.Blocks.Depth / 2f + 0.05f;
+
+    /// <summary>How far the bank reaches under the tile's base.</summary>
+    private const float Foot = 3f;
 
     public static readonly IReadOnlyList<Template>[] ByMode = [.. LaneLook.ByMode.Select(Tiles)];
 
@@ -51,15 +57,16 @@ public static class LaneTiles
     private static MeshBuilder Ground(LaneLook look)
     {
         var m = new MeshBuilder();
-        // The bank under the course, a little below the running surface so that the pieces' own floors show on it.
-        Box(m, look.Earth, new Vector3(0, 0, -1.2f), new Vector3(4, Surface - 0.2f, 1.2f));
-        Box(m, look.GroundSide, new Vector3(0, Surface - 0.35f, -1.2f), new Vector3(4, Surface - 0.15f, 1.2f));
+        // The bank's face stands just behind the course, never in front of it: through a pit the spikes at its
+        // bottom show against the earth. It reaches well under the tile's base, so the lowest lane camera never
+        // sees past its foot.
+        Box(m, look.Earth, new Vector3(0, -Foot, Face), new Vector3(4, Surface - 0.1f, Back));
+        Box(m, look.GroundSide, new Vector3(0, Surface - 0.35f, Face - 0.01f), new Vector3(4, Surface - 0.15f, Face));
         // Stones set in the bank's face, clear of the tile's edges.
         foreach (var (x, y, r) in new[] { (0.6f, 1.2f, 0.16f), (1.7f, 0.7f, 0.22f), (2.9f, 1.4f, 0.14f), (3.4f, 0.5f, 0.18f) })
-            Ball(m, Color.Hex("#8a7a6c"), new Vector3(x, y, -1.22f), new Vector3(r, r * 0.8f, 0.08f));
+            Ball(m, Color.Hex("#8a7a6c"), new Vector3(x, y, Face - 0.02f), new Vector3(r, r * 0.8f, 0.08f));
         // The strip behind the course, level with the running surface.
-        Box(m, look.GroundSide, new Vector3(0, 0, 1.2f), new Vector3(4, Surface - 0.1f, Back));
-        Box(m, look.GroundTop, new Vector3(0, Surface - 0.1f, 1.2f), new Vector3(4, Surface, Back));
+        Box(m, look.GroundTop, new Vector3(0, Surface - 0.1f, Face), new Vector3(4, Surface, Back));
         return m;
     }
 

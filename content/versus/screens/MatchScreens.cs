@@ -146,16 +146,19 @@ public static class MatchScreens
         );
     }
 
-    /// <summary>The count over the middle of the screen in a round badge, then "GO!" across both lanes.</summary>
+    /// <summary>
+    /// The count in a round badge in the user's sky, between the gauges and the user's runner, so that it hides
+    /// neither name; then "GO!" across both lanes.
+    /// </summary>
     public static Startup Countdown(SceneObject popups)
     {
         var (panel, root) = ScreenKit.Popup(popups, nameof(Startup));
-        var badge = UiKit.Rect(root, "Count", new Vector2(220, 220)).Owner.Add<Image>();
+        var badge = UiKit.Rect(root, "Count", new Vector2(170, 170), new Vector2(0, CountY)).Owner.Add<Image>();
         badge.Sprite = UiKit.Art(Runtime.Current).Knob;
         badge.Color = UiKit.Palette.Orange;
         badge.RaycastTarget = false;
-        var number = UiKit.Caption(badge.Owner, "Text", "3", 150, new Vector2(200, 180));
-        number.Rect.AnchoredPosition = new Vector2(0, 8);
+        var number = UiKit.Caption(badge.Owner, "Text", "3", 116, new Vector2(150, 140));
+        number.Rect.AnchoredPosition = new Vector2(0, 6);
         var go = UiKit.Rect(root, "Go", new Vector2(520, 220)).Owner;
         var goGroup = go.Add<CanvasGroup>();
         goGroup.BlocksPointer = false;
@@ -170,12 +173,18 @@ public static class MatchScreens
         });
     }
 
-    /// <summary>A banner in the middle of each half: the user's below, the rival's above.</summary>
+    /// <summary>Canvas units from the middle of the window to the middle of the count: in the user's sky.</summary>
+    private const float CountY = -190f;
+
+    /// <summary>
+    /// A slim banner near the top of each half, over its sky, so that the runner's dance at the finish below it
+    /// stays in sight: the rival's between the corner buttons, the user's just under the gauges.
+    /// </summary>
     public static WinLose Banner(SceneObject popups)
     {
         var (panel, root) = ScreenKit.Popup(popups, nameof(WinLose));
-        var user = Banners(root, "1P", -HalfCentre);
-        var rival = Banners(root, "2P", HalfCentre);
+        var user = Banners(root, "1P", -140f);
+        var rival = Banners(root, "2P", 494f);
         return panel.Add<WinLose>(w =>
         {
             w._DataMultipleSystem = DataTables.Load<DataMultipleSystem>("DataMultipleSystem");
@@ -186,7 +195,7 @@ public static class MatchScreens
 
     private static WinLose.Data Banners(SceneObject root, string name, float y)
     {
-        var side = UiKit.Rect(root, name, new Vector2(560, 200), new Vector2(0, y)).Owner;
+        var side = UiKit.Rect(root, name, new Vector2(380, 100), new Vector2(0, y)).Owner;
         return new WinLose.Data
         {
             Win = OneBanner(side, "Win", TextData.Get("Multiple_Win"), UiKit.Palette.Orange, Icon.Check),
@@ -196,18 +205,18 @@ public static class MatchScreens
 
     private static SceneObject OneBanner(SceneObject side, string name, string text, Color colour, Icon icon)
     {
-        var banner = UiKit.Rect(side, name, new Vector2(520, 150)).Owner;
+        var banner = UiKit.Rect(side, name, new Vector2(360, 96)).Owner;
         var back = banner.Add<Image>();
         back.Sprite = UiKit.Art(Runtime.Current).Button;
         back.Kind = ImageKind.Sliced;
         back.Color = colour;
         back.RaycastTarget = false;
-        var mark = UiKit.Rect(banner, "Icon", new Vector2(84, 84), new Vector2(-170, 6)).Owner.Add<Image>();
+        var mark = UiKit.Rect(banner, "Icon", new Vector2(54, 54), new Vector2(-120, 4)).Owner.Add<Image>();
         mark.Sprite = UiKit.Art(Runtime.Current).Icon(icon);
         mark.PreserveAspect = true;
         mark.RaycastTarget = false;
-        var caption = UiKit.Caption(banner, "Text", text, 88, new Vector2(320, 120));
-        caption.Rect.AnchoredPosition = new Vector2(40, 6);
+        var caption = UiKit.Caption(banner, "Text", text, 56, new Vector2(240, 76));
+        caption.Rect.AnchoredPosition = new Vector2(26, 4);
         banner.SetActive(false);
         return banner;
     }
