@@ -153,10 +153,11 @@ public static class MultipleScene
     /// <summary>
     /// Slides each lane's picture left so that the racer runs at a sixth of the width and the course shows 8 ahead
     /// of it, and a little up or down so that the gauges along the middle of the window cover the rival's bank
-    /// and the user's sky, not the course: the user's lane shows the floor of a pit, the rival's the rope tops.
+    /// and the user's sky, not the course: the user's lane shows the floor of a pit; the rival's shows the highest
+    /// rope tops under the corner buttons' row and the spikes of its pits over its gauge.
     /// </summary>
     private static readonly Vector2 PlayerLens = new(-0.165f, -0.035f);
-    private static readonly Vector2 RivalLens = new(-0.165f, 0.023f);
+    private static readonly Vector2 RivalLens = new(-0.165f, 0.06f);
 
     /// <summary>
     /// Side-on and level, so that a flat course reads flat: from the pit's floor to the highest rope anchors,
