@@ -114,6 +114,7 @@ public sealed partial class Journey
             problems.Add("the race was not counted as played");
         if (Game(g => g.Multiple.WinCount) != wins + won || Game(g => g.Multiple.Modes![0].WinCount) != modeWins + won)
             problems.Add($"the win count did not move by {won}");
+        problems.AddRange(o.Problems ?? []);
         problems.AddRange(sitting.Problems);
         var outcome = o.Won ? "won" : "lost";
         Check(item, problems, $"{outcome} in {o.Seconds:0} s lv={o.Level} coins={o.Prize} strokes={o.Strokes} {o.Pieces}");

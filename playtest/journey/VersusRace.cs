@@ -33,7 +33,8 @@ internal sealed class VersusRace(Sitting sitting)
         string Level,
         int Strokes,
         string Pieces,
-        float Seconds = 0f
+        float Seconds = 0f,
+        IReadOnlyList<string>? Problems = null
     )
     {
         public bool Won => Ending == "Complete";
@@ -122,9 +123,7 @@ internal sealed class VersusRace(Sitting sitting)
             )
         )
             return new Outcome("no race", seen, "", "", 0, "");
-        LaneStrokes plan;
-        using (sitting.Run.Enter())
-            plan = LaneStrokes.Plan(sitting.Run);
+        var plan = LaneStrokes.Plan(sitting.Run);
         var race = Controller()!;
         var strokes = 0;
         var start = sitting.Seconds;
@@ -134,10 +133,7 @@ internal sealed class VersusRace(Sitting sitting)
                 Note();
                 if (!idle && Status(race) == GameStatus.Play && plan.Next() is { } stroke)
                 {
-                    IReadOnlyList<System.Numerics.Vector2> points;
-                    using (sitting.Run.Enter())
-                        points = stroke.Points();
-                    sitting.Runner.Stroke(points, stroke.Seconds);
+                    sitting.Runner.Stroke(stroke.Points, stroke.Seconds);
                     strokes++;
                 }
                 return Status(race) is GameStatus.Complete or GameStatus.GameOver;
@@ -156,8 +152,8 @@ internal sealed class VersusRace(Sitting sitting)
         );
         sitting.Wait(PopupSeconds);
         Note();
-        var pieces = plan.Derived > 0 ? $"scripted={plan.Scripted} derived={plan.Derived}" : $"scripted={plan.Scripted}";
-        return new Outcome(ending, seen, ResultText(r => r._TextGetCoin), LevelShown(), strokes, pieces, seconds);
+        var pieces = string.Join(',', plan.Pieces);
+        return new Outcome(ending, seen, ResultText(r => r._TextGetCoin), LevelShown(), strokes, pieces, seconds, plan.Problems);
     }
 
     private string LevelShown()

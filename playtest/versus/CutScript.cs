@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Kestro.Playtest.Scripting;
+using KestroContent.Versus.Course;
 
 namespace Kestro.Playtest.Versus;
 
@@ -55,9 +56,50 @@ public sealed class CutScript
         return (new CutScript([.. cuts.OrderBy(c => c.At)]), errors);
     }
 
+    /// <summary>A script read from its file, with the errors that keep it from being played.</summary>
+    public sealed record Loaded(CutScript Script, IReadOnlyList<string> Errors);
+
     /// <summary>The script of a file, or the errors that keep it from being played.</summary>
-    public static (CutScript Script, IReadOnlyList<string> Errors) Load(string path) =>
-        File.Exists(path) ? Parse(File.ReadAllText(path)) : (Empty, [$"no script {path}"]);
+    public static Loaded Load(string path)
+    {
+        if (!File.Exists(path))
+            return new(Empty, [$"no script {path}"]);
+        var (script, errors) = Parse(File.ReadAllText(path));
+        return new(script, errors);
+    }
+
+    /// <summary>The pieces' scripts, <c>scripts/versus/PhaseNN.cut</c> beside the playtest's other scripts.</summary>
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "scripts", "versus");
+
+    /// <summary>Every course piece's script by the piece's name, with the errors that keep it from being played.</summary>
+    public static IReadOnlyDictionary<string, Loaded> LoadAll() =>
+        CourseTemplates.Pieces.Keys.ToDictionary(p => p, p => Load(Path.Combine(Folder, p + ".cut")));
+
+    /// <summary>
+    /// The script of a course as it is laid: each piece's script moved to the piece's x. A course piece without a
+    /// script, or whose script has errors, is named in <paramref name="problems"/>; the spacer and the goal need none.
+    /// </summary>
+    public static CutScript Course(
+        IEnumerable<(string Name, float X)> pieces,
+        IReadOnlyDictionary<string, Loaded> scripts,
+        ICollection<string> problems
+    )
+    {
+        var course = Empty;
+        foreach (var (name, x) in pieces)
+            if (scripts.TryGetValue(name, out var script))
+            {
+                course = course.Then(script.Script, x);
+                foreach (var error in script.Errors)
+                    problems.Add($"{name}: {error}");
+            }
+            else if (IsPiece(name))
+                problems.Add($"no script for the piece {name}");
+        return course;
+    }
+
+    /// <summary>Whether a thing laid in a lane is a course piece, that is neither the spacer nor the goal.</summary>
+    public static bool IsPiece(string name) => name.StartsWith("Phase", StringComparison.Ordinal) && name != "PhaseSpace";
 
     /// <summary>This script for a piece that starts at <paramref name="start"/>, and then <paramref name="other"/>.</summary>
     public CutScript Then(CutScript other, float start = 0f) =>

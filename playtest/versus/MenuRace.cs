@@ -32,7 +32,7 @@ public static class MenuRace
 
     public sealed record Outcome(string Status, int Deaths, int Coins, float Seconds, IReadOnlyList<string> Problems);
 
-    public static void Run(Options options, Report report, IReadOnlyDictionary<string, CutScript> scripts)
+    public static void Run(Options options, Report report, IReadOnlyDictionary<string, CutScript.Loaded> scripts)
     {
         var plays = (from mode in Enum.GetValues<Mode>() from clean in new[] { true, false } select (mode, clean)).ToList();
         var outcomes = plays
@@ -61,7 +61,12 @@ public static class MenuRace
     }
 
     /// <summary>One race from the title; <paramref name="scripts"/> null plays no cut.</summary>
-    public static Outcome Play(Mode mode, IReadOnlyDictionary<string, CutScript>? scripts, int seed, Action<Session>? afterFrame = null)
+    public static Outcome Play(
+        Mode mode,
+        IReadOnlyDictionary<string, CutScript.Loaded>? scripts,
+        int seed,
+        Action<Session>? afterFrame = null
+    )
     {
         var folder = Directory.CreateTempSubdirectory("kestro-versus-race-").FullName;
         var wins = WinsFor(mode);
@@ -142,7 +147,7 @@ public static class MenuRace
         private readonly Lanes lanes = new(session.Run);
         private readonly List<string> problems = [];
 
-        public Outcome Race(IReadOnlyDictionary<string, CutScript>? scripts, Action afterFrame)
+        public Outcome Race(IReadOnlyDictionary<string, CutScript.Loaded>? scripts, Action afterFrame)
         {
             runner.AfterFrame = () =>
             {
@@ -158,7 +163,7 @@ public static class MenuRace
             Tap(play, "play button");
             if (!Until(() => lanes.Started, RaceLimitSeconds))
                 problems.Add("the race did not start");
-            var script = scripts is null ? CutScript.Empty : Course(scripts);
+            var script = scripts is null ? CutScript.Empty : CutScript.Course(lanes.Pieces(), scripts, problems);
             var left = (int)(RaceLimitSeconds / GameTime.FixedStep) - (runner.FramesStepped - start);
             script.Play(runner, lanes.PlayerX, () => lanes.Ending is not null, left);
             var status = lanes.Ending ?? "none";
@@ -171,18 +176,6 @@ public static class MenuRace
                 problems.Add("closing the result does not come back to the versus menu");
             var coins = Books(status, prize - stake);
             return new Outcome(status, lanes.Deaths[0], coins, seconds, problems);
-        }
-
-        /// <summary>Each built piece's script at the piece's place in the user's lane.</summary>
-        private CutScript Course(IReadOnlyDictionary<string, CutScript> scripts)
-        {
-            var course = CutScript.Empty;
-            foreach (var (name, x) in lanes.Pieces())
-                if (scripts.TryGetValue(name, out var script))
-                    course = course.Then(script, x);
-                else if (name.StartsWith("Phase", StringComparison.Ordinal) && name != "PhaseSpace")
-                    problems.Add($"no script for the piece {name}");
-            return course;
         }
 
         /// <summary>

@@ -18,9 +18,6 @@ public static class VersusVerb
     private const float SightNeeded = 3f;
     private const string RaceOnly = "race";
 
-    /// <summary>The pieces' cut scripts, <c>scripts/versus/PhaseNN.cut</c> beside the playtest's other scripts.</summary>
-    public static string ScriptFolder => Path.Combine(AppContext.BaseDirectory, "scripts", "versus");
-
     /// <summary>Two races a seed: the user's script against the rival's failures, and no cut against its successes.</summary>
     private enum Play
     {
@@ -45,7 +42,7 @@ public static class VersusVerb
             return;
         }
         var pieces = CourseTemplates.Pieces.Keys.Where(p => options.Get("only") is not { } only || only == p).Order().ToList();
-        var scripts = CourseTemplates.Pieces.Keys.ToDictionary(p => p, p => CutScript.Load(Path.Combine(ScriptFolder, p + ".cut")));
+        var scripts = CutScript.LoadAll();
         var races = (
             from piece in pieces
             from play in Enum.GetValues<Play>()
@@ -96,7 +93,7 @@ public static class VersusVerb
             report.Line($"phase/{piece}", problems, $"{string.Join(' ', counts)} deaths={string.Join('/', deaths)} seen={lead ?? 0:0.0}s");
         }
         if (options.Get("only") is null or RaceOnly)
-            MenuRace.Run(options, report, scripts.ToDictionary(s => s.Key, s => s.Value.Script));
+            MenuRace.Run(options, report, scripts);
     }
 
     /// <summary>
@@ -120,9 +117,8 @@ public static class VersusVerb
             report.Line($"film/{film}", [why ?? "no display"]);
             return;
         }
-        var scripts = CourseTemplates.Pieces.Keys.ToDictionary(p => p, p => CutScript.Load(Path.Combine(ScriptFolder, p + ".cut")).Script);
         var strip = new Stages.Film(pictures, folder, "race-" + film, 10);
-        var outcome = MenuRace.Play(mode, idle ? null : scripts, options.Seed, strip.Frame);
+        var outcome = MenuRace.Play(mode, idle ? null : CutScript.LoadAll(), options.Seed, strip.Frame);
         report.Line($"film/{film}", outcome.Problems, $"{outcome.Status} {strip.Finish()}");
     }
 

@@ -47,6 +47,25 @@ public class CutScriptTests
     }
 
     [Fact]
+    public void A_laid_course_plays_each_pieces_script_at_its_place_and_names_a_piece_without_one()
+    {
+        var (piece, _) = CutScript.Parse("at 1 stroke 1,1 2,2");
+        var scripts = new Dictionary<string, CutScript.Loaded>
+        {
+            ["Phase01"] = new(piece, []),
+            ["Phase02"] = new(piece, ["line 3: not 'at X stroke ...': at"]),
+        };
+        var problems = new List<string>();
+        var course = CutScript.Course(
+            [("PhaseSpace", 0f), ("Phase01", 3f), ("PhaseSpace", 11f), ("Phase02", 14f), ("Phase07", 22f), ("Goal", 30f)],
+            scripts,
+            problems
+        );
+        Assert.Equal([4f, 15f], course.Cuts.Select(c => c.At));
+        Assert.Equal(["Phase02: line 3: not 'at X stroke ...': at", "no script for the piece Phase07"], problems);
+    }
+
+    [Fact]
     public void A_missing_script_is_an_error_and_plays_nothing()
     {
         var (script, errors) = CutScript.Load("no/such/Phase99.cut");
@@ -57,7 +76,7 @@ public class CutScriptTests
 
 public class PhaseRaceTests
 {
-    private static CutScript Phase01Script() => CutScript.Load(Path.Combine(VersusVerb.ScriptFolder, "Phase01.cut")).Script;
+    private static CutScript Phase01Script() => CutScript.Load(Path.Combine(CutScript.Folder, "Phase01.cut")).Script;
 
     [Fact]
     public void The_rivals_cuts_all_take_the_outcome_set_for_the_piece_and_the_users_script_cuts_through_the_real_input()
