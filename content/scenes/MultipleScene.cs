@@ -42,9 +42,7 @@ public static class MultipleScene
     public static ContentCatalog Register(ContentCatalog catalog)
     {
         catalog.AddScene(Name, Build);
-        LaneTiles.Register(catalog);
-        // Last, so that it fills only the paths the course's own content left empty.
-        return StandIns.Register(catalog);
+        return LaneTiles.Register(catalog);
     }
 
     public static void Build(Scene scene)

@@ -38,6 +38,9 @@ internal static class CourseDemos
     [Stage("PieceCourse11")]
     public static void Course11(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase11", 10f);
 
+    [Stage("PieceCourse12")]
+    public static void Course12(StageKit s) => Centred(s, CourseTemplates.PhasePrefix + "Phase12", 10f);
+
     /// <summary>The goal with its line left of the middle and the end wall at the right.</summary>
     [Stage("PieceCourseGoal")]
     public static void Goal(StageKit s) => s.Place(CourseTemplates.GoalPath, -2f, 0f);

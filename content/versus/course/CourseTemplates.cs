@@ -23,6 +23,7 @@ public static class CourseTemplates
         ["Phase09"] = Phase09.Build,
         ["Phase10"] = Phase10.Build,
         ["Phase11"] = Phase11.Build,
+        ["Phase12"] = Phase12.Build,
     };
 
     public static readonly Template Space = CourseKit.Template("PhaseSpace", course => course.Size(3f).Floor(0f, 3f));

@@ -1,4 +1,3 @@
-using Kestro.Engine;
 using KestroContent.Versus.Course;
 using KestroGame.App.Game.Multiple;
 using KestroGame.App.Manager;
@@ -6,10 +5,26 @@ using RopeComponent = KestroGame.App.Game.Rope.Rope;
 
 namespace KestroGame.Tests.Versus.Course;
 
-/// <summary>The pieces with a drop, each raced alone in the real race scene by the shipped runner.</summary>
+/// <summary>Every course piece raced alone in the real race scene by the shipped runners, at every difficulty's speed.</summary>
 public sealed class PieceRunTests
 {
-    /// <summary>Each piece, the name of what its right rope holds, and the runner's x at which that rope is cut.</summary>
+    /// <summary>Each piece, the name of what its right rope holds, and the user's runner's x at which that rope is cut.</summary>
+    private static readonly (string Piece, string Held, float At)[] Pieces =
+    [
+        ("Phase01", "Plank", -1.5f),
+        ("Phase02", "Bucket", -1.5f),
+        ("Phase03", "SpikedBall", -1.5f),
+        ("Phase04", "Guillotine", 0f),
+        ("Phase05", "Plank", 0f),
+        ("Phase06", "HangingSaw", 0.5f),
+        ("Phase07", "Weight", 2f),
+        ("Phase08", "Weight", 0f),
+        ("Phase09", "Plank", 0.5f),
+        ("Phase10", "Plank", 1f),
+        ("Phase11", "Bomb", 0.5f),
+        ("Phase12", "Plank", 0.5f),
+    ];
+
     public static TheoryData<string, string, float, Mode> Runs()
     {
         var data = new TheoryData<string, string, float, Mode>();
@@ -19,74 +34,73 @@ public sealed class PieceRunTests
         return data;
     }
 
-    private static readonly (string Piece, string Held, float At)[] Pieces =
-    [
-        ("Phase04", "Guillotine", 0f),
-        ("Phase05", "Plank", 0f),
-        ("Phase06", "HangingSaw", 0.5f),
-        ("Phase07", "Weight", 2f),
-        ("Phase08", "Weight", 0f),
-    ];
-
+    /// <summary>
+    /// The user cuts the right rope at its runner's x and wins without a death, while the rival, whose strokes all miss,
+    /// keeps the right thing hung and dies in the piece. Without a cut the user's runner dies there exactly once: it comes back
+    /// where it fell, is not killed again on the spot nor left stuck, and the race ends.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Runs))]
-    public void The_right_cut_lets_the_runner_through_alive_and_without_it_the_piece_kills_once(
-        string piece,
-        string held,
-        float at,
-        Mode mode
-    )
+    public void The_right_cut_gets_through_alive_and_a_miss_costs_one_death(string piece, string held, float at, Mode mode)
     {
-        using (var race = new PieceRace(piece, mode))
+        using (var race = new PieceRace(piece, mode, Cutter.Type.Failure))
         {
-            Assert.Single(race.Ropes(held));
-            race.Run(40f, (held, at));
-            Assert.True(
-                race.Status == GameStatus.Complete && race.Deaths.Count == 0,
-                $"cut: {race.Status} {string.Join(", ", race.Deaths)}"
-            );
+            Assert.NotEmpty(PieceRace.Ropes(race.User.Piece, held));
+            var rivalRight = PieceRace.Ropes(race.Rival.Piece, held).Select(r => r._PostJoint!).ToList();
+            race.Run(40f, held, at);
+            var why = $"cut: {race.Status} at {race.X:0.00}, rival died {race.RivalDeaths}, {string.Join(", ", race.Deaths)}";
+            Assert.True(race.Status == GameStatus.Complete && race.Deaths.Count == 0, why);
+            Assert.True(race.RivalDeaths > 0, why);
+            Assert.DoesNotContain(race.RivalLetGo, rivalRight.Contains);
         }
         using (var race = new PieceRace(piece, mode))
         {
             race.Run(40f);
-            // It comes back where it fell and is not killed again on the spot, nor left stuck in the piece.
             Assert.True(
                 race.Status is GameStatus.Complete or GameStatus.GameOver && race.Deaths.Count == 1,
-                $"no cut: {race.Status} at {race.X} {string.Join(", ", race.Deaths)}"
+                $"no cut: {race.Status} at {race.X:0.00} {string.Join(", ", race.Deaths)}"
             );
         }
     }
 
+    public static TheoryData<string, string, float> Strokes()
+    {
+        var data = new TheoryData<string, string, float>();
+        foreach (var (piece, held, _) in Pieces)
+        foreach (var rate in new[] { 1f, 1.5f })
+            data.Add(piece, held, rate);
+        return data;
+    }
+
+    /// <summary>
+    /// On the bare lanes, with the rival's camera coming up at the race's speed, its Success strokes let go of the right
+    /// thing alone and its Failure strokes, which miss or take a wrong rope, not of the right thing.
+    /// </summary>
     [Theory]
-    [InlineData("Phase04", "Guillotine")]
-    [InlineData("Phase05", "Plank")]
-    [InlineData("Phase06", "HangingSaw")]
-    [InlineData("Phase07", "Weight")]
-    [InlineData("Phase08", "Weight")]
-    public void The_rivals_success_stroke_cuts_the_right_rope_and_its_failure_stroke_cuts_none(string piece, string held)
+    [MemberData(nameof(Strokes))]
+    public void The_rivals_success_stroke_cuts_the_right_rope_and_its_failure_stroke_cuts_none(string piece, string held, float rate)
     {
         foreach (var type in new[] { Cutter.Type.Success, Cutter.Type.Failure })
-        foreach (var rate in new[] { 1f, 1.5f })
             for (var seed = 1; seed <= 4; seed++)
             {
                 using var lanes = new CourseLanes(seed, rate);
                 var root = lanes.Place(lanes.Player2, CourseTemplates.PhasePrefix + piece);
                 foreach (var cutter in root.GetAllInChildren<Cutter>())
                     cutter.CutterType = type;
-                var ropes = root.GetAllInChildren<RopeComponent>().Select(r => (Rope: r, Holds: r._PostJoint!.Name)).ToList();
+                var all = root.GetAllInChildren<RopeComponent>().Select(r => r._PostJoint!).Distinct().ToList();
+                var right = PieceRace.Ropes(root, held).Select(r => r._PostJoint!).ToList();
                 var camera = lanes.Camera2.Owner;
                 camera.Position = camera.Position with { X = -6f };
                 lanes.Run.Step(2);
-                // The camera comes up at the race's speed, as it does behind a runner.
                 for (var frame = 0; frame < 12 * 60; frame++)
                 {
                     camera.Position += new System.Numerics.Vector3(lanes.Controller.MultipleSpeed / 60f, 0f, 0f);
                     lanes.Run.Step();
                 }
-                var cut = ropes.Where(r => r.Rope._PostJoint is null).Select(r => r.Holds).ToList();
+                var letGo = PieceRace.LetGo(all);
                 Assert.True(
-                    type == Cutter.Type.Success ? cut.Count == 1 && cut[0].Contains(held) : cut.Count == 0,
-                    $"{piece} {type} rate {rate} seed {seed}: cut {string.Join(", ", cut)}"
+                    type == Cutter.Type.Success ? letGo.Count > 0 && letGo.All(right.Contains) : !letGo.Any(right.Contains),
+                    $"{piece} {type} rate {rate} seed {seed}: let go {string.Join(", ", letGo.Select(o => o.Name))}"
                 );
             }
     }

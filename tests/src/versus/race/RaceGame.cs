@@ -10,14 +10,20 @@ namespace KestroGame.Tests.Versus.Race;
 /// <summary>The shipped game, booted on a reachable network, that enters the race scene as the face-off does.</summary>
 internal sealed class RaceGame : ShippedGame
 {
-    public RaceGame(Mode mode = Mode.Easy)
+    private readonly Func<Kestro.Engine.ContentCatalog, Kestro.Engine.ContentCatalog>? content;
+
+    /// <param name="content">Changes to the shipped content, made before the game boots.</param>
+    public RaceGame(Mode mode = Mode.Easy, Func<Kestro.Engine.ContentCatalog, Kestro.Engine.ContentCatalog>? content = null)
         : base("kestro-race-", SystemWallClock.Instance)
     {
+        this.content = content;
         Network.IsReachable = true;
         Boot();
         Step(5);
         Info.Mode = mode;
     }
+
+    protected override Kestro.Engine.ContentCatalog Catalog() => content is null ? base.Catalog() : content(base.Catalog());
 
     public MultipleScene Race => Runtime.Scenes.Find<MultipleScene>() ?? throw new InvalidOperationException("no race scene");
 
