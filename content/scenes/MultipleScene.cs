@@ -27,7 +27,11 @@ public static class MultipleScene
     public const string Name = KestroGame.App.Scene.Multiple.SceneName;
 
     /// <summary>Where the racer starts in its lane, on the start floor from x = -8 to 0.</summary>
-    public static readonly Vector3 RacerStart = new(-2f, 0f, 0f);
+    /// <summary>
+    /// Far enough back that no rival cutter of the first piece is in range while the countdown holds the runners:
+    /// a stroke made before the race runs cuts nothing.
+    /// </summary>
+    public static readonly Vector3 RacerStart = new(-6f, 0f, 0f);
 
     /// <summary>Where the portraits are painted: far below both lanes, out of every lane camera's sight.</summary>
     private static readonly Vector3 PortraitRigs = new(0f, -800f, 0f);
@@ -132,9 +136,9 @@ public static class MultipleScene
         lane.Add<LaneGround>(g => g.Look = look);
         lane.AddChild("Scroller").Add<Scroller>();
         var start = lane.AddChild("StartFloor");
-        start.LocalPosition = new Vector3(-4f, 0f, 0f);
+        start.LocalPosition = new Vector3(-6f, 0f, 0f);
         start.Layer = Layer.Number(Layer.Human);
-        Blocks.Floor(start, 8f);
+        Blocks.Floor(start, 12f);
         KestroContent.Versus.Racer.RacerTemplate.Place(lane, type, RacerStart);
         return lane;
     }
@@ -146,7 +150,7 @@ public static class MultipleScene
     private const float CameraHeight = 2.4f;
 
     /// <summary>How far ahead of its racer each lane camera follows; the rival's strokes are timed by it.</summary>
-    private const float CameraLead = 1.6f;
+    public const float CameraLead = 1.6f;
 
     /// <summary>
     /// Slides each lane's picture left so that the racer runs at a sixth of the width and the course shows 8 ahead

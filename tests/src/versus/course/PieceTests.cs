@@ -98,9 +98,20 @@ public sealed class PieceTests
                     $"{name} at {x}"
                 );
             Assert.All(root.GetAllInChildren<Cutter>(), c => Assert.Same(root, c.Owner.Parent!.Parent));
+            // Laid first, right after the start, no cutter may fire during the countdown, when its strokes cut nothing.
+            var waitingCamera = KestroContent.Scenes.MultipleScene.RacerStart.X + KestroContent.Scenes.MultipleScene.CameraLead;
+            foreach (var cutter in root.GetAllInChildren<Cutter>())
+            foreach (var setting in cutter._Settings)
+                Assert.True(
+                    cutter.Owner.Position.X - at - waitingCamera > setting.Distance * FastestRate,
+                    $"{name}: a cutter at {cutter.Owner.Position.X - at} fires at the start of a Hard race"
+                );
             at += size;
         }
     }
+
+    /// <summary>The largest speed factor of the shipped difficulties.</summary>
+    private const float FastestRate = 1.5f;
 
     private static bool Held(SceneObject o) => o.GetAll<FixedJoint>().Any(j => j.Enabled);
 }
