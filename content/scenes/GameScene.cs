@@ -49,24 +49,11 @@ public static class GameScene
             c.ClearColor = Color.Hex("#8cc6ee");
         });
         Backgrounds.AddWall(root);
-        var sun = root.AddChild("Sun");
         // High and from the left, a little in front, so that shadows fall to the right on the floor beside what casts them.
-        sun.EulerAngles = new Vector3(66, 62, 0);
-        sun.Add<Light>(l =>
-        {
-            l.Color = Color.Hex("#fff4e2");
-            l.Intensity = 1.05f;
-            l.SkyColor = Color.Hex("#d6e8ff");
-            l.GroundColor = Color.Hex("#9c8a78");
-            l.ShadowExtent = 7.5f;
-        });
+        SceneParts.Sun(root, new Vector3(66, 62, 0), shadowExtent: 7.5f);
         AddCutter(root);
         root.AddChild("EventSystem").Add<EventSystem>();
-        var canvas = root.AddChild("Canvas");
-        canvas.Add<UiRect>();
-        canvas.Add<CanvasScaler>();
-        canvas.Add<Canvas>();
-        canvas.Add<CanvasGroup>();
+        var canvas = SceneParts.Canvas(root);
 
         var stage = root.Add<Stage>(s =>
         {

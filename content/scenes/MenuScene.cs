@@ -34,11 +34,7 @@ public static class MenuScene
         var root = scene.CreateRoot(Name);
         root.AddChild("Camera").Add<Camera>(c => c.ClearColor = Color.Hex("#8cc6ee"));
         root.AddChild("EventSystem").Add<EventSystem>();
-        var canvasObject = root.AddChild("Canvas");
-        canvasObject.Add<UiRect>();
-        canvasObject.Add<CanvasScaler>();
-        canvasObject.Add<Canvas>();
-        canvasObject.Add<CanvasGroup>();
+        var canvasObject = SceneParts.Canvas(root);
         MenuBackdrop.Build(canvasObject);
 
         var system = DataTables.Load<DataSystem>("DataSystem");

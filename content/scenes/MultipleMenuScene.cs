@@ -38,11 +38,7 @@ public static class MultipleMenuScene
         root.AddChild("Camera").Add<Camera>(c => c.ClearColor = Color.Hex("#7fb8e8"));
         root.AddChild("EventSystem").Add<EventSystem>();
         root.AddChild("UserNameRes").Add<UserNameRes>(u => u._Json = DataTables.ReadText(NameList));
-        var canvas = root.AddChild("Canvas");
-        canvas.Add<UiRect>();
-        canvas.Add<CanvasScaler>();
-        canvas.Add<Canvas>();
-        canvas.Add<CanvasGroup>();
+        var canvas = SceneParts.Canvas(root);
         MenuBackdrop.Build(canvas);
 
         VersusMenuLayout.Build(root, canvas);

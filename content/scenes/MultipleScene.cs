@@ -77,17 +77,13 @@ public static class MultipleScene
         var rival = Lane(root, "Player2", ControllerType.Rival, new Vector3(0, 0, RivalLaneZ), look);
         LaneCamera(root, player, look, Tag.Camera, new Vector4(0, 0, 1, 0.5f), PlayerBackdropLayer, RivalBackdropLayer);
         LaneCamera(root, rival, look, Tag.Multiple.Camera2P, new Vector4(0, 0.5f, 1, 0.5f), RivalBackdropLayer, PlayerBackdropLayer);
-        Sun(root);
+        SceneParts.Sun(root, new Vector3(60, 40, 0), shadowExtent: 9f);
         var cutter = GameScene.AddCutter(root);
         cutter.Get<DragPerspective>()!._ViewportOnly = true;
         RivalFinger(root);
 
         root.AddChild("EventSystem").Add<EventSystem>();
-        var canvas = root.AddChild("Canvas");
-        canvas.Add<UiRect>();
-        canvas.Add<CanvasScaler>();
-        canvas.Add<Canvas>();
-        canvas.Add<CanvasGroup>();
+        var canvas = SceneParts.Canvas(root);
         LaneDivider(canvas);
         var popups = PopupLayer.Holder(canvas);
         RaceScreens(root, canvas, popups);
@@ -222,20 +218,6 @@ public static class MultipleScene
             r.Material = new Material("Backdrop", Shaders.Unlit);
             r.CastShadows = false;
             r.ReceiveShadows = false;
-        });
-    }
-
-    private static void Sun(SceneObject root)
-    {
-        var sun = root.AddChild("Sun");
-        sun.EulerAngles = new Vector3(60, 40, 0);
-        sun.Add<Light>(l =>
-        {
-            l.Color = Color.Hex("#fff4e2");
-            l.Intensity = 1.05f;
-            l.SkyColor = Color.Hex("#d6e8ff");
-            l.GroundColor = Color.Hex("#9c8a78");
-            l.ShadowExtent = 9f;
         });
     }
 

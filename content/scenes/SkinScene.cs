@@ -43,11 +43,7 @@ public static class SkinScene
             l.GroundColor = Color.Hex("#b8a894");
         });
         root.AddChild("EventSystem").Add<EventSystem>();
-        var canvas = root.AddChild("Canvas");
-        canvas.Add<UiRect>();
-        canvas.Add<CanvasScaler>();
-        canvas.Add<Canvas>();
-        canvas.Add<CanvasGroup>();
+        var canvas = SceneParts.Canvas(root);
         Backdrop(canvas);
 
         var title = UiKit.Caption(canvas, "Title", TextData.Get("Gallery_Title"), 64, new Vector2(300, 90));

@@ -58,23 +58,9 @@ public class Controller : Component, ICutRope
             .AddTo(this);
 
         // The landing step runs even when the action status moved on during that frame.
-        prov.OnActionStatusObservable.Where(static a => a == ActionStatus.Ground)
-            .DelayFrame(1, Runtime.Frames)
-            .Subscribe(this, static (_, c) => c.OnLanding())
-            .AddTo(this);
+        prov.LandsNextFrame(Runtime.Frames, this, static c => c.OnLanding()).AddTo(this);
 
-        prov.OnActionStatusObservable.Where(static a => a == ActionStatus.Jump)
-            .DelayFrame(1, Runtime.Frames)
-            .Where(prov, static (_, p) => p.GetActionStatus == ActionStatus.Jump)
-            .Subscribe(
-                prov,
-                static (_, p) =>
-                {
-                    p.SetActionStatus(ActionStatus.Air);
-                    p.IsGrounded = false;
-                }
-            )
-            .AddTo(this);
+        prov.FallsAfterJump(Runtime.Frames).AddTo(this);
 
         prov.OnActionStatusObservable.Where(static a => a == ActionStatus.Air)
             .Subscribe(

@@ -61,23 +61,9 @@ public class Controller : Component
 
         prov.OnVitalityObservable.Where(static v => v <= 0).Subscribe(prov, static (_, p) => p.SetStatus(Status.Dead)).AddTo(prov);
 
-        prov.OnActionStatusObservable.Where(static a => a == ActionStatus.Ground)
-            .DelayFrame(1, Runtime.Frames)
-            .Subscribe(this, static (_, c) => c.OnLanding())
-            .AddTo(this);
+        prov.LandsNextFrame(Runtime.Frames, this, static c => c.OnLanding()).AddTo(this);
 
-        prov.OnActionStatusObservable.Where(static a => a == ActionStatus.Jump)
-            .DelayFrame(1, Runtime.Frames)
-            .Where(prov, static (_, p) => p.GetActionStatus == ActionStatus.Jump)
-            .Subscribe(
-                prov,
-                static (_, p) =>
-                {
-                    p.SetActionStatus(ActionStatus.Air);
-                    p.IsGrounded = false;
-                }
-            )
-            .AddTo(prov);
+        prov.FallsAfterJump(Runtime.Frames).AddTo(prov);
 
         defaultPos = Owner.Position;
         defaultQuat = Owner.Rotation;

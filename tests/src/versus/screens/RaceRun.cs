@@ -138,11 +138,7 @@ public sealed class RaceRun : ShippedGame
         Lane(root, "Player2", ControllerType.Rival, 20f);
         AvatarIconRig.Controller(root, new Vector3(500, 0, 0));
         root.AddChild("EventSystem").Add<EventSystem>();
-        var canvas = root.AddChild("Canvas");
-        canvas.Add<UiRect>();
-        canvas.Add<CanvasScaler>();
-        canvas.Add<Canvas>();
-        canvas.Add<CanvasGroup>();
+        var canvas = KestroContent.Scenes.SceneParts.Canvas(root);
         var popups = PopupLayer.Holder(canvas);
         MatchScreens.BuildRace(canvas, popups);
         popups.GetInChildren<KestroGame.App.Presenter.Startup>(includeInactive: true)!._CountdownSec = countdown.Value;
@@ -182,11 +178,7 @@ public sealed class RaceRun : ShippedGame
         var root = scene.CreateRoot("MultipleMenu");
         root.AddChild("Camera").Add<Camera>(c => c.ClearColor = Color.Hex("#8cc6ee"));
         root.AddChild("EventSystem").Add<EventSystem>();
-        var canvas = root.AddChild("Canvas");
-        canvas.Add<UiRect>();
-        canvas.Add<CanvasScaler>();
-        canvas.Add<Canvas>();
-        canvas.Add<CanvasGroup>();
+        var canvas = KestroContent.Scenes.SceneParts.Canvas(root);
         AvatarIconRig.Controller(root, new Vector3(500, 0, 0));
         MatchScreens.BuildMenu(PopupLayer.Holder(canvas));
         root.Add<StandInMenu>();
