@@ -53,10 +53,24 @@ public static class MenuShots
         ("exit", "Menu", _ => { }, s => s.Run.Step(1f / 60, [InputEvent.Press(Key.Back)])),
     ];
 
-    public static void Run(Options options, Report report, Pictures pictures, string folder)
+    public static void Run(Options options, Report report, Pictures pictures, string folder) =>
+        Sheet(options, report, pictures, folder, "menu-screens", States);
+
+    /// <summary>
+    /// One picture for each state, each in a fresh run past the first-run hints and today's bonus: the scene loaded,
+    /// the save changed, the screen opened, then a contact sheet of them all.
+    /// </summary>
+    public static void Sheet(
+        Options options,
+        Report report,
+        Pictures pictures,
+        string folder,
+        string sheetName,
+        IEnumerable<(string Name, string Scene, Action<Session> Before, Action<Session> After)> states
+    )
     {
         var files = new List<string>();
-        foreach (var (name, scene, before, after) in States)
+        foreach (var (name, scene, before, after) in states)
         {
             using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
             using (session.Run.Enter())
@@ -76,9 +90,9 @@ public static class MenuShots
             files.Add(file);
             report.Line($"screen/{name}", session.Problems.ToList(), file);
         }
-        var sheet = Path.Combine(folder, "sheet-menu-screens.png");
+        var sheet = Path.Combine(folder, $"sheet-{sheetName}.png");
         ContactSheet.Write(sheet, files);
-        report.Line("sheet/menu-screens", [], sheet);
+        report.Line($"sheet/{sheetName}", [], sheet);
     }
 
     private static void Steps(Session session, int frames)

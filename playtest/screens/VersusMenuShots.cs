@@ -29,32 +29,15 @@ public static class VersusMenuShots
         ("versus-matching", g => g.Coin = 300, _ => UIManager.Instance!.Show("Matching")),
     ];
 
-    public static void Run(Options options, Report report, Pictures pictures, string folder)
-    {
-        var files = new List<string>();
-        foreach (var (name, before, after) in States)
-        {
-            using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
-            using (session.Run.Enter())
-            {
-                SeenBefore.GuidesAndTodaysBonus(session.Run);
-                session.Run.Scenes.LoadNow("MultipleMenu");
-                SeenBefore.TodaysCalendar(session.Run, SaveManager.Instance!);
-                before(SaveManager.Instance!.Game);
-            }
-            Steps(session, 75);
-            using (session.Run.Enter())
-                after(session);
-            Steps(session, 40);
-            var file = Path.Combine(folder, $"screen-{name}.png");
-            pictures.Shoot(session.Run, file);
-            files.Add(file);
-            report.Line($"screen/{name}", session.Problems.ToList(), file);
-        }
-        var sheet = Path.Combine(folder, "sheet-versus-menu.png");
-        ContactSheet.Write(sheet, files);
-        report.Line("sheet/versus-menu", [], sheet);
-    }
+    public static void Run(Options options, Report report, Pictures pictures, string folder) =>
+        MenuShots.Sheet(
+            options,
+            report,
+            pictures,
+            folder,
+            "versus-menu",
+            States.Select(s => (s.Name, "MultipleMenu", (Action<Session>)(_ => s.Before(SaveManager.Instance!.Game)), s.After))
+        );
 
     private static void Name(Session session, string typed)
     {

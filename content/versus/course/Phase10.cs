@@ -5,7 +5,7 @@ using KestroContent.Stages.Kit;
 namespace KestroContent.Versus.Course;
 
 /// <summary>
-/// A spring pad throws the runner over a wide spike pit, but a plank hangs low across its flight: drop the plank into
+/// A jump point throws the runner over a wide spike pit, but a plank hangs low across its flight: drop the plank into
 /// the pit first, or the runner hits it and falls short.
 /// The right rope is the plank's; the user cuts it best before the runner is 1 into the piece.
 /// </summary>
