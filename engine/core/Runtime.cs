@@ -61,6 +61,10 @@ public sealed partial class Runtime : IDisposable
     public Resources Resources { get; }
     public WebRequests Web { get; }
 
+    /// <summary>Whether the phone's screen may dim and sleep while the game runs. The desktop window keeps the screen
+    /// awake while it is open in either case.</summary>
+    public bool ScreenMaySleep { get; set; } = true;
+
     /// <summary>Game time for streams: stands still while the time scale is 0.</summary>
     public GameClock GameClock { get; }
 

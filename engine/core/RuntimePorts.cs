@@ -17,6 +17,9 @@ public sealed record RuntimePorts
     public INetwork Network { get; init; } = NoNetwork.Instance;
     public IJavaBridge JavaBridge { get; init; } = NoJavaBridge.Instance;
 
+    /// <summary>The desktop stands in for an Android phone, whose host it answers for behind the Java bridge.</summary>
+    public DevicePlatform Platform { get; init; } = DevicePlatform.Android;
+
     /// <summary>The key-value settings; by default "settings.json" in the data folder.</summary>
     public ISettingsStore? Settings { get; init; }
 

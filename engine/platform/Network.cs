@@ -15,6 +15,13 @@ public interface INetwork
     bool IsReachable { get; }
 
     Task<WebAnswer> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel = default);
+
+    /// <summary>
+    /// Sends a request and returns once the headers are in, the body still to be read as it arrives; for a worker
+    /// thread of its own. The caller disposes the response. A network that sends nothing throws
+    /// <see cref="HttpRequestException"/>.
+    /// </summary>
+    HttpResponseMessage Open(HttpRequestMessage request, CancellationToken cancel = default);
 }
 
 /// <summary>Real HTTP through the standard client.</summary>
@@ -48,6 +55,9 @@ public sealed class HttpNetwork : INetwork, IDisposable
         }
     }
 
+    public HttpResponseMessage Open(HttpRequestMessage request, CancellationToken cancel) =>
+        client.Send(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+
     public void Dispose() => client.Dispose();
 }
 
@@ -60,4 +70,6 @@ public sealed class NoNetwork : INetwork
 
     public Task<WebAnswer> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel) =>
         Task.FromResult(new WebAnswer(0, [], "no network"));
+
+    public HttpResponseMessage Open(HttpRequestMessage request, CancellationToken cancel) => throw new HttpRequestException("no network");
 }

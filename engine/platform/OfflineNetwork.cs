@@ -10,4 +10,7 @@ public sealed class OfflineNetwork : INetwork
 
     public Task<WebAnswer> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel = default) =>
         Task.FromResult(new WebAnswer(0, [], "no network"));
+
+    public HttpResponseMessage Open(HttpRequestMessage request, CancellationToken cancel = default) =>
+        throw new HttpRequestException("no network");
 }

@@ -7,7 +7,11 @@ public sealed class WebRequests(Runtime runtime)
 {
     public bool IsReachable => runtime.Ports.Network.IsReachable;
 
-    public Observable<WebAnswer> Get(string url, TimeSpan timeout) => Send(() => new HttpRequestMessage(HttpMethod.Get, url), timeout);
+    /// <summary>A GET; a "file://" address reads that local file instead, off the main thread too.</summary>
+    public Observable<WebAnswer> Get(string url, TimeSpan timeout) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsFile
+            ? ReadLocal(uri.LocalPath)
+            : Send(() => new HttpRequestMessage(HttpMethod.Get, url), timeout);
 
     public Observable<WebAnswer> PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, TimeSpan timeout)
     {
@@ -43,6 +47,25 @@ public sealed class WebRequests(Runtime runtime)
             finally
             {
                 request.Dispose();
+            }
+            Deliver(answer, response);
+        });
+        return answer;
+    }
+
+    private ReplaySubject<WebAnswer> ReadLocal(string path)
+    {
+        var answer = new ReplaySubject<WebAnswer>(1);
+        _ = Task.Run(() =>
+        {
+            WebAnswer response;
+            try
+            {
+                response = new WebAnswer(200, File.ReadAllBytes(path), null);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                response = new WebAnswer(0, [], e.Message);
             }
             Deliver(answer, response);
         });

@@ -11,7 +11,8 @@ public sealed class TestRun : IDisposable
         ContentCatalog? content = null,
         (int Width, int Height)? screen = null,
         INetwork? network = null,
-        IJavaBridge? javaBridge = null
+        IJavaBridge? javaBridge = null,
+        DevicePlatform platform = DevicePlatform.Android
     )
     {
         Folder = Directory.CreateTempSubdirectory("kestro-test-").FullName;
@@ -24,6 +25,7 @@ public sealed class TestRun : IDisposable
                 Settings = new MemorySettingsStore(),
                 Network = network ?? NoNetwork.Instance,
                 JavaBridge = javaBridge ?? NoJavaBridge.Instance,
+                Platform = platform,
                 ScreenWidth = screen?.Width ?? 640,
                 ScreenHeight = screen?.Height ?? 1136,
             }

@@ -15,7 +15,7 @@ internal sealed class CourseFixture : IDisposable
         GroupSizes = groupSizes ?? [1];
         var catalog = new ContentCatalog().AddTemplate(Piece("A", 6f), "MultiplePhase/A").AddTemplate(Piece("B", 5f), "MultiplePhase/B");
         // A host for the analytics event that the start of a race sends.
-        Run = new TestRun(seed, catalog, javaBridge: new KestroGame.Tests.Publisher.RecordingHost());
+        Run = new TestRun(seed, catalog, javaBridge: new RecordingHost());
         var root = Run.Create("Multiple");
         Player1 = root.AddChild("Player1");
         Player1.Add<SettingHolder>();
