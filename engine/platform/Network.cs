@@ -55,7 +55,7 @@ public sealed class HttpNetwork : INetwork, IDisposable
         }
     }
 
-    public HttpResponseMessage Open(HttpRequestMessage request, CancellationToken cancel) =>
+    public HttpResponseMessage Open(HttpRequestMessage request, CancellationToken cancel = default) =>
         client.Send(request, HttpCompletionOption.ResponseHeadersRead, cancel);
 
     public void Dispose() => client.Dispose();
@@ -71,5 +71,6 @@ public sealed class NoNetwork : INetwork
     public Task<WebAnswer> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel) =>
         Task.FromResult(new WebAnswer(0, [], "no network"));
 
-    public HttpResponseMessage Open(HttpRequestMessage request, CancellationToken cancel) => throw new HttpRequestException("no network");
+    public HttpResponseMessage Open(HttpRequestMessage request, CancellationToken cancel = default) =>
+        throw new HttpRequestException("no network");
 }
