@@ -122,8 +122,9 @@ public static class AndroidManager
     public static void TJCustomEvent3(string eventId, IReadOnlyDictionary<string, string>? attributes)
     {
         HostCall.Log("自定义统计时间");
-        if (HostCall.Platform == DevicePlatform.Android)
-            Void("TJCustomEvent", eventId, Zq.AndroidBridge.ToHashMap(attributes));
+        // The map is made only when it will be sent, so that nothing reaches the host without an activity.
+        if (HostCall.Platform == DevicePlatform.Android && m_curActivity is not null && attributes is not null)
+            Void("TJCustomEvent", eventId, PlatformAndroid.dicToMap(attributes));
     }
 
     public static void TJCustomEvent2(string eventId, string label)
