@@ -85,8 +85,7 @@ public sealed class PlatformAndroid : PlatformInterface
 
     public void OpenFeedback() => Void("OpenFeedback");
 
-    public void OpenAdYuanSheng(string adName, int width, int height, int x, int y) =>
-        Void("openAdYuanSheng", adName, width, height, x, y);
+    public void OpenAdYuanSheng(string adName, int width, int height, int x, int y) => Void("openAdYuanSheng", adName, width, height, x, y);
 
     public bool IsAdBeOpenInLevel(string adName, string level) => Get("isAdBeOpenInLevel", false, adName, level);
 

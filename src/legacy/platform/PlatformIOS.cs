@@ -84,8 +84,7 @@ public sealed class PlatformIOS : PlatformInterface
 
     public void OpenFeedback() => IOSManager.OpenFeedback();
 
-    public void OpenAdYuanSheng(string adName, int width, int height, int x, int y) =>
-        IOSManager.OpenYSBanner(adName, width, height, x, y);
+    public void OpenAdYuanSheng(string adName, int width, int height, int x, int y) => IOSManager.OpenYSBanner(adName, width, height, x, y);
 
     public bool IsAdBeOpenInLevel(string adName, string level) => IOSManager.isAdBeOpenInLevel(adName, level);
 
