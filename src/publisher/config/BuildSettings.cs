@@ -10,6 +10,7 @@ public static class BuildSettings
     public const string AppsFlyerDevKey = "DefineSdk.AppsFlyerDevKey";
     public const string TenjinApiKey = "DefineSdk.TenjinApiKey";
     public const string TimeServiceHost = "TimeServiceHost";
+    public const string BundleServer = "BundleServer";
 
     public static string Get(string key) =>
         typeof(BuildSettings).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == key)?.Value ?? "";
