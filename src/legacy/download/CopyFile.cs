@@ -46,6 +46,8 @@ public sealed class CopyFile : Component
 
     public static CopyFile Ins => _ins ??= new CopyFile();
 
+    private IDisposable? schedule;
+
     public List<int> LocalPath { get; } = [];
 
     public string MainPath { get; private set; } = "";
@@ -69,7 +71,9 @@ public sealed class CopyFile : Component
     }
 
     protected override void OnEnable() =>
-        Observable.Interval(TimeSpan.FromSeconds(1), Runtime.GameClock).Subscribe(this, static (_, c) => c.UpdateSchedule()).AddTo(this);
+        schedule = Observable.Interval(TimeSpan.FromSeconds(1), Runtime.GameClock).Subscribe(this, static (_, c) => c.UpdateSchedule());
+
+    protected override void OnDisable() => schedule?.Dispose();
 
     public void UpdateSchedule() => EventManager.GetInstance.DispatchEvent("UpdateSchedule", null);
 
