@@ -68,7 +68,7 @@ public sealed class HttpDownLoad
         using var request = new HttpRequestMessage(HttpMethod.Head, url);
         using var response = Network.Open(request, cancel);
         if (!response.IsSuccessStatusCode)
-            throw new DownloadFailure($"HEAD answered {(int)response.StatusCode}");
+            throw new HttpRequestException($"HEAD answered {(int)response.StatusCode}", null, response.StatusCode);
         return response.Content.Headers.ContentLength ?? -1;
     }
 
