@@ -48,11 +48,8 @@ public static class IconBarScene
         {
             var x = -size.X / 2 + Gap + IconSize / 2 + i * (IconSize + Gap);
             var icon = UiKit.Rect(tray.Owner, icons[i], new Vector2(IconSize, IconSize), new Vector2(x, 0));
-            var image = icon.Owner.Add<Image>();
-            image.Sprite = UiKit.Art(Runtime.Current).Box;
-            image.Kind = ImageKind.Sliced;
-            image.Color = UiKit.Palette.Cream;
-            image.PreserveAspect = true;
+            // The picture arrives later; until then the image is off and the tray shows through.
+            icon.Owner.Add<Image>().PreserveAspect = true;
             icon.Owner.Add<Button>();
         }
     }
