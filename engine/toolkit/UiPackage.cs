@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestro.Engine.Ui;
 
 namespace Kestro.Engine.Toolkit;
 
@@ -9,6 +10,7 @@ namespace Kestro.Engine.Toolkit;
 public sealed class UiPackage(string name)
 {
     private readonly Dictionary<string, (Vector2 Size, Action<UiGroup> Build)> components = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<Sprite>> images = new(StringComparer.Ordinal);
 
     public string Name { get; } = name;
 
@@ -19,6 +21,15 @@ public sealed class UiPackage(string name)
         components[name] = (size, build);
         return this;
     }
+
+    /// <summary>Adds a picture that loaders reach as "ui://{package}/{name}"; it is drawn on its first use.</summary>
+    public UiPackage AddImage(string name, Func<Sprite> make)
+    {
+        images[name] = new Lazy<Sprite>(make, LazyThreadSafetyMode.None);
+        return this;
+    }
+
+    public Sprite? GetImage(string name) => images.TryGetValue(name, out var image) ? image.Value : null;
 
     /// <summary>A new copy of a component, not yet on any layer; none when the package has no such component.</summary>
     public UiGroup? CreateObject(UiRoot root, string name)

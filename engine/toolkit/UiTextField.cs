@@ -43,29 +43,3 @@ public sealed class UiTextField : UiNode
 
     public Label Label => label;
 }
-
-/// <summary>Shows a picture fitted into its box.</summary>
-public sealed class UiLoader : UiNode
-{
-    private readonly Image image;
-
-    internal UiLoader(UiRoot root, string name)
-        : base(root, name)
-    {
-        image = Object.Add<Image>();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-    }
-
-    public Sprite? Picture
-    {
-        get => image.Sprite;
-        set => image.Sprite = value;
-    }
-
-    public Color Color
-    {
-        get => image.Color;
-        set => image.Color = value;
-    }
-}
