@@ -145,6 +145,22 @@ public sealed class DevelopSystemTests
     }
 
     [Fact]
+    public void The_menu_font_draws_every_row_and_the_portrait_test_shows_its_skin()
+    {
+        var (run, menu) = Open(kept: true);
+        using (run)
+        {
+            var missing = DevelopSystem
+                ._DebugSetting.Select((row, i) => (row.Name, Text: row.GetText(i == (int)Id.Bg ? 1 : 0)))
+                .Where(r => menu!._Font!.FindMissingGlyph(r.Name + r.Text) is not null);
+            Assert.Empty(missing);
+            run.Step(3);
+            Assert.NotNull(run.Runtime.Scenes.Find<CreateAvatarIconTest>(includeInactive: true)!._Image!.Texture);
+            run.AssertNoFaults();
+        }
+    }
+
+    [Fact]
     public void The_readout_canvas_follows_the_main_camera()
     {
         var (run, menu) = Open(kept: true);
