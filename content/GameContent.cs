@@ -23,6 +23,7 @@ public static class GameContent
         catalog.AddScene(MenuScene.Name, MenuScene.Build);
         catalog.AddScene(SkinScene.Name, SkinScene.Build);
         MultipleMenuScene.Register(catalog);
+        KestroContent.Devtools.DevelopScene.Register(catalog);
         PublisherResources.Register(catalog);
         KestroContent.Screens.Daily.DailyBonusScreen.Register(catalog);
         Backgrounds.Register(catalog);

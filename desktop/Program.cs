@@ -54,7 +54,7 @@ public static class Program
     {
         using var log = new FileLogSink(Path.Combine(folder, GameStart.LogFileName));
         var seed = options.Seed ?? Random.Shared.Next();
-        using var run = GameStart.CreateRun(folder, seed, Shipped.Content(), log);
+        using var run = GameStart.CreateRun(folder, seed, Shipped.Content(), log, options.Channel);
         using var window = SdlWindow.Open(Title, run.ScreenWidth, run.ScreenHeight);
         using var drawer = FrameDrawers.Create(window.Gl);
         using var sound = SdlSound.Open(run.Log);

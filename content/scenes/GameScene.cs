@@ -76,6 +76,8 @@ public static class GameScene
         KestroContent.Screens.System.ExitBox.Build(canvas);
         KestroContent.Screens.Guide.GuideHooks.Build(canvas);
         KestroContent.Sound.SceneMusic.Add(scene, KestroContent.Sound.Music.Stage);
+        // The boot has read the channel by now; the overlay stays from the first load on.
+        KestroContent.Devtools.TestOverlay.Build(scene);
     }
 
     /// <summary>The finger's blade on the plane of the ropes, with a bright trail that follows the stroke.</summary>

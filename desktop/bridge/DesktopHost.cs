@@ -12,6 +12,7 @@ namespace Kestro.Desktop.Bridge;
 /// </summary>
 public sealed class DesktopHost : IJavaBridge
 {
+    /// <summary>The distribution channel a player's build reports.</summary>
     public const string Channel = "desktop";
     public const string PackageId = "com.kestro.desktop";
     public const string ActivityClass = "com.kestro.desktop.HostActivity";
@@ -21,7 +22,14 @@ public sealed class DesktopHost : IJavaBridge
     private readonly Dictionary<int, HostObject> objects = [];
     private int nextHandle = 1;
 
-    public DesktopHost() => Activity = new JavaObject(ActivityClass, nextHandle++);
+    /// <param name="channel">The distribution channel to report; a developer runs a test build's channel with it.</param>
+    public DesktopHost(string channel = Channel)
+    {
+        DistributionChannel = channel;
+        Activity = new JavaObject(ActivityClass, nextHandle++);
+    }
+
+    public string DistributionChannel { get; }
 
     public JavaObject? Activity { get; }
 
@@ -87,7 +95,7 @@ public sealed class DesktopHost : IJavaBridge
             case "getVideoLimitOpenNum":
                 return 0;
             case "getChannel":
-                return Channel;
+                return DistributionChannel;
             case "getPkgName":
             case "getPackageName":
                 return PackageId;

@@ -8,7 +8,13 @@ public static class GameStart
 {
     public const string LogFileName = "kestro.log";
 
-    public static Runtime CreateRun(string dataFolder, int seed, ContentCatalog content, ILogSink sink)
+    public static Runtime CreateRun(
+        string dataFolder,
+        int seed,
+        ContentCatalog content,
+        ILogSink sink,
+        string channel = DesktopHost.Channel
+    )
     {
         var run = new Runtime(
             new RuntimePorts
@@ -17,7 +23,7 @@ public static class GameStart
                 Seed = seed,
                 Content = content,
                 LogSink = sink,
-                JavaBridge = new DesktopHost(),
+                JavaBridge = new DesktopHost(channel),
                 Network = new Kestro.Engine.Platform.OfflineNetwork(),
             }
         );

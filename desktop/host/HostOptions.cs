@@ -5,7 +5,7 @@ namespace Kestro.Desktop.Host;
 /// <summary>The command line: a few switches for tests and the scripted player, none that a player needs.</summary>
 public sealed record HostOptions
 {
-    public const string Usage = "usage: Kestro [--data DIR] [--seed N] [--frames N] [--screenshot FILE.png] [--log-input]";
+    public const string Usage = "usage: Kestro [--data DIR] [--seed N] [--frames N] [--screenshot FILE.png] [--log-input] [--channel NAME]";
 
     /// <summary>The persistent data folder; by default the user's own (see <see cref="DataFolder"/>).</summary>
     public string? DataFolder { get; init; }
@@ -18,6 +18,9 @@ public sealed record HostOptions
 
     /// <summary>A PNG of the last frame, written when the window quits.</summary>
     public string? Screenshot { get; init; }
+
+    /// <summary>The distribution channel the host reports; one containing "test" shows the developer's overlay.</summary>
+    public string Channel { get; init; } = Bridge.DesktopHost.Channel;
 
     /// <summary>Log every input event the run receives, in logical screen coordinates.</summary>
     public bool LogInput { get; init; }
@@ -39,6 +42,11 @@ public sealed record HostOptions
                     if (Value() is not { Length: > 0 } path)
                         return (null, $"{name} needs a path");
                     options = name == "--data" ? options with { DataFolder = path } : options with { Screenshot = path };
+                    continue;
+                case "--channel":
+                    if (Value() is not { Length: > 0 } channel)
+                        return (null, "--channel needs a name");
+                    options = options with { Channel = channel };
                     continue;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))

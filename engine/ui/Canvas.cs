@@ -7,7 +7,7 @@ namespace Kestro.Engine.Ui;
 /// The root of a UI tree drawn over the screen, in logical screen pixels. It lays out and collects its tree's
 /// quads when the renderer asks for them. A canvas under another canvas draws its own subtree with its own order.
 /// </summary>
-public sealed class Canvas : Component, ICanvasDrawing
+public sealed partial class Canvas : Component, ICanvasDrawing
 {
     private readonly List<UiQuad> quads = [];
     private QuadSink? sink;

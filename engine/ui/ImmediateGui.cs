@@ -45,6 +45,9 @@ public sealed class ImmediateGui : ICanvasDrawing
     /// <summary>Design units to logical pixels; the debug menu lays out on 640 x 1136 and scales to the screen.</summary>
     public Vector2 Scale { get; set; } = Vector2.One;
 
+    /// <summary>The face of every text; none is the default face.</summary>
+    public FontFace? Font { get; set; }
+
     public float FontSize { get; set; } = 30f;
     public Color TextColor { get; set; } = Color.White;
     public Alignment TextAlign { get; set; } = Alignment.Left;
@@ -60,7 +63,7 @@ public sealed class ImmediateGui : ICanvasDrawing
             return;
         var world = ToScreen(rect);
         var style = new TextStyle(
-            Fonts.Default,
+            Font ?? Fonts.Default,
             FontSize,
             TextColor,
             TextAlign,

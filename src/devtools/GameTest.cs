@@ -1,8 +1,8 @@
-using System.Drawing;
-using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Ui;
 using KestroGame.Core;
+using KestroGame.Data;
+using R3;
 
 namespace KestroGame.Develop;
 
@@ -18,6 +18,18 @@ public sealed class GameTest : Singleton<GameTest>
     private static readonly PerRun<bool> enabled = new(true);
     private static readonly PerRun<bool> testAd = new(true);
     private static readonly PerRun<int> stageNoSelected = new(-1);
+    private static readonly PerRun<DataStage?> dataStage = new(() => null);
+
+    /// <summary>The overlay's panel.</summary>
+    public SceneObject? root;
+
+    /// <summary>The readout; its object carries the button that shows or hides <see cref="root"/>.</summary>
+    public Label? _TextFps;
+
+    public Label? _TextMemory;
+    public InputField? inputStageNo;
+    public Button? btnOK;
+    public Button? btnCancel;
 
     private float _OldTime;
     private int _Frame;
@@ -44,10 +56,14 @@ public sealed class GameTest : Singleton<GameTest>
         set => stageNoSelected.Value = value;
     }
 
-    /// <summary>The readout as shown.</summary>
-    internal string FpsText { get; private set; } = Readout(0);
+    public static DataStage? _DataStage
+    {
+        get => dataStage.Value;
+        set => dataStage.Value = value;
+    }
 
-    internal bool IsPanelShown { get; private set; }
+    /// <summary>The last measured frame rate.</summary>
+    internal int FrameRate => _FrameRate;
 
     protected override void OnCreate()
     {
@@ -59,14 +75,17 @@ public sealed class GameTest : Singleton<GameTest>
         }
         if (Owner.Parent is null)
             Owner.KeepAcrossLoads();
-        Owner.Add<Overlay>(o => o.Test = this);
     }
 
     protected override void OnFirstFrame()
     {
+        btnCancel?.OnClick.Subscribe(this, static (_, t) => t.root?.SetActive(false)).AddTo(this);
+        _TextFps?.Get<Button>()?.OnClick.Subscribe(this, static (_, t) => t.root?.SetActive(!t.root.ActiveSelf)).AddTo(this);
         if (!isEnabled)
             return;
         _OldTime = Time.RealTime;
+        if (_TextMemory is not null)
+            _TextMemory.Enabled = false;
         isCounting = true;
     }
 
@@ -80,37 +99,9 @@ public sealed class GameTest : Singleton<GameTest>
         if (elapsed < Interval)
             return;
         _FrameRate = (int)Math.Round(_Frame / elapsed, MidpointRounding.ToEven);
-        FpsText = Readout(_FrameRate);
+        if (_TextFps is not null)
+            _TextFps.Text = string.Format(null, "FPS:{0}", _FrameRate);
         _OldTime = now;
         _Frame = 0;
-    }
-
-    private static string Readout(int rate) => string.Format(null, "FPS:{0}", rate);
-
-    private void Draw(ImmediateGui gui)
-    {
-        gui.Scale = new Vector2(Runtime.ScreenWidth / 640f, Runtime.ScreenHeight / 1136f);
-        gui.FontSize = 30f;
-        if (gui.Button(FpsButton, FpsText))
-            IsPanelShown = !IsPanelShown;
-        if (IsPanelShown && gui.Button(CloseButton, "Close"))
-            IsPanelShown = false;
-    }
-
-    /// <summary>Where the readout and the panel's close button lie, in design units from the top-left.</summary>
-    internal static readonly RectangleF FpsButton = new(20, 20, 200, 60);
-
-    internal static readonly RectangleF CloseButton = new(20, 90, 200, 60);
-
-    /// <summary>Draws the overlay in the immediate GUI, which lies above every canvas.</summary>
-    private sealed class Overlay : ImmediateGuiComponent
-    {
-        public GameTest Test = null!;
-
-        protected override void OnImmediateGui(ImmediateGui gui)
-        {
-            if (Test.IsActiveAndEnabled)
-                Test.Draw(gui);
-        }
     }
 }

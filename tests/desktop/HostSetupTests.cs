@@ -25,7 +25,19 @@ public sealed class HostSetupTests
     [Fact]
     public void Options_are_read_from_the_command_line()
     {
-        var (options, error) = HostOptions.Parse(["--data", "d", "--seed", "-5", "--frames", "90", "--screenshot", "s.png", "--log-input"]);
+        var (options, error) = HostOptions.Parse([
+            "--data",
+            "d",
+            "--seed",
+            "-5",
+            "--frames",
+            "90",
+            "--screenshot",
+            "s.png",
+            "--log-input",
+            "--channel",
+            "qa_test",
+        ]);
         Assert.Null(error);
         Assert.Equal(
             new HostOptions
@@ -35,6 +47,7 @@ public sealed class HostSetupTests
                 Frames = 90,
                 Screenshot = "s.png",
                 LogInput = true,
+                Channel = "qa_test",
             },
             options
         );
@@ -47,6 +60,7 @@ public sealed class HostSetupTests
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-3")]
     [InlineData("--screenshot", "")]
+    [InlineData("--channel")]
     [InlineData("--fullscreen")]
     public void A_bad_option_is_named_and_nothing_starts(params string[] args)
     {

@@ -14,7 +14,11 @@ namespace KestroContent.Screens.Reward;
 public static class AvatarIconRig
 {
     /// <summary>A rig, inactive until it renders; give each rig a place of its own.</summary>
-    public static AvatarIcon Build(SceneObject parent, string name, Vector3 at)
+    public static AvatarIcon Build(SceneObject parent, string name, Vector3 at) => Build<AvatarIcon>(parent, name, at);
+
+    /// <summary>A rig whose renderer is a kind of <see cref="AvatarIcon"/>.</summary>
+    public static T Build<T>(SceneObject parent, string name, Vector3 at)
+        where T : AvatarIcon, new()
     {
         var rig = parent.AddChild(name);
         rig.Position = at;
@@ -31,7 +35,7 @@ public static class AvatarIconRig
         cam.Enabled = false;
         var marker = rig.AddChild("Avatar");
         marker.EulerAngles = new Vector3(0, 195f, 0);
-        var icon = rig.Add<AvatarIcon>(i =>
+        var icon = rig.Add<T>(i =>
         {
             i._Camera = cam;
             i._SrcAvatar = marker;

@@ -113,6 +113,13 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void A_host_started_on_another_channel_reports_it()
+    {
+        var qa = new DesktopHost("qa_test");
+        Assert.Equal("qa_test", qa.Call(qa.Activity!, "getChannel"));
+    }
+
+    [Fact]
     public void A_video_card_runs_three_seconds_then_answers_watched_as_the_hosts_message()
     {
         Ask("openAd", "gift_mfzs");
