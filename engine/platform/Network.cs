@@ -29,6 +29,10 @@ public sealed class HttpNetwork : INetwork, IDisposable
 {
     private readonly HttpClient client = new(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All });
 
+    // Streamed bodies arrive as sent: byte ranges and lengths count the bytes on the wire, which a decompressing
+    // client would change under a resumed download.
+    private readonly HttpClient streamed = new(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.None });
+
     public bool IsReachable { get; set; } = true;
 
     public async Task<WebAnswer> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel)
@@ -56,9 +60,13 @@ public sealed class HttpNetwork : INetwork, IDisposable
     }
 
     public HttpResponseMessage Open(HttpRequestMessage request, CancellationToken cancel = default) =>
-        client.Send(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+        streamed.Send(request, HttpCompletionOption.ResponseHeadersRead, cancel);
 
-    public void Dispose() => client.Dispose();
+    public void Dispose()
+    {
+        client.Dispose();
+        streamed.Dispose();
+    }
 }
 
 /// <summary>No network at all: unreachable, and every request fails at once.</summary>

@@ -39,8 +39,7 @@ public sealed partial class DevelopSystem : Singleton<DevelopSystem>
     public FontFace? _Font;
     public Canvas? _Canvas;
 
-    private float _OldTime;
-    private int _Frame;
+    private FrameCounter counter;
     private float _FrameRate;
     private readonly int[] _DefaultValues = new int[(int)ContentId.Max];
 
@@ -106,7 +105,7 @@ public sealed partial class DevelopSystem : Singleton<DevelopSystem>
 
     protected override void OnFirstFrame()
     {
-        _OldTime = Time.RealTime;
+        counter.Start(Time.RealTime);
         SetSetting();
         _TextFps?.Get<Button>()?.OnClick.Subscribe(this, static (_, d) => d.ToggleMenu()).AddTo(this);
         if (_Canvas is not null)
@@ -146,16 +145,11 @@ public sealed partial class DevelopSystem : Singleton<DevelopSystem>
 
     private void CountFrame()
     {
-        _Frame++;
-        var now = Time.RealTime;
-        var elapsed = now - _OldTime;
-        if (elapsed < Interval)
+        if (counter.Count(Time.RealTime, Interval) is not { } rate)
             return;
-        _FrameRate = _Frame / elapsed;
+        _FrameRate = rate;
         if (_TextFps is not null)
             _TextFps.Text = string.Format(CultureInfo.InvariantCulture, "FPS:{0:f2}", _FrameRate);
-        _OldTime = now;
-        _Frame = 0;
     }
 
     private void Draw(ImmediateGui gui)

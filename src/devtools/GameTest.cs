@@ -31,8 +31,7 @@ public sealed class GameTest : Singleton<GameTest>
     public Button? btnOK;
     public Button? btnCancel;
 
-    private float _OldTime;
-    private int _Frame;
+    private FrameCounter counter;
     private int _FrameRate;
     private bool isCounting;
 
@@ -83,7 +82,7 @@ public sealed class GameTest : Singleton<GameTest>
         _TextFps?.Get<Button>()?.OnClick.Subscribe(this, static (_, t) => t.root?.SetActive(!t.root.ActiveSelf)).AddTo(this);
         if (!isEnabled)
             return;
-        _OldTime = Time.RealTime;
+        counter.Start(Time.RealTime);
         if (_TextMemory is not null)
             _TextMemory.Enabled = false;
         isCounting = true;
@@ -93,15 +92,10 @@ public sealed class GameTest : Singleton<GameTest>
     {
         if (!isCounting)
             return;
-        _Frame++;
-        var now = Time.RealTime;
-        var elapsed = now - _OldTime;
-        if (elapsed < Interval)
+        if (counter.Count(Time.RealTime, Interval) is not { } rate)
             return;
-        _FrameRate = (int)Math.Round(_Frame / elapsed, MidpointRounding.ToEven);
+        _FrameRate = (int)Math.Round(rate, MidpointRounding.ToEven);
         if (_TextFps is not null)
             _TextFps.Text = string.Format(null, "FPS:{0}", _FrameRate);
-        _OldTime = now;
-        _Frame = 0;
     }
 }

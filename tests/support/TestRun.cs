@@ -45,6 +45,21 @@ public sealed class TestRun : IDisposable
             Runtime.Step(GameTime.FixedStep, i == 0 ? input : null);
     }
 
+    /// <summary>
+    /// Steps frames until the condition holds, for answers that arrive from other threads; fails after 20 s of real
+    /// time.
+    /// </summary>
+    public void StepUntil(Func<bool> done, string what = "the condition")
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "timed out waiting for " + what);
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / GameTime.FixedStep));
 
     public void AssertNoFaults() => Assert.True(Runtime.Faults.Count == 0, string.Join("\n", Runtime.Faults));

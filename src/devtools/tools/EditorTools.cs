@@ -3,7 +3,7 @@ using Kestro.Engine;
 
 namespace KestroGame.Develop;
 
-// Helpers for laying out scenes by hand. A build keeps only their settings; they do nothing at run time.
+// Tools for laying out scenes by hand. A build keeps only their settings; they do nothing at run time.
 
 /// <summary>Turns its target to an angle, about the y axis only when asked.</summary>
 public sealed class EditAngle : Component

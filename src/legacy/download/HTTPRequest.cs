@@ -7,8 +7,6 @@ namespace KestroLegacy.Download;
 /// <summary>A GET or a form POST whose answer reaches a callback while the host component lives.</summary>
 public static class HTTPRequest
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
-
     /// <summary>Receives the finished request, failed or not: check <see cref="WebAnswer.Ok"/>.</summary>
     public delegate void CallBack(WebAnswer request);
 
@@ -16,7 +14,7 @@ public static class HTTPRequest
     public static void SendRequest(Component host, string url, CallBack callBack, IDictionary<string, string>? postParams = null)
     {
         var web = host.Runtime.Web;
-        var answer = postParams is null ? web.Get(url, Timeout) : web.PostForm(url, postParams, Timeout);
+        var answer = postParams is null ? web.Get(url, WebTimeout.Answer) : web.PostForm(url, postParams, WebTimeout.Answer);
         answer.Take(1).Subscribe(callBack, static (a, c) => c(a)).AddTo(host);
     }
 }

@@ -49,7 +49,10 @@ public sealed class HttpDownLoad
         thread.Start();
     }
 
-    /// <summary>The content length a HEAD request reports, or -1 when the answer gives none.</summary>
+    /// <summary>
+    /// The content length a HEAD request reports, or -1 when the answer gives none; a failed request throws
+    /// <see cref="HttpRequestException"/>.
+    /// </summary>
     public long GetLength(string url) => GetLength(url, CancellationToken.None);
 
     /// <summary>Stops the worker: an open answer is dropped at once, which ends a read waiting on it.</summary>
@@ -94,7 +97,6 @@ public sealed class HttpDownLoad
             }
             _progress = 1f;
             _isDone = true;
-            callBack?.Invoke();
         }
         catch (Exception) when (cancel.IsCancellationRequested)
         {
@@ -108,6 +110,21 @@ public sealed class HttpDownLoad
         finally
         {
             source.Dispose();
+        }
+        if (_isDone)
+            Complete(url, callBack);
+    }
+
+    // The file is whole whatever the callback does; its failure is its own.
+    private void Complete(string url, Action? callBack)
+    {
+        try
+        {
+            callBack?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Post(LogLevel.Warning, $"download callback failed: {url}: {e.Message}");
         }
     }
 
@@ -126,6 +143,13 @@ public sealed class HttpDownLoad
             request.Headers.Range = new RangeHeaderValue(offset, null);
         using var response = Network.Open(request, cancel);
         using var dropOnStop = cancel.Register(response.Dispose);
+        // With no length known the local bytes cannot be trusted to be the whole file: fetch it all again.
+        if (response.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable && offset > 0 && total < 0)
+        {
+            response.Dispose();
+            Restart(file);
+            return Fetch(url, file, total, cancel);
+        }
 
         switch (response.StatusCode)
         {
@@ -136,10 +160,6 @@ public sealed class HttpDownLoad
                 if (total < 0 && range.Length is { } length)
                     total = length;
                 break;
-            case HttpStatusCode.RequestedRangeNotSatisfiable when offset > 0 && total < 0:
-                // With no length known the local bytes cannot be trusted to be the whole file: fetch it all again.
-                Restart(file);
-                return Fetch(url, file, total, cancel);
             case HttpStatusCode.OK:
                 // The whole file came instead of the rest of it.
                 offset = Restart(file);

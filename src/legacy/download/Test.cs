@@ -8,8 +8,6 @@ namespace KestroLegacy.Download;
 /// <summary>The download check scene: three bundles with a progress bar each, each loaded once it is complete.</summary>
 public sealed class Test : Component
 {
-    private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
-
     public bool isDone;
     public Slider? slider;
     public Slider? slider1;
@@ -97,7 +95,7 @@ public sealed class Test : Component
         Log.Info(download.DownPath + "文件路径");
         var file = new Uri(Path.Combine(Runtime.Ports.DataFolder, download.GetFileSuffixes())).AbsoluteUri;
         Runtime
-            .Web.Get(file, LoadTimeout)
+            .Web.Get(file, WebTimeout.Answer)
             .Take(1)
             .Subscribe(
                 this,

@@ -14,7 +14,6 @@ namespace KestroLegacy.Icons;
 /// </summary>
 public sealed class SyncImage : Component
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
     private static readonly PerRun<SyncImage?> _instance = new((SyncImage?)null);
 
     public static SyncImage Instance
@@ -73,7 +72,7 @@ public sealed class SyncImage : Component
     private void Fetch(string url, Image? image, string file, bool fromCache)
     {
         Runtime
-            .Web.Get(fromCache ? new Uri(file).AbsoluteUri : url, Timeout)
+            .Web.Get(fromCache ? new Uri(file).AbsoluteUri : url, WebTimeout.Answer)
             .Subscribe(answer =>
             {
                 var texture = answer.Ok ? RJ.WebManager.Decode(url, answer.Body) : null;

@@ -16,7 +16,6 @@ public sealed class WebManager : Component
 {
     public delegate void EventCallback(JsonNode? data);
 
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
     private static readonly PerRun<WebManager?> _inst = new((WebManager?)null);
 
     public static WebManager? getInst() => _inst.Value;
@@ -40,7 +39,7 @@ public sealed class WebManager : Component
     {
         Log.Info(url);
         Runtime
-            .Web.Get(url, Timeout)
+            .Web.Get(url, KestroLegacy.WebTimeout.Answer)
             .Subscribe(answer =>
             {
                 if (!answer.Ok)
@@ -56,7 +55,7 @@ public sealed class WebManager : Component
     public void httpGet(string url, EventCallback callback)
     {
         Runtime
-            .Web.Get(url, Timeout)
+            .Web.Get(url, KestroLegacy.WebTimeout.Answer)
             .SelectMany(answer => answer.Ok ? Observable.Return(answer) : Observable.Return(answer).DelayFrame(1, Runtime.Frames))
             .Subscribe(answer =>
             {

@@ -64,7 +64,7 @@ public sealed class CopyFileTests
             ],
             started.Select(d => "/" + d.GetFileSuffixes())
         );
-        Downloads.StepUntil(run, () => started.All(d => d.IsScuscess), "the bundles");
+        run.StepUntil(() => started.All(d => d.IsScuscess), "the bundles");
         foreach (var (i, download) in new[] { 0, 1, 6, 7, 8 }.Zip(started))
         {
             Assert.Equal((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), download.GetGameIndex);

@@ -25,11 +25,7 @@ public sealed class DownloadTestSceneTests
         (test.url, test.url1, test.url2) = (server.Url("/a.kestro3d"), server.Url("/b.kestro3d"), server.Url("/c.kestro3d"));
         var log = run.Runtime.Log;
 
-        Downloads.StepUntil(
-            run,
-            () => log.Lines.Count(l => l.Text.StartsWith("加载资源", StringComparison.Ordinal)) == 3,
-            "the three loads"
-        );
+        run.StepUntil(() => log.Lines.Count(l => l.Text.StartsWith("加载资源", StringComparison.Ordinal)) == 3, "the three loads");
 
         Assert.Equal(2, log.Lines.Count(l => l.Text == "加载资源"));
         Assert.Equal(1, log.Lines.Count(l => l.Text == "加载资源错误"));

@@ -24,18 +24,6 @@ internal static class Downloads
         return called == 1;
     }
 
-    /// <summary>Steps frames until the condition holds, failing after the patience in real time.</summary>
-    public static void StepUntil(TestRun run, Func<bool> done, string what)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(watch.Elapsed < Patience, "timed out waiting for " + what);
-            run.Step();
-            Thread.Sleep(1);
-        }
-    }
-
     public static byte[] Bundle(string name, params string[] assets)
     {
         using var memory = new MemoryStream();

@@ -23,7 +23,7 @@ public sealed class HTTPRequestTests
             a => answers.Add(("post", a)),
             new Dictionary<string, string> { ["name"] = "关卡 1", ["score"] = "12&3" }
         );
-        Downloads.StepUntil(run, () => answers.Count == 2, "both answers");
+        run.StepUntil(() => answers.Count == 2, "both answers");
         run.Step(5);
 
         Assert.Equal(2, answers.Count);
@@ -54,7 +54,7 @@ public sealed class HTTPRequestTests
         HTTPRequest.SendRequest(host, server.Url("/config"), _ => called = true);
         run.Runtime.DestroyNow(host.Owner);
         HTTPRequest.SendRequest(live, server.Url("/config"), _ => answered = true);
-        Downloads.StepUntil(run, () => answered && server.Count("GET", "/config") == 2, "the live host's answer");
+        run.StepUntil(() => answered && server.Count("GET", "/config") == 2, "the live host's answer");
         Thread.Sleep(50);
         run.Step(2);
 

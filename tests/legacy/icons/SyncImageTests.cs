@@ -35,7 +35,7 @@ public sealed class SyncImageTests
             var image = Web.NewImage(first);
             Show(first, url, image);
             Assert.False(image.Enabled);
-            Web.StepUntil(first, () => image.Enabled);
+            first.StepUntil(() => image.Enabled);
             Assert.Equal((2, 2), (image.Sprite!.Texture.Width, image.Sprite.Texture.Height));
             Assert.Equal(new Kestro.Engine.Drawing.Color(0, 0, 1, 1), image.Sprite.Texture.GetPixel(0, 1));
             var cached = Path.Combine(first.Folder, "ImageCache", SyncImage.CacheKey(url));
@@ -49,7 +49,7 @@ public sealed class SyncImageTests
         File.WriteAllBytes(Cache(second).path + SyncImage.CacheKey(url), cachedBytes);
         var again = Web.NewImage(second);
         Show(second, url, again);
-        Web.StepUntil(second, () => again.Enabled);
+        second.StepUntil(() => again.Enabled);
         Assert.Equal((2, 2), (again.Sprite!.Texture.Width, again.Sprite.Texture.Height));
         Assert.Equal(1, server.Count("GET", "/icon.png"));
     }
@@ -64,7 +64,7 @@ public sealed class SyncImageTests
         using var run = Web.Run();
         var image = Web.NewImage(run);
         Show(run, server.Url(path), image);
-        Web.StepUntil(run, () => server.Count("GET", path) == 1);
+        run.StepUntil(() => server.Count("GET", path) == 1);
         Web.Settle(run);
         Assert.False(image.Enabled);
         Assert.Null(image.Sprite);
@@ -82,7 +82,7 @@ public sealed class SyncImageTests
         File.WriteAllBytes(file, [1, 2, 3]);
         var image = Web.NewImage(run);
         Show(run, url, image);
-        Web.StepUntil(run, () => image.Enabled);
+        run.StepUntil(() => image.Enabled);
         Assert.Equal(1, server.Count("GET", "/icon.png"));
         Assert.Equal((2, 2), (image.Sprite!.Texture.Width, image.Sprite.Texture.Height));
         Assert.NotNull(Kestro.Engine.Drawing.TextureImages.FromPng("cached", File.ReadAllBytes(file)));

@@ -20,17 +20,6 @@ internal static class Web
         return o.Add<Image>();
     }
 
-    /// <summary>Steps until the condition holds, for at most five seconds of real time.</summary>
-    public static void StepUntil(TestRun run, Func<bool> done)
-    {
-        for (var i = 0; i < 500 && !done(); i++)
-        {
-            run.Step();
-            Thread.Sleep(10);
-        }
-        Assert.True(done(), "no answer in time");
-    }
-
     /// <summary>Steps long enough for any answer under way to have arrived.</summary>
     public static void Settle(TestRun run)
     {

@@ -42,7 +42,7 @@ public sealed class WebManagerTests
             loader = UiRoot.Of(run.Runtime).Group.AddLoader("loader", new Vector2(100, 100));
             loader.Url = server.Url("/icon.png");
         }
-        Web.StepUntil(run, () => loader.Picture is not null);
+        run.StepUntil(() => loader.Picture is not null);
         Assert.Equal(new Vector2(2, 2), loader.Size);
     }
 
@@ -60,7 +60,7 @@ public sealed class WebManagerTests
         var (called, texture) = (false, (Texture?)null);
         using (run.Runtime.Enter())
             web.loadURLImg(server.Url(path), t => (called, texture) = (true, t));
-        Web.StepUntil(run, () => called);
+        run.StepUntil(() => called);
         Assert.Equal(picture, texture is not null);
     }
 
@@ -78,7 +78,7 @@ public sealed class WebManagerTests
         var (called, data) = (false, (JsonNode?)null);
         using (run.Runtime.Enter())
             web.httpGet(server.Url(path), d => (called, data) = (true, d));
-        Web.StepUntil(run, () => called);
+        run.StepUntil(() => called);
         Assert.Equal(1, server.Count("GET", path));
         Assert.Equal(icons, data?["icons"]?.ToJsonString());
         Assert.Equal(icons is null, data is null);

@@ -12,9 +12,9 @@ namespace KestroGame.Tests.Devtools;
 public sealed class DevelopSystemTests
 {
     /// <summary>A run with a save and the developer's scene loaded beside it, the menu kept or not.</summary>
-    private static (TestRun Run, DevelopSystem? Menu) Open(bool kept)
+    private static (TestRun Run, DevelopSystem? Menu) Open(bool kept, int width = 640, int height = 1136)
     {
-        var run = new TestRun(content: DevelopSceneCatalog());
+        var run = new TestRun(content: DevelopSceneCatalog(), screen: (width, height));
         run.Create("Save").Add<SaveManager>();
         DevelopSystem.keepsMenu.Value = kept;
         run.Runtime.Scenes.LoadNow(DevelopScene.Name, LoadMode.Additive);
@@ -44,10 +44,12 @@ public sealed class DevelopSystemTests
         }
     }
 
-    [Fact]
-    public void The_coin_row_adds_ten_thousand_at_each_press_and_returns_to_off()
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(1080, 1920)]
+    public void The_coin_row_adds_ten_thousand_at_each_press_and_returns_to_off(int width, int height)
     {
-        var (run, menu) = Open(kept: true);
+        var (run, menu) = Open(kept: true, width, height);
         using (run)
         {
             var save = SaveManager.Instance!;
@@ -197,12 +199,13 @@ public sealed class DevelopSystemTests
         run.Step();
     }
 
-    /// <summary>Presses and releases the middle of a row's button on the 640 x 1136 design screen.</summary>
+    /// <summary>Presses and releases a row's button, laid out on the 640 x 1136 design screen and scaled to the run's.</summary>
     private static void PressRow(TestRun run, Id id)
     {
         var rect = DevelopSystem.RowRect((int)id);
-        var x = rect.X + rect.Width / 4;
-        var y = 1136 - (rect.Y + rect.Height / 2);
+        var (sx, sy) = (run.Runtime.ScreenWidth / 640f, run.Runtime.ScreenHeight / 1136f);
+        var x = (rect.X + rect.Width / 4) * sx;
+        var y = (1136 - (rect.Y + rect.Height / 2)) * sy;
         run.Step(1, InputEvent.Move(x, y), InputEvent.Down(x, y));
         run.Step(1, InputEvent.Up(x, y));
     }
