@@ -12,10 +12,13 @@ public sealed class TestRun : IDisposable
         (int Width, int Height)? screen = null,
         INetwork? network = null,
         IJavaBridge? javaBridge = null,
-        DevicePlatform platform = DevicePlatform.Android
+        DevicePlatform platform = DevicePlatform.Android,
+        string? dataFolder = null
     )
     {
-        Folder = Directory.CreateTempSubdirectory("kestro-test-").FullName;
+        // A folder given by the test outlives the run, as a data folder outlives a restart of the game.
+        ownsFolder = dataFolder is null;
+        Folder = dataFolder ?? Directory.CreateTempSubdirectory("kestro-test-").FullName;
         Runtime = new Runtime(
             new RuntimePorts
             {
@@ -32,6 +35,8 @@ public sealed class TestRun : IDisposable
         );
         Scene = Runtime.Scenes.CreateEmpty("Test");
     }
+
+    private readonly bool ownsFolder;
 
     public string Folder { get; }
     public Runtime Runtime { get; }
@@ -70,7 +75,8 @@ public sealed class TestRun : IDisposable
         Runtime.Dispose();
         try
         {
-            Directory.Delete(Folder, recursive: true);
+            if (ownsFolder)
+                Directory.Delete(Folder, recursive: true);
         }
         catch (IOException) { }
         Assert.True(faults.Count == 0, string.Join("\n", faults));

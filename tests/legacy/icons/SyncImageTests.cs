@@ -29,8 +29,8 @@ public sealed class SyncImageTests
         using var server = new LoopbackServer();
         server.Serve("/icon.png", Web.Png);
         var url = server.Url("/icon.png");
-        byte[] cachedBytes;
-        using (var first = Web.Run())
+        var folder = Directory.CreateTempSubdirectory("kestro-cache-").FullName;
+        using (var first = Web.Run(folder))
         {
             var image = Web.NewImage(first);
             Show(first, url, image);
@@ -40,18 +40,23 @@ public sealed class SyncImageTests
             Assert.Equal(new Kestro.Engine.Drawing.Color(0, 0, 1, 1), image.Sprite.Texture.GetPixel(0, 1));
             var cached = Path.Combine(first.Folder, "ImageCache", SyncImage.CacheKey(url));
             Assert.Equal(cached, Path.GetFullPath(Cache(first).path + SyncImage.CacheKey(url)));
-            cachedBytes = File.ReadAllBytes(cached);
+            Assert.True(File.Exists(cached));
         }
         Assert.Equal(1, server.Count("GET", "/icon.png"));
 
-        using var second = Web.Run();
-        // The cache folder as the first run left it, as on a restart on the same data folder.
-        File.WriteAllBytes(Cache(second).path + SyncImage.CacheKey(url), cachedBytes);
-        var again = Web.NewImage(second);
-        Show(second, url, again);
-        second.StepUntil(() => again.Enabled);
-        Assert.Equal((2, 2), (again.Sprite!.Texture.Width, again.Sprite.Texture.Height));
-        Assert.Equal(1, server.Count("GET", "/icon.png"));
+        try
+        {
+            using var second = Web.Run(folder);
+            var again = Web.NewImage(second);
+            Show(second, url, again);
+            second.StepUntil(() => again.Enabled);
+            Assert.Equal((2, 2), (again.Sprite!.Texture.Width, again.Sprite.Texture.Height));
+            Assert.Equal(1, server.Count("GET", "/icon.png"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]

@@ -10,7 +10,7 @@ internal static class Web
     /// <summary>A 2 x 2 picture: red, green, blue and clear.</summary>
     public static readonly byte[] Png = TextureImages.EncodePng([255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 0, 0, 0, 0], 2, 2);
 
-    public static TestRun Run() => new(network: new HttpNetwork());
+    public static TestRun Run(string? dataFolder = null) => new(network: new HttpNetwork(), dataFolder: dataFolder);
 
     public static Image NewImage(TestRun run)
     {
