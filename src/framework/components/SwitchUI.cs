@@ -26,7 +26,7 @@ public sealed class SwitchUI : Component
 
     protected override void OnFirstFrame()
     {
-        _Btn?.OnClick.ThrottleFirst(TimeSpan.FromSeconds(0.1))
+        _Btn?.OnClick.ThrottleFirst(TimeSpan.FromSeconds(KestroGame.Utility.Utility.ClickInterval), Runtime.GameClock)
             .Subscribe(_ =>
             {
                 Set(!_Stream.Value);

@@ -79,9 +79,8 @@ public sealed partial class DataAvatar
             var random = addTo.Runtime.Random;
             var offer =
                 first
-                ?? skins
-                    .Where(s => s.Lock == LockType.Video && !game.AvatarSkin.Skins.Exists(r => r.No == s.No))
-                    .OrderBy(_ => random.Next())
+                ?? random
+                    .Shuffled(skins.Where(s => s.Lock == LockType.Video && !game.AvatarSkin.Skins.Exists(r => r.No == s.No)))
                     .FirstOrDefault();
             if (offer is not null)
                 Queue(offer, Offer);

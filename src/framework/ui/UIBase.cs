@@ -13,7 +13,7 @@ namespace KestroGame.Core.UI;
 /// </summary>
 public partial class UIBase : Component
 {
-    /// <summary>Seconds in which a button takes only its first click.</summary>
+    /// <summary>True while a fade of any popup runs; one flag for all popups.</summary>
     private static readonly PerRun<bool> _IsTransition = new(false);
 
     private readonly Subject<OpenCloseType> _StreamOpenClose = new();
