@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
+using KestroContent.Screens.Hud;
 using KestroGame.App.Presenter.Cat;
 
 namespace KestroContent.Screens.Cat;
@@ -15,8 +16,10 @@ public static class CatHudLayout
         hud.Add<CanvasGroup>();
         var retry = UiKit.IconButton(hud, "ButtonRetry", Icon.Retry, 96, UiKit.Palette.Orange);
         Corner(retry, new Vector2(1f, 1f), new Vector2(-70, -70));
+        HudScreen.LeavesOnAction(retry);
         var home = UiKit.IconButton(hud, "ButtonHome", Icon.Home, 96, UiKit.Palette.Blue);
         Corner(home, new Vector2(0f, 1f), new Vector2(70, -70));
+        HudScreen.LeavesOnAction(home);
 
         var icons = UiKit.Rect(hud, "Icons", new Vector2(340, 84));
         icons.AnchorMin = icons.AnchorMax = new Vector2(0.5f, 1f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
+using KestroContent.Screens.Reward;
 using KestroGame.App.Presenter.DailyBonus;
 using KestroGame.Data;
 
@@ -27,10 +28,11 @@ internal static class DayCell
         Picture(coin2, Icon.Coin, 46, new Vector2(14, -6));
         Picture(coin2, Icon.Coin, 50, new Vector2(0, 14));
         var skin = Card(o, "Skin", Color.Hex("#9fd2ff"));
+        // The skin's portrait fills the card; a small gift in its corner tells a skin day at a glance.
         var portrait = UiKit.Rect(skin, "Portrait", new Vector2(84, 72), new Vector2(0, 2)).Owner;
-        var gift = Picture(skin, Icon.Gift, 52, new Vector2(0, 2));
-        gift.Color = Color.Hex("#3c7fc8");
         portrait.Add<RawImage>().RaycastTarget = false;
+        var gift = Picture(skin, Icon.Gift, 30, new Vector2(30, -22));
+        gift.Color = Color.Hex("#3c7fc8");
 
         var day = UiKit.Caption(o, "TextDay", "", 22, new Vector2(92, 28), UiKit.Palette.Ink, outlined: false);
         day.Rect.AnchoredPosition = new Vector2(0, 48);
@@ -49,8 +51,12 @@ internal static class DayCell
             c._TextDay = day;
             c._TextAmount = amount;
             c._Frames = [coin1, coin2, skin, on, off, gray];
+            c._TemplateIcon = Portrait;
         });
     }
+
+    /// <summary>The rig that paints a skin day's portrait; each cell places its own far from the others.</summary>
+    private static readonly Template Portrait = AvatarIconRig.Template("UI/DailyPortrait");
 
     private static SceneObject Card(SceneObject cell, string name, Color color)
     {

@@ -47,6 +47,13 @@ public static class HudScreen
         var rect = button.Get<UiRect>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(right ? 1f : 0f, 1f);
         rect.AnchoredPosition = new Vector2(right ? -70 : 70, -62);
+        LeavesOnAction(button);
+        return button;
+    }
+
+    /// <summary>Gives a HUD button its leave animation: a little swell, then it shrinks away on "Action".</summary>
+    public static void LeavesOnAction(Button button)
+    {
         var graph = new AnimatorGraph().Trigger("Action");
         var layer = graph.Layer("Base");
         var idle = layer.State("Idle", new AnimationClip("Idle", loop: true, length: 1f));
@@ -62,7 +69,6 @@ public static class HudScreen
         layer.StartIn(idle);
         idle.To(leave).If("Action");
         button.Owner.Add<AnimationController>(a => a.Graph = graph);
-        return button;
     }
 
     private static void Banner(SceneObject canvas)

@@ -22,6 +22,15 @@ public static class AvatarIconRig
     {
         var rig = parent.AddChild(name);
         rig.Position = at;
+        return Dress<T>(rig);
+    }
+
+    /// <summary>The template of a rig, for a screen that places one wherever it likes.</summary>
+    public static Template Template(string path) => new(path, static o => Dress<AvatarIcon>(o));
+
+    private static T Dress<T>(SceneObject rig)
+        where T : AvatarIcon, new()
+    {
         var camera = rig.AddChild("Camera");
         camera.LocalPosition = new Vector3(0, 0.72f, -1.5f);
         camera.EulerAngles = new Vector3(4f, 0, 0);

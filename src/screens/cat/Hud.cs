@@ -1,6 +1,4 @@
-using System.Numerics;
 using Kestro.Engine;
-using Kestro.Engine.Tween;
 using Kestro.Engine.Ui;
 using KestroGame.App.Manager;
 using KestroGame.App.Scene;
@@ -74,22 +72,13 @@ public sealed class Hud : Component
             popups.ShowQueue(ToMenu);
     }
 
-    /// <summary>Both buttons stop answering and shrink away.</summary>
+    /// <summary>Both buttons stop answering and play their leave animation; they stay where they are.</summary>
     private void Leave()
     {
         foreach (var button in new[] { _BtnRetry, _BtnHome })
         {
             button.Interactable = false;
-            var o = button.Owner;
-            var tween = new ValueTween<float>(
-                () => o.LocalScale.X,
-                0f,
-                0.3f,
-                s => o.LocalScale = new Vector3(s, s, 1f),
-                static (a, b, t) => a + (b - a) * t
-            );
-            tween.SetEase(Ease.InBack).SetLink(this);
-            Runtime.Tweens.Add(tween);
+            AnimationUtil.ActionTrigger(button.Owner);
         }
     }
 

@@ -27,11 +27,8 @@ public sealed class DailyBonusItem : Component
     public Label? _TextAmount;
     public List<SceneObject?> _Frames = [];
 
-    /// <summary>The portrait renderer of a skin day; without one the skin frame keeps its own picture.</summary>
+    /// <summary>The portrait renderer of a skin day (an <see cref="AvatarIcon"/> rig).</summary>
     public Template? _TemplateIcon;
-
-    /// <summary>Renders a skin's template into a texture with the renderer made from <see cref="_TemplateIcon"/>.</summary>
-    public static Func<SceneObject, Template, Texture?>? RenderPortrait { get; set; }
 
     private ItemData? data;
     private IDisposable? subscription;
@@ -78,15 +75,23 @@ public sealed class DailyBonusItem : Component
     /// <summary>Each cell renders far from the others, so that no two portraits share a camera's view.</summary>
     private void Portrait(ItemData item)
     {
-        if (_TemplateIcon is null || RenderPortrait is null)
-            return;
-        var skin = _DataAvatar?.Skins?.Find(s => s.No == item.Data.Amount);
-        if (skin?.Load() is not { } model)
+        if (_TemplateIcon is null || _DataAvatar?.Skins?.Find(s => s.No == item.Data.Amount)?.Load() is not { } model)
             return;
         var renderer = _TemplateIcon.Instantiate(new Vector3(-1000f * item.Day, 0, 0), Quaternion.Identity);
-        var texture = RenderPortrait(renderer, model);
-        if (texture is not null && GetFrame(FrameType.Skin)?.GetInChildren<RawImage>(includeInactive: true) is { } image)
-            image.Texture = texture;
-        Runtime.Destroy(renderer);
+        if (renderer.Get<AvatarIcon>() is not { } icon)
+        {
+            Runtime.Destroy(renderer);
+            return;
+        }
+        icon.Create(
+            model,
+            false,
+            texture =>
+            {
+                if (!IsDestroyed && GetFrame(FrameType.Skin)?.GetInChildren<RawImage>(includeInactive: true) is { } image)
+                    image.Texture = texture;
+                Runtime.Destroy(renderer);
+            }
+        );
     }
 }

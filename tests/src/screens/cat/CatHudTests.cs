@@ -1,3 +1,4 @@
+using Kestro.Engine.Animation;
 using Kestro.Engine.Ui;
 using KestroGame.App.Manager;
 using KestroGame.App.Presenter.Cat;
@@ -54,6 +55,8 @@ public sealed class CatHudTests
         Assert.False(run.Runtime.Scenes.FindObject(HudPath + "/ButtonHome")!.Get<Button>()!.Interactable);
         run.Seconds(1.1f);
         Assert.Equal(0f, group.Alpha);
+        foreach (var name in new[] { "/ButtonRetry", "/ButtonHome" })
+            Assert.Equal("Leave", run.Runtime.Scenes.FindObject(HudPath + name)!.Get<AnimationController>()!.GetCurrentStateInfo().Name);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Kestro.Engine.Ui;
 using KestroGame.App.Manager;
 using KestroGame.App.Presenter;
 using KestroGame.App.Presenter.DailyBonus;
@@ -172,6 +173,20 @@ public sealed class DailyBonusTests
         // Each advance took the following calendar day's reward, so that day offered only the next advance.
         Assert.True(paid.Count == 25 + 5 - 4, string.Join(",", paid));
         Assert.Equal(paid.Count + 1, run.Game.Daily.DayCount);
+    }
+
+    [Fact]
+    public void A_skin_day_shows_its_skin_painted_by_a_rig_of_its_own_that_goes_away_after()
+    {
+        using var run = new GameRun(Start, CalendarOnly);
+        Assert.True(Popup.IsShow);
+        var skinDays = Popup.Items.Where(i => i.Instance is not null && i.Data.Item == DataDailyBonus.ItemType.Skin).ToList();
+        Assert.NotEmpty(skinDays);
+        for (var i = 0; i < 3 * skinDays.Count + 2; i++)
+            run.Step();
+        foreach (var day in skinDays)
+            Assert.NotNull(day.Instance!.GetFrame(DailyBonusItem.FrameType.Skin)!.GetInChildren<RawImage>(includeInactive: true)!.Texture);
+        Assert.Empty(Runtime.Current.Scenes.FindAll<AvatarIcon>(includeInactive: true));
     }
 
     [Fact]
