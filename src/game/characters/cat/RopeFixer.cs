@@ -32,6 +32,7 @@ public sealed class RopeFixer : Component, ICutRope
 
     public void Notification()
     {
+        joints.Clear();
         Owner.GetAll(joints);
         // A rope turns its tie off before it tells anyone, so a disabled joint is one on its way out.
         joints.RemoveAll(static j => !j.Enabled);
