@@ -49,7 +49,8 @@ public sealed class RopeFixer : Component, ICutRope
 
     private void Retie(Joint remaining)
     {
-        if (_Root is not { } root || remaining.ConnectedBody is not { } link)
+        // A fixer that has cleaned up has no root left: the cat stays on the rope it still has.
+        if (_Root is not { IsDestroyed: false } root || remaining.ConnectedBody is not { } link)
             return;
         var joint = root.Add<ConfigurableJoint>(j =>
         {
