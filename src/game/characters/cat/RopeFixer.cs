@@ -32,6 +32,7 @@ public sealed class RopeFixer : Component, ICutRope
 
     public void Notification()
     {
+        joints.Clear();
         Owner.GetAll(joints);
         // A rope turns its tie off before it tells anyone, so a disabled joint is one on its way out.
         joints.RemoveAll(static j => !j.Enabled);
@@ -48,7 +49,8 @@ public sealed class RopeFixer : Component, ICutRope
 
     private void Retie(Joint remaining)
     {
-        if (_Root is not { } root || remaining.ConnectedBody is not { } link)
+        // A fixer that has cleaned up has no root left: the cat stays on the rope it still has.
+        if (_Root is not { IsDestroyed: false } root || remaining.ConnectedBody is not { } link)
             return;
         var joint = root.Add<ConfigurableJoint>(j =>
         {

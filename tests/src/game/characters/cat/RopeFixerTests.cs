@@ -84,6 +84,53 @@ public sealed class RopeFixerTests
         Assert.True(fixer._Root!.IsDestroyed);
     }
 
+    [Fact]
+    public void A_cat_on_three_ropes_is_re_tied_only_once_a_single_rope_is_left()
+    {
+        using var stage = new CatStage();
+        var cat = stage.Cat(new Vector3(0f, 2f, 0f));
+        var prov = cat.Get<Provider>()!;
+        var fixer = cat.Get<CatRopeFixer>()!;
+        var ropes = new[] { -0.25f, 0f, 0.25f }.Select(dx => stage.Hang(cat, CatStage.Tie(cat, dx))).ToArray();
+        stage.Run.StepSeconds(0.5f);
+
+        CatStage.Cut(ropes[0]);
+        stage.Run.Step();
+        Assert.Null(fixer._Joint);
+
+        CatStage.Cut(ropes[1]);
+        stage.Run.Step();
+        Assert.Equal(Status.Caught, prov.GetStatus);
+        Assert.Same(Links(ropes[2])[^1], fixer._Joint?.ConnectedBody);
+
+        CatStage.Cut(ropes[2]);
+        stage.Run.Step();
+        Assert.Equal(Status.Fine, prov.GetStatus);
+        Assert.Null(fixer._Joint);
+        Assert.True(fixer._Root!.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_cat_that_died_hanging_keeps_the_rope_left_after_a_cut_and_nothing_is_re_tied()
+    {
+        using var stage = new CatStage();
+        var cat = stage.Cat(new Vector3(0f, 2f, 0f));
+        var fixer = cat.Get<CatRopeFixer>()!;
+        var left = stage.Hang(cat, CatStage.Tie(cat, -0.25f));
+        stage.Hang(cat, CatStage.Tie(cat, 0.25f));
+        stage.Run.StepSeconds(0.5f);
+        cat.Get<Provider>()!._VitalityStream.Value = 0;
+        stage.Run.Step();
+        Assert.True(fixer._Root!.IsDestroyed);
+
+        CatStage.Cut(left);
+        stage.Run.StepSeconds(1f);
+        stage.Run.AssertNoFaults();
+        Assert.Null(fixer._Joint);
+        Assert.Null(fixer._Disposable);
+        Assert.Single(cat.GetAll<FixedJoint>(), j => j.Enabled);
+    }
+
     private static List<RigidBody> Links(KestroGame.App.Game.Rope.Rope rope) =>
         RopeStage.Links(rope).Select(l => l.Get<RigidBody>()!).ToList();
 }
