@@ -58,6 +58,35 @@ public sealed class StageFlowTests
         Assert.Equal(1, run.Controller.StageDisplayNo);
     }
 
+    [Theory]
+    [InlineData(GameMode.Undefined)]
+    [InlineData(GameMode.Multiple)]
+    [InlineData((GameMode)99)]
+    public void A_saved_mode_without_stages_plays_the_normal_stage(GameMode saved)
+    {
+        using var run = new FlowRun();
+        run.Game.PlayingMode = saved;
+        run.UntilStarted();
+        Assert.Equal(GameMode.Normal, run.Controller.Mode);
+        Assert.Equal(run.Game.PlayingStageNo, run.Controller.StageNo);
+        Assert.Equal(1, Stage.levelId);
+        Assert.Equal(GameStatus.Play, run.Status);
+    }
+
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    [InlineData(100, false, false)]
+    public void The_native_ads_stay_closed_while_a_mode_unlock_is_due(int unlockAt, bool announced, bool closed)
+    {
+        using var run = new FlowRun(r => Rules(r, ("UnlockCat", unlockAt), ("UnlockMultiple", unlockAt)));
+        run.Game.Unlock.Cat = announced;
+        run.Game.Unlock.Multiple = announced;
+        run.UntilStarted();
+        Assert.Equal(closed, KestroGame.App.Presenter.MyLoadMsgAD.dontShow);
+        Assert.Equal(closed, KestroGame.App.Presenter.MyYuanShengAD.dontShow);
+    }
+
     [Fact]
     public void Bonus_stages_offer_the_special_skins_in_rising_amounts_and_alternate_the_qualifying_rows()
     {
