@@ -88,6 +88,29 @@ public sealed class StageFlowTests
     }
 
     [Fact]
+    public void Without_its_video_the_periodic_skin_offer_is_taken_out_of_the_queue_and_its_counter_starts_again()
+    {
+        using var run = new FlowRun(r => Rules(r, ("SkinRewardStartStageNo", 1), ("SkinRewardInterval", 3)));
+        run.UntilStarted();
+        var counts = new List<int>();
+        var queued = new List<bool>();
+        var after = new List<GameStatus>();
+        for (var i = 0; i < 3; i++)
+        {
+            queued.Add(UIManager.Instance!.IsQueue);
+            run.Clear();
+            counts.Add(run.Game.AvatarSkin.RewardCount);
+            after.Add(run.Status);
+            run.Controller.SetStatus(GameStatus.Play);
+        }
+        Assert.Equal([1, 2, 0], counts);
+        // The offer waits in the queue from the third start, and goes before anyone could be asked to watch.
+        Assert.Equal([false, false, true], queued);
+        Assert.Equal([GameStatus.Startup, GameStatus.Startup, GameStatus.Startup], after);
+        Assert.Equal(4, run.Game.StageDisplayNo);
+    }
+
+    [Fact]
     public void Bonus_stages_offer_the_special_skins_in_rising_amounts_and_alternate_the_qualifying_rows()
     {
         using var run = new FlowRun(r =>
