@@ -8,8 +8,6 @@ namespace KestroGame.App.Scene;
 /// <summary>A button that opens a scene by name, alone or on top of the others.</summary>
 public sealed class Changer : Component
 {
-    // The first click in each window counts; real time, so that a button still answers while the game is paused.
-
     public string _Name = "";
     public bool _IsSingle;
 
@@ -17,6 +15,7 @@ public sealed class Changer : Component
     {
         if (Get<Button>() is not { } button)
             return;
+        // The first click in each window counts; real time, so that a button still answers while the game is paused.
         button
             .OnClick.ThrottleFirst(TimeSpan.FromSeconds(KestroGame.Utility.Utility.ClickInterval), Runtime.RealClock)
             .Subscribe(this, static (_, c) => c.Change())

@@ -9,8 +9,6 @@ namespace KestroGame.App.Scene;
 // What ends an attempt: the clear in each mode, the retry and its skip offer, and the skip itself.
 public sealed partial class Stage
 {
-    private const string RewardOffer = "Reward";
-
     private DataSystem Rules => _DataSystem ??= new DataSystem();
 
     private void WireClear()
@@ -100,7 +98,7 @@ public sealed partial class Stage
             skins.RewardCount++;
         if (skins.RewardCount >= Rules.SkinRewardInterval && !MyAD.IsVideoReady("goal_mfzs"))
         {
-            uiManager?.RemoveQueue(RewardOffer);
+            uiManager?.RemoveQueue(typeof(KestroGame.App.Presenter.Reward));
             skins.RewardCount = 0;
         }
     }

@@ -1,6 +1,7 @@
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using KestroGame.App.Manager;
+using KestroGame.App.Presenter;
 using KestroGame.Core;
 using KestroGame.Data;
 using KestroGame.Utility;
@@ -21,7 +22,6 @@ public sealed partial class Stage : StageBase
     private static readonly PerRun<GameMode> gameMode = new(() => GameMode.Undefined);
     private static readonly PerRun<bool> isRetry = new(false);
     private static readonly PerRun<int> level = new(0);
-    private static readonly PerRun<bool> nativeAdsDue = new(false);
 
     public DataStage? _DataStage;
     public DataStage? _DataStageCat;
@@ -56,12 +56,6 @@ public sealed partial class Stage : StageBase
         get => level.Value;
         set => level.Value = value;
     }
-
-    /// <summary>
-    /// Whether a mode unlock is due at this start, so the two native-ad slots stay closed in the Normal mode; the
-    /// slots read it when they are asked to show.
-    /// </summary>
-    public static bool NativeAdsDue => nativeAdsDue.Value;
 
     /// <summary>The rule table of the loaded stage scene, or none.</summary>
     public static DataSystem? GetDataSystem() => Runtime.Current.Scenes.Find<Stage>()?._DataSystem;
@@ -102,7 +96,7 @@ public sealed partial class Stage : StageBase
         var game = save.Game;
 
         if (GameMode == GameMode.Undefined)
-            GameMode = game.PlayingMode;
+            GameMode = SavedMode(game);
         if (GameMode == GameMode.Bonus && !MyAD.IsVideoReady("gift_mfzs"))
             GameMode = GameMode.Normal;
         SetNumbers(game);
@@ -122,7 +116,10 @@ public sealed partial class Stage : StageBase
         Log.Info("当前解锁Multiple ：" + game.Unlock.Multiple);
         var system = _DataSystem ?? new DataSystem();
         var d = controller.StageDisplayNo;
-        nativeAdsDue.Value = (!game.Unlock.Cat && d >= system.UnlockCat) || (!game.Unlock.Multiple && d >= system.UnlockMultiple);
+        // While a mode unlock is due, the two native-ad slots stay closed in the Normal mode.
+        var due = (!game.Unlock.Cat && d >= system.UnlockCat) || (!game.Unlock.Multiple && d >= system.UnlockMultiple);
+        MyLoadMsgAD.dontShow = due;
+        MyYuanShengAD.dontShow = due;
         WireClear();
 
         if (controller.Mode == GameMode.Normal && !_IsRetry && record.Round != game.Round)
@@ -135,6 +132,18 @@ public sealed partial class Stage : StageBase
         OnStatus(GameStatus.Play).Where(_ => !retry).Subscribe(_ => StartAnalytics());
         _IsRetry = false;
         WireRetry();
+    }
+
+    /// <summary>
+    /// The saved mode of the next start. The save only ever names a stage mode; any other value would leave the
+    /// player in an empty stage at every start, so it plays the normal stage.
+    /// </summary>
+    private GameMode SavedMode(SaveManager.GameData game)
+    {
+        if (game.PlayingMode is GameMode.Normal or GameMode.Bonus or GameMode.Cat)
+            return game.PlayingMode;
+        Log.Warning($"stage: the saved mode {(int)game.PlayingMode} has no stages; playing the normal stage");
+        return GameMode.Normal;
     }
 
     private void SetNumbers(SaveManager.GameData game)

@@ -58,6 +58,58 @@ public sealed class StageFlowTests
         Assert.Equal(1, run.Controller.StageDisplayNo);
     }
 
+    [Theory]
+    [InlineData(GameMode.Undefined)]
+    [InlineData(GameMode.Multiple)]
+    [InlineData((GameMode)99)]
+    public void A_saved_mode_without_stages_plays_the_normal_stage(GameMode saved)
+    {
+        using var run = new FlowRun();
+        run.Game.PlayingMode = saved;
+        run.UntilStarted();
+        Assert.Equal(GameMode.Normal, run.Controller.Mode);
+        Assert.Equal(run.Game.PlayingStageNo, run.Controller.StageNo);
+        Assert.Equal(1, Stage.levelId);
+        Assert.Equal(GameStatus.Play, run.Status);
+    }
+
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    [InlineData(100, false, false)]
+    public void The_native_ads_stay_closed_while_a_mode_unlock_is_due(int unlockAt, bool announced, bool closed)
+    {
+        using var run = new FlowRun(r => Rules(r, ("UnlockCat", unlockAt), ("UnlockMultiple", unlockAt)));
+        run.Game.Unlock.Cat = announced;
+        run.Game.Unlock.Multiple = announced;
+        run.UntilStarted();
+        Assert.Equal(closed, KestroGame.App.Presenter.MyLoadMsgAD.dontShow);
+        Assert.Equal(closed, KestroGame.App.Presenter.MyYuanShengAD.dontShow);
+    }
+
+    [Fact]
+    public void Without_its_video_the_periodic_skin_offer_is_taken_out_of_the_queue_and_its_counter_starts_again()
+    {
+        using var run = new FlowRun(r => Rules(r, ("SkinRewardStartStageNo", 1), ("SkinRewardInterval", 3)));
+        run.UntilStarted();
+        var counts = new List<int>();
+        var queued = new List<bool>();
+        var after = new List<GameStatus>();
+        for (var i = 0; i < 3; i++)
+        {
+            queued.Add(UIManager.Instance!.IsQueue);
+            run.Clear();
+            counts.Add(run.Game.AvatarSkin.RewardCount);
+            after.Add(run.Status);
+            run.Controller.SetStatus(GameStatus.Play);
+        }
+        Assert.Equal([1, 2, 0], counts);
+        // The offer waits in the queue from the third start, and goes before anyone could be asked to watch.
+        Assert.Equal([false, false, true], queued);
+        Assert.Equal([GameStatus.Startup, GameStatus.Startup, GameStatus.Startup], after);
+        Assert.Equal(4, run.Game.StageDisplayNo);
+    }
+
     [Fact]
     public void Bonus_stages_offer_the_special_skins_in_rising_amounts_and_alternate_the_qualifying_rows()
     {
