@@ -20,7 +20,12 @@ public static class PopupShots
         }
         void Shoot(string name)
         {
-            Step(40);
+            // Drawn as the window draws them, so that portraits painted off screen are in by the picture.
+            for (var i = 0; i < 40; i++)
+            {
+                run.Step(1f / 60);
+                pictures.Draw(run);
+            }
             var file = Path.Combine(folder, $"popup-{name}.png");
             pictures.Shoot(run, file);
             files.Add(file);
