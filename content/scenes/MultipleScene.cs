@@ -26,10 +26,10 @@ public static class MultipleScene
 {
     public const string Name = KestroGame.App.Scene.Multiple.SceneName;
 
-    /// <summary>Where the racer starts in its lane, on the start floor from x = -8 to 0.</summary>
     /// <summary>
-    /// Far enough back that no rival cutter of the first piece is in range while the countdown holds the runners:
-    /// a stroke made before the race runs cuts nothing.
+    /// Where the racer starts in its lane, on the start floor from x = -12 to 0: far enough back that no rival cutter
+    /// of the first piece is in range while the countdown holds the runners, as a stroke made before the race runs
+    /// cuts nothing.
     /// </summary>
     public static readonly Vector3 RacerStart = new(-6f, 0f, 0f);
 
@@ -102,10 +102,9 @@ public static class MultipleScene
     }
 
     /// <summary>
-    /// The race's own screens: the countdown, the HUD with the lanes' name plates, the win and lose banner and the
-    /// result. They are built where they are written and placed here.
+    /// The race's own screens, built where they are written and placed here: the countdown, the race bar, the banners
+    /// and the result; a name plate over each lane; the portraits' rigs.
     /// </summary>
-    /// <summary>The countdown, the race bar, the banners and the result; a name plate over each lane; the portraits' rigs.</summary>
     private static void RaceScreens(SceneObject root, SceneObject canvas, SceneObject popups)
     {
         KestroContent.Versus.Screens.MatchScreens.BuildRace(canvas, popups);

@@ -62,8 +62,10 @@ public sealed partial class Multiple : StageBase
         var mode = record is null ? null : ModeRecord(record);
 
         _Action.Where(a => a == Action.Reload).Subscribe(_ => scenes?.Reload()).AddTo(this);
-        Lv = mode?.Lv ?? 1;
         _DataMultiple = _DataMultiples[(int)Game.Multiple.Info.Mode];
+        Lv = RaceableLevel(_DataMultiple, mode?.Lv ?? 1);
+        if (mode is not null)
+            mode.Lv = Lv;
         if (controller is not null)
         {
             controller.MultipleSpeed = (_DataMultipleSystem?.BaseSpeed ?? 1f) * _DataMultiple.Speed;
@@ -86,6 +88,18 @@ public sealed partial class Multiple : StageBase
         while (record.Modes.Count <= i)
             record.Modes.Add(new SaveManager.MultipleModeData());
         return record.Modes[i];
+    }
+
+    /// <summary>
+    /// The saved level when the table has it; a level it lacks, from an edited or damaged save, is brought into the
+    /// table's range, so that the race is still run and booked.
+    /// </summary>
+    internal static int RaceableLevel(DataMultiple table, int saved)
+    {
+        if (table.Levels.Count == 0 || table.Levels.Any(l => l.No == saved))
+            return saved;
+        var clamped = Math.Clamp(saved, table.Levels.Min(l => l.No), table.Levels.Max(l => l.No));
+        return table.Levels.Any(l => l.No == clamped) ? clamped : table.Levels[0].No;
     }
 
     private Observable<GameStatus> OnMatchEnd() =>

@@ -41,6 +41,21 @@ public sealed class BookTests
     }
 
     [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-7, 1)]
+    [InlineData(99, 3)]
+    public void A_saved_level_the_table_lacks_is_raced_and_booked_at_the_nearest_level(int saved, int raced)
+    {
+        using var game = new RaceGame();
+        game.Record.Lv = saved;
+        game.Enter();
+        Assert.Equal((raced, raced), (MultipleScene.Lv, game.Record.Lv));
+        Assert.Contains(game.Race._Player1!.Children, c => c.Get<Goal>() is not null || c.GetInChildren<Goal>() is not null);
+        game.Finish(GameStatus.Complete);
+        Assert.Equal((1, 1), (game.Record.PlayCount, game.Game.Multiple.WinCount));
+    }
+
+    [Theory]
     [InlineData(Mode.Easy, 1.5f)]
     [InlineData(Mode.Normal, 1.8f)]
     [InlineData(Mode.Hard, 2.25f)]
