@@ -9,6 +9,9 @@ public static class Program
 {
     public const string Title = "Kestro";
 
+    /// <summary>What the bare window prints once its first frame is shown.</summary>
+    public const string BareFrameLine = "bare frame shown";
+
     public static int Main(string[] args)
     {
         var (options, error) = HostOptions.Parse(args);
@@ -18,6 +21,9 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 64;
         }
+
+        if (options.BareFrame)
+            return BareFrame();
 
         var folder = DataFolder.Choose(options.DataFolder);
         try
@@ -43,6 +49,29 @@ public static class Program
         {
             Console.Error.WriteLine($"Kestro {e.Message}");
             return 2;
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static int BareFrame()
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        {
+            Console.Error.WriteLine($"Kestro needs a display: {SDL_GetError()}");
+            return 2;
+        }
+        try
+        {
+            using var window = SdlWindow.Open(Title, 640, 1136);
+            window.Gl.ClearColor(0f, 0f, 0f, 1f);
+            window.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+            window.Swap();
+            window.Gl.Finish();
+            Console.WriteLine(BareFrameLine);
+            return 0;
         }
         finally
         {

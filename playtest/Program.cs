@@ -13,6 +13,7 @@ public static class Program
           versus [--only PhaseNN]   prove each course piece at every speed, and race each difficulty from the menu
           journey                   a new player's first weeks on one data folder, restarts included
           save --data DIR           print the saved stage, coins and cleared stages of a data folder
+          bench                     measure frame, solver, drawing, start, reload and memory; never fails
           check                     lint the shipped content: paths, fields, tables, texts, glyphs, animations
         """;
 
@@ -53,6 +54,9 @@ public static class Program
                 break;
             case "journey":
                 Journey.JourneyVerb.Run(options, report);
+                break;
+            case "bench":
+                Bench.BenchVerb.Run(options);
                 break;
             case "shots":
                 ShotsVerb.Run(options, report);

@@ -5,7 +5,8 @@ namespace Kestro.Desktop.Host;
 /// <summary>The command line: a few switches for tests and the scripted player, none that a player needs.</summary>
 public sealed record HostOptions
 {
-    public const string Usage = "usage: Kestro [--data DIR] [--seed N] [--frames N] [--screenshot FILE.png] [--log-input] [--channel NAME]";
+    public const string Usage =
+        "usage: Kestro [--data DIR] [--seed N] [--frames N] [--screenshot FILE.png] [--log-input] [--channel NAME] [--bare-frame]";
 
     /// <summary>The persistent data folder; by default the user's own (see <see cref="DataFolder"/>).</summary>
     public string? DataFolder { get; init; }
@@ -25,6 +26,9 @@ public sealed record HostOptions
     /// <summary>Log every input event the run receives, in logical screen coordinates.</summary>
     public bool LogInput { get; init; }
 
+    /// <summary>Show one cleared frame in a bare window and quit: the start that the benchmark measures the game's against.</summary>
+    public bool BareFrame { get; init; }
+
     /// <summary>The options, or an error that names the argument at fault.</summary>
     public static (HostOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -37,6 +41,9 @@ public sealed record HostOptions
             {
                 case "--log-input":
                     options = options with { LogInput = true };
+                    continue;
+                case "--bare-frame":
+                    options = options with { BareFrame = true };
                     continue;
                 case "--data" or "--screenshot":
                     if (Value() is not { Length: > 0 } path)

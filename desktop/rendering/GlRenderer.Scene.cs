@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Silk.NET.OpenGL;
@@ -110,14 +111,24 @@ public sealed partial class GlRenderer
     private (Vector3 Min, Vector3 Max) CachedCentre(MeshRenderer r)
     {
         var mesh = r.Mesh!;
-        if (bounds.TryGetValue(mesh, out var b) && b.Version == mesh.Version)
-            return (b.Min, b.Max);
-        var (min, max) = mesh.Bounds();
-        bounds[mesh] = (min, max, mesh.Version);
-        return (min, max);
+        var b = bounds.GetOrCreateValue(mesh);
+        if (b.Version != mesh.Version)
+        {
+            (b.Min, b.Max) = mesh.Bounds();
+            b.Version = mesh.Version;
+        }
+        return (b.Min, b.Max);
     }
 
-    private readonly Dictionary<Mesh, (Vector3 Min, Vector3 Max, int Version)> bounds = new(ReferenceEqualityComparer.Instance);
+    // Held weakly, so that the bounds of a scene's meshes do not keep them alive after the scene.
+    private readonly ConditionalWeakTable<Mesh, MeshBounds> bounds = new();
+
+    private sealed class MeshBounds
+    {
+        public Vector3 Min;
+        public Vector3 Max;
+        public int Version = -1;
+    }
 
     private static Light? SunOf(Runtime run)
     {

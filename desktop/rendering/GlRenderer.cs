@@ -81,6 +81,7 @@ public sealed partial class GlRenderer : IFrameDrawer
         screen.Resolve(alsoInto: 0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         meshes.EndFrame();
+        textures.EndFrame();
     }
 
     /// <summary>The window's picture as RGBA, top row first; call after <see cref="Draw"/> and before the swap.</summary>

@@ -5,22 +5,30 @@ namespace Kestro.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copies of meshes: uploaded on first use and again only when a mesh's version changes; dropped when a
-/// mesh has gone unused for a while.
+/// mesh has gone unused for a while or is gone.
 /// </summary>
-internal sealed class GpuMeshes(GL gl) : IDisposable
+internal sealed class GpuMeshes : IDisposable
 {
     private const int Floats = 14;
     private const long UnusedFrames = 600;
 
-    private readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> stale = [];
+    private readonly GL gl;
+    private readonly GpuCache<Mesh, Entry> entries;
     private float[] scratch = new float[Floats * 1024];
-    private long frame;
+
+    public GpuMeshes(GL gl)
+    {
+        this.gl = gl;
+        entries = new GpuCache<Mesh, Entry>(Delete, UnusedFrames);
+    }
+
+    /// <summary>The meshes with a GPU copy.</summary>
+    public int Count => entries.Count;
 
     /// <summary>Binds a mesh's vertex array, uploading it first when needed, and returns its index count.</summary>
     public unsafe int Bind(Mesh mesh)
     {
-        if (!entries.TryGetValue(mesh, out var e))
+        if (!entries.TryGet(mesh, out var e))
         {
             e = new Entry
             {
@@ -43,11 +51,10 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
             gl.VertexAttribPointer(3, 2, VertexAttribPointerType.Float, false, stride, (void*)(10 * sizeof(float)));
             gl.EnableVertexAttribArray(4);
             gl.VertexAttribPointer(4, 2, VertexAttribPointerType.Float, false, stride, (void*)(12 * sizeof(float)));
-            entries[mesh] = e;
+            entries.Add(mesh, e);
         }
         else
             gl.BindVertexArray(e.Vao);
-        e.LastUsed = frame;
         if (e.Version != mesh.Version)
         {
             Upload(mesh, e);
@@ -57,28 +64,9 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
     }
 
     /// <summary>Counts a frame and lets go of meshes nobody drew for a while.</summary>
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % 120 != 0)
-            return;
-        foreach (var (mesh, e) in entries)
-            if (frame - e.LastUsed > UnusedFrames)
-                stale.Add(mesh);
-        foreach (var mesh in stale)
-        {
-            Delete(entries[mesh]);
-            entries.Remove(mesh);
-        }
-        stale.Clear();
-    }
+    public void EndFrame() => entries.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var e in entries.Values)
-            Delete(e);
-        entries.Clear();
-    }
+    public void Dispose() => entries.Clear();
 
     private unsafe void Upload(Mesh mesh, Entry e)
     {
@@ -146,6 +134,5 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
         public int VertexBytes;
         public int IndexBytes;
         public int IndexCount;
-        public long LastUsed;
     }
 }

@@ -4,15 +4,19 @@ using Texture = Kestro.Engine.Drawing.Texture;
 
 namespace Kestro.Desktop.Rendering;
 
-/// <summary>The GPU copies of textures, uploaded again only when a texture's version changes.</summary>
+/// <summary>
+/// The GPU copies of textures, uploaded again only when a texture's version changes, and deleted once the texture is
+/// gone: a scene's rasterised texts and art leave with it.
+/// </summary>
 internal sealed class GpuTextures : IDisposable
 {
     private readonly GL gl;
-    private readonly Dictionary<Texture, (uint Handle, int Version)> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly GpuCache<Texture, Entry> entries;
 
     public GpuTextures(GL gl)
     {
         this.gl = gl;
+        entries = new GpuCache<Texture, Entry>(e => gl.DeleteTexture(e.Handle));
         White = Create(1, 1, [255, 255, 255, 255], smooth: false);
         Dot = Create(64, 64, SoftDot(64), smooth: true);
     }
@@ -32,19 +36,28 @@ internal sealed class GpuTextures : IDisposable
             return fallback;
         if (texture is RenderTexture rt && DrawnTarget?.Invoke(rt) is { } drawn)
             return drawn;
-        if (entries.TryGetValue(texture, out var e) && e.Version == texture.Version)
+        var known = entries.TryGet(texture, out var e);
+        if (known && e.Version == texture.Version)
             return e.Handle;
-        if (e.Handle != 0)
-            gl.DeleteTexture(e.Handle);
         var handle = Create(texture.Width, texture.Height, texture.Pixels, texture.Smooth);
-        entries[texture] = (handle, texture.Version);
+        if (!known)
+            entries.Add(texture, new Entry { Handle = handle, Version = texture.Version });
+        else
+        {
+            gl.DeleteTexture(e.Handle);
+            (e.Handle, e.Version) = (handle, texture.Version);
+        }
         return handle;
     }
 
+    /// <summary>The textures with a GPU copy.</summary>
+    public int Count => entries.Count;
+
+    /// <summary>Counts a drawn frame; now and then deletes the copies of textures that are gone.</summary>
+    public void EndFrame() => entries.EndFrame();
+
     public void Dispose()
     {
-        foreach (var e in entries.Values)
-            gl.DeleteTexture(e.Handle);
         entries.Clear();
         gl.DeleteTexture(White);
         gl.DeleteTexture(Dot);
@@ -90,5 +103,11 @@ internal sealed class GpuTextures : IDisposable
             (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (255, 255, 255, (byte)(a * a * (3 - 2 * a) * 255));
         }
         return pixels;
+    }
+
+    private sealed class Entry
+    {
+        public uint Handle;
+        public int Version;
     }
 }

@@ -81,7 +81,7 @@ public static class StagesVerb
         report.Line($"film/{stage.Label}", outcome.Problems, $"{kind}={outcome.Status} {film.Finish()}");
     }
 
-    private static List<StageRef> Tables()
+    internal static List<StageRef> Tables()
     {
         using var session = new Session(Directory.CreateTempSubdirectory("kestro-stages-").FullName, 1);
         using var scope = session.Run.Enter();

@@ -15,7 +15,7 @@ public static class StagePlay
     private const float RetrySeconds = 4f;
 
     /// <summary>The setting that remembers the first-run guide was seen; until then it covers the stage.</summary>
-    private const string GuideSetting = "Level";
+    internal const string GuideSetting = "Level";
 
     /// <summary>Plays the steps, then waits at most <paramref name="settleSeconds"/> for the stage to end.</summary>
     public static Outcome Play(
@@ -81,7 +81,7 @@ public static class StagePlay
     }
 
     /// <summary>The save of a fresh run names the stage; the stage scene reads it at its first frame.</summary>
-    private static void Choose(Runtime run, StageRef stage)
+    internal static void Choose(Runtime run, StageRef stage)
     {
         using var scope = run.Enter();
         if (SaveManager.Instance is not { } save)

@@ -1,0 +1,90 @@
+using System.Runtime.CompilerServices;
+
+namespace Kestro.Desktop.Rendering;
+
+/// <summary>
+/// GPU copies keyed by the drawing data they were made from, which they hold only weakly: a copy is deleted once its
+/// source has been collected, or has gone undrawn for too many frames, so that the copies of a scene's meshes and
+/// textures leave with the scene instead of piling up over loads.
+/// </summary>
+internal sealed class GpuCache<TSource, TCopy>
+    where TSource : class
+    where TCopy : class
+{
+    private const int SweepEvery = 120;
+
+    private readonly ConditionalWeakTable<TSource, Slot> bySource = new();
+    private readonly List<Slot> slots = [];
+    private readonly Action<TCopy> delete;
+    private readonly long unusedFrames;
+    private readonly Predicate<Slot> sweep;
+    private long frame;
+
+    public GpuCache(Action<TCopy> delete, long unusedFrames = long.MaxValue)
+    {
+        this.delete = delete;
+        this.unusedFrames = unusedFrames;
+        sweep = Sweep;
+    }
+
+    public int Count => slots.Count;
+
+    /// <summary>The copy of a source, marked as drawn in this frame.</summary>
+    public bool TryGet(TSource source, out TCopy copy)
+    {
+        if (bySource.TryGetValue(source, out var slot))
+        {
+            slot.LastUsed = frame;
+            copy = slot.Copy;
+            return true;
+        }
+        copy = null!;
+        return false;
+    }
+
+    public void Add(TSource source, TCopy copy)
+    {
+        var slot = new Slot(new WeakReference<TSource>(source), copy) { LastUsed = frame };
+        if (bySource.TryGetValue(source, out var old))
+        {
+            slots.Remove(old);
+            delete(old.Copy);
+        }
+        bySource.AddOrUpdate(source, slot);
+        slots.Add(slot);
+    }
+
+    /// <summary>Counts a drawn frame, and now and then deletes the copies whose sources are gone or long undrawn.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % SweepEvery == 0)
+            slots.RemoveAll(sweep);
+    }
+
+    public void Clear()
+    {
+        foreach (var slot in slots)
+            delete(slot.Copy);
+        slots.Clear();
+        bySource.Clear();
+    }
+
+    private bool Sweep(Slot slot)
+    {
+        var alive = slot.Source.TryGetTarget(out var source);
+        if (alive && frame - slot.LastUsed <= unusedFrames)
+            return false;
+        if (alive)
+            bySource.Remove(source!);
+        delete(slot.Copy);
+        return true;
+    }
+
+    private sealed class Slot(WeakReference<TSource> source, TCopy copy)
+    {
+        public WeakReference<TSource> Source { get; } = source;
+        public TCopy Copy { get; } = copy;
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using Kestro.Engine;
+using Kestro.Playtest.Scripting;
+using Kestro.Playtest.Stages;
+using KestroGame.App.Game.Multiple;
+using KestroGame.App.Manager;
+
+namespace Kestro.Playtest.Bench;
+
+/// <summary>The lines measured without a window: the frame against its solver, speed, allocation, and a warm retry.</summary>
+public static class HeadlessBench
+{
+    private const int HangingFrames = 300;
+    private const int WalkingFrames = 240;
+    private const int RaceAllocFrames = 300;
+    private const int Retries = 5;
+
+    public static void Run(IReadOnlyList<StageRef> stages, StageRef busiest, int weight, int seed, BenchWindow? window)
+    {
+        var hanging = new FrameMeter(null);
+        using (var session = BenchStage.Open(busiest, seed))
+            for (var f = 0; f < HangingFrames; f++)
+                hanging.Frame(session.Run);
+        var race = new FrameMeter(null);
+        using (var session = BenchRace.Open(Mode.Hard, seed))
+            BenchRace.Run(session, race);
+
+        var frame = hanging.FrameSeconds.Median();
+        var solver = hanging.SolverSeconds.Median();
+        BenchLine.Print(
+            "step_ratio",
+            frame / solver,
+            "at most 1.5",
+            $"frame={BenchLine.Ms(frame)} solver={BenchLine.Ms(solver)} stage={busiest.Label} bodies+joints={weight}"
+        );
+        var slowest = Math.Min(hanging.Realtime, race.Realtime);
+        BenchLine.Print(
+            "realtime",
+            slowest,
+            "at least 15",
+            $"stage={hanging.Realtime:0.#} race/hard={race.Realtime:0.#} over {hanging.FrameSeconds.Count} and {race.FrameSeconds.Count} frames"
+        );
+
+        var walker = stages.First(s => s.Label == WalkerLabel);
+        var (hangs, walks, races) = Allocations(busiest, walker, seed, window);
+        BenchLine.Print(
+            "alloc_bytes",
+            Math.Max(hangs, Math.Max(walks, races)),
+            "0",
+            $"hanging={hangs:0} walking={walks:0} racing={races:0} median bytes a frame{(window is null ? ", drawing not included (no display)" : ", drawing included")}"
+        );
+
+        var (seconds, frames) = Reload(busiest, seed);
+        BenchLine.Print(
+            "reload_frames",
+            seconds / GameTime.FixedStep,
+            "at most 1",
+            $"reload={BenchLine.Ms(seconds)} frame={BenchLine.Ms(GameTime.FixedStep)} stepped={frames} frames, median of {Retries} warm retries"
+        );
+    }
+
+    private static (double Hanging, double Walking, double Racing) Allocations(
+        StageRef busiest,
+        StageRef walker,
+        int seed,
+        BenchWindow? window
+    )
+    {
+        var hanging = new FrameMeter(window);
+        var walking = new FrameMeter(window);
+        using (var session = BenchStage.Open(busiest, seed))
+        {
+            for (var f = 0; f < HangingFrames; f++)
+                hanging.Frame(session.Run);
+        }
+        using (var session = BenchStage.Open(walker, seed))
+        {
+            if (StageScripts.For(walker).Win is { } win)
+                new ScriptRunner(session.Run, session.Locate, _ => { }).Run(win);
+            for (var f = 0; f < WalkingFrames; f++)
+                walking.Frame(session.Run);
+        }
+        var racing = new FrameMeter(window);
+        using (var session = BenchRace.Open(Mode.Hard, seed))
+            BenchRace.Run(session, racing, RaceAllocFrames);
+        return (hanging.AllocatedBytes.Median(), walking.AllocatedBytes.Median(), racing.AllocatedBytes.Median());
+    }
+
+    /// <summary>The first stage: its one cut drops the prisoner, who walks to the door.</summary>
+    private const string WalkerLabel = "normal/01";
+
+    /// <summary>The clock time of a warm retry, from the call to the first frame of the new play, and its frames.</summary>
+    private static (double Seconds, int Frames) Reload(StageRef stage, int seed)
+    {
+        using var session = BenchStage.Open(stage, seed);
+        var times = new Sample();
+        var frames = new Sample();
+        for (var i = 0; i <= Retries; i++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            using (session.Run.Enter())
+                SceneManager.Instance?.Reload();
+            var stepped = BenchStage.WaitForPlay(session.Run);
+            var elapsed = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            // The first retry warms what a retry touches.
+            if (i == 0)
+                continue;
+            times.Add(elapsed);
+            frames.Add(stepped);
+        }
+        return (times.Median(), (int)frames.Median());
+    }
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Kestro.Engine;
+using Kestro.Playtest.Stages;
+using KestroGame.App.Manager;
+
+namespace Kestro.Playtest.Bench;
+
+/// <summary>The lines measured in the window: the heaviest stage's frame against a bare one, and memory over many loads.</summary>
+public static class WindowBench
+{
+    private const int DrawnFrames = 60;
+    private const int FewLoads = 100;
+    private const int ManyLoads = 1000;
+
+    public static void DrawRatio(BenchWindow window, StageRef busiest, int seed)
+    {
+        var bare = new Sample();
+        using (var run = new Runtime(new RuntimePorts { DataFolder = Directory.CreateTempSubdirectory("kestro-bench-bare-").FullName }))
+        {
+            run.Step(GameTime.FixedStep);
+            for (var f = 0; f < DrawnFrames; f++)
+                bare.Add(window.TimedDraw(run));
+        }
+        var stage = new Sample();
+        using (var session = BenchStage.Open(busiest, seed))
+        {
+            // The first frames upload the stage's meshes and textures.
+            window.Draw(session.Run);
+            for (var f = 0; f < DrawnFrames; f++)
+            {
+                session.Run.Step(GameTime.FixedStep);
+                stage.Add(window.TimedDraw(session.Run));
+            }
+        }
+        BenchLine.Print(
+            "draw_ratio",
+            stage.Median() / bare.Median(),
+            "at most 8",
+            $"stage={BenchLine.Ms(stage.Median())} bare={BenchLine.Ms(bare.Median())} at 640x1136, 4x multisampled, {busiest.Label}"
+        );
+    }
+
+    /// <summary>Loads stage after stage in one run, each drawn once, and compares resident memory after few and many.</summary>
+    public static void Growth(BenchWindow window, IReadOnlyList<StageRef> stages, int seed)
+    {
+        using var session = BenchStage.Open(stages[0], seed);
+        var run = session.Run;
+        long few = 0;
+        for (var load = 1; load <= ManyLoads; load++)
+        {
+            StagePlay.Choose(run, stages[load % stages.Count]);
+            using (run.Enter())
+                SceneManager.Instance?.Reload();
+            BenchStage.WaitForPlay(run);
+            window.Draw(run);
+            if (load == FewLoads)
+                few = Resident();
+        }
+        var many = Resident();
+        using var process = Process.GetCurrentProcess();
+        BenchLine.Print(
+            "growth_percent",
+            (many - few) * 100.0 / few,
+            "at most 5",
+            $"after {ManyLoads}={many >> 20}MB after {FewLoads}={few >> 20}MB"
+        );
+        BenchLine.Print("peak_mb", process.PeakWorkingSet64 / 1048576.0, "at most 500", "the process's peak resident memory");
+    }
+
+    private static long Resident()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64;
+    }
+}
