@@ -96,7 +96,7 @@ public sealed class JsonSettingsStore : TypedSettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"settings: cannot write {Path.GetFileName(path)}: {e.Message}");
+            log($"settings: cannot write {Path.GetFileName(path)} in {Path.GetDirectoryName(path)} ({e.Message}); the old file is kept");
         }
     }
 
