@@ -107,9 +107,11 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
                     SetMinimised(false);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    run.Log.Info("window: focus back");
                     run.SetFocus(true);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    run.Log.Info("window: focus lost");
                     LetGo("focus lost");
                     run.SetFocus(false);
                     break;

@@ -32,6 +32,9 @@ public abstract class SaveSystem : Singleton<SaveSystem>
 
     protected SystemData _System = new();
 
+    // The last refusal logged, so that a folder that stays full or read-only is named once, not at every save.
+    private string? refusal;
+
     /// <summary>When true, <see cref="Save"/> does nothing.</summary>
     public bool IsIgnoreSave { get; set; }
 
@@ -91,15 +94,19 @@ public abstract class SaveSystem : Singleton<SaveSystem>
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (step is null)
-                Log.Error($"save: cannot put {GameFile} in place in {files.Folder} ({e.Message}); the next start finishes it");
-            else
-            {
-                Log.Error($"save: cannot write {step} in {files.Folder} ({e.Message}); the last save is kept");
+            var line = step is null
+                ? $"save: cannot put {GameFile} in place in {files.Folder} ({e.Message}); the next start finishes it"
+                : $"save: cannot write {step} in {files.Folder} ({e.Message}); the last save is kept";
+            if (line != refusal)
+                Log.Error(line);
+            refusal = line;
+            if (step is not null)
                 DropPending();
-            }
             return;
         }
+        if (refusal is not null)
+            Log.Info("save: written again");
+        refusal = null;
         CompletedSave();
     }
 

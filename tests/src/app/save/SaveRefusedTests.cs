@@ -49,6 +49,7 @@ public sealed class SaveRefusedTests
                 files.Refusing = true;
                 manager.Game.Coin = 200;
                 manager.Save();
+                manager.Save();
                 var line = Assert.Single(runtime.Log.Lines, l => l.Text.StartsWith("save: cannot", StringComparison.Ordinal));
                 Assert.Equal(Kestro.Engine.LogLevel.Error, line.Level);
                 Assert.Contains($"cannot write {named} in {folder.Path}", line.Text, StringComparison.Ordinal);
@@ -65,12 +66,12 @@ public sealed class SaveRefusedTests
     }
 
     [Fact]
-    public void Once_the_folder_takes_bytes_again_the_next_save_lands()
+    public void Once_the_folder_takes_bytes_again_the_next_save_lands_and_says_so()
     {
         using var folder = new SaveFolder();
         var files = new Refuser(folder.Path, () => new IOException("No space left on device")) { Refusing = false };
         folder.Boot(
-            (manager, _) =>
+            (manager, runtime) =>
             {
                 files.Refusing = true;
                 manager.Game.Coin = 5;
@@ -78,6 +79,7 @@ public sealed class SaveRefusedTests
                 files.Refusing = false;
                 manager.Game.Coin = 6;
                 manager.Save();
+                Assert.True(runtime.Log.Contains("save: written again"));
             },
             files
         );
