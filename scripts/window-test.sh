@@ -389,6 +389,18 @@ code=$?
 bytes=$(stat -c %s "$work/sound.raw" 2>/dev/null || echo 0)
 check "with a sound device: exit $code, the mix reaches it ($bytes bytes)" test "$code" = 0 -a "$bytes" -gt 0
 
+# A copy killed outright leaves no lock behind: the next start plays.
+"$game" --data "$work/killed" --seed 7 >/dev/null 2>&1 &
+game_pid=$!
+wait_log "$work/killed/kestro.log" 'GameStatus Play' 20
+kill -KILL "$game_pid"
+wait "$game_pid" 2>/dev/null
+game_pid=""
+"$game" --data "$work/killed" --frames 20 >/dev/null 2>&1
+code=$?
+check "after a copy is killed outright the next one starts: exit $code" \
+  test "$code" = 0 -a -n "$(grep 'quit after 20 frames' "$work/killed/kestro.log")"
+
 mkdir -p "$work/damaged"
 printf '{"music": 1, "sou' >"$work/damaged/settings.json"
 "$game" --data "$work/damaged" --frames 20 >/dev/null 2>&1
