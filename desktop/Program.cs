@@ -36,6 +36,17 @@ public static class Program
             return 3;
         }
 
+        var (folderLock, outcome, problem) = DataFolderLock.Take(folder);
+        using var held = folderLock;
+        if (outcome == DataFolderLock.Outcome.Held)
+        {
+            var line = $"Kestro is already running on the data folder {folder}; this copy exits and leaves it alone";
+            Console.Error.WriteLine(line);
+            using (var log = new FileLogSink(Path.Combine(folder, GameStart.LogFileName)))
+                log.WriteText($"{"-", 7} error {line}");
+            return 4;
+        }
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             Console.Error.WriteLine($"Kestro needs a display: {SDL_GetError()}");
@@ -43,7 +54,7 @@ public static class Program
         }
         try
         {
-            return Play(options, folder);
+            return Play(options, folder, problem);
         }
         catch (SdlException e)
         {
@@ -79,11 +90,13 @@ public static class Program
         }
     }
 
-    private static int Play(HostOptions options, string folder)
+    private static int Play(HostOptions options, string folder, string? unlockable)
     {
         using var log = new FileLogSink(Path.Combine(folder, GameStart.LogFileName));
         var seed = options.Seed ?? Random.Shared.Next();
         using var run = GameStart.CreateRun(folder, seed, Shipped.Content(), log, options.Channel);
+        if (unlockable is not null)
+            run.Log.Warning($"data folder: cannot lock {folder} ({unlockable}); a second copy would not be stopped");
         using var window = SdlWindow.Open(Title, run.ScreenWidth, run.ScreenHeight);
         using var drawer = FrameDrawers.Create(window.Gl);
         using var sound = SdlSound.Open(run.Log);

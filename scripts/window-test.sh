@@ -55,8 +55,11 @@ game="$here/desktop/bin/Release/net10.0/$(dotnet --info | awk '/RID:/ {print $2;
 work=$(mktemp -d -t kestro-window-XXXXXX)
 xvfb_pid=""
 game_pid=""
+mounts=()
 cleanup() {
   [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null
+  [ -n "$game_pid" ] && wait "$game_pid" 2>/dev/null
+  for m in "${mounts[@]}"; do umount "$m" 2>/dev/null; done
   [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null
   [ -n "${KEEP:-}" ] || rm -rf "$work"
 }
@@ -203,7 +206,8 @@ check "the rules see every press and release, each in a frame of its own ($seen)
 keys=$(awk '$3 == "input:" && $4 ~ /^(KeyDown|KeyUp|Text)$/ { printf "%s%s:%s", sep, $4, $5; sep = " " }' "$log")
 check "Escape and typed text arrive ($keys)" test "$keys" = "KeyDown:Escape KeyUp:Escape Text:k Text:2"
 check "out of sight the game pauses, and resumes when shown" \
-  bash -c "grep -A1 'window: minimised, paused' '$log' | grep -q 'window: restored'"
+  awk '/window: minimised, paused/ { hidden = 1; next } hidden && /window: (restored|[0-9])/ { ok = /restored/; exit }
+    END { exit !ok }' "$log"
 moves=$(awk '$3 == "input:" && $4 == "PointerMove" && $5 > 150 && $6 < 800' "$log" | wc -l)
 check "the drag's moves arrive between press and release ($moves moves)" test "$moves" -ge 5
 check "the game logged no error" bash -c "! grep -q ' error ' '$log'"
@@ -227,46 +231,32 @@ window_point() { # window_point X Y -> "WX WY"
     ox = (w - 640 * s) / 2; oy = (h - 1136 * s) / 2
     printf "%d %d\n", ox + x * s, oy + (1136 - y) * s }'
 }
-wait_log() { # wait_log FILE TEXT SECONDS
+wait_log() { # wait_log FILES TEXT SECONDS: FILES is one path, or several separated by spaces
   for _ in $(seq $(($3 * 10))); do
-    grep -q "$2" "$1" 2>/dev/null && return 0
+    # shellcheck disable=SC2086
+    grep -qs "$2" $1 && return 0
     sleep 0.1
   done
   return 1
 }
 
-door="$work/door"
-"$game" --data "$door" --seed 7 >"$work/door.out" 2>&1 &
-game_pid=$!
-window=$(timeout 20 xdotool search --sync --name '^Kestro$' 2>/dev/null | head -n 1)
-if [ -z "$window" ]; then
-  fail "the first stage's window opens"
-else
+# Opens the game on a data folder and waits for its window: sets game_pid, window, width and height.
+open_game() { # open_game DATA OUT [OPTIONS...]
+  local data=$1 out=$2
+  shift 2
+  "$game" --data "$data" --seed 7 "$@" >"$out" 2>&1 &
+  game_pid=$!
+  window=""
+  for _ in $(seq 200); do
+    window=$(xdotool search --pid "$game_pid" --name '^Kestro$' 2>/dev/null | head -n 1)
+    [ -n "$window" ] && break
+    sleep 0.1
+  done
+  [ -n "$window" ] || return 1
   xdotool windowfocus --sync "$window" 2>/dev/null || xdotool windowfocus "$window"
   read -r width height < <(size)
-  check "from an empty data folder the first stage starts" wait_log "$door/kestro.log" 'GameStatus Play' 20
-  # The first play shows a hint that a touch closes; the hint is built a moment after the play starts.
-  wait_log "$door/kestro.log" '加载引导场景' 20
-  sleep 0.5
-  read -r hx hy < <(window_point 320 200)
-  xdotool mousemove --window "$window" "$hx" "$hy" mousedown 1 sleep 0.05 mouseup 1
-  sleep 0.5
-  read -r fx fy < <(window_point $rope_from_x $rope_from_y)
-  read -r tx ty < <(window_point $rope_to_x $rope_to_y)
-  stroke() {
-    xdotool mousemove --window "$window" "$fx" "$fy" mousedown 1
-    for step in 1 2 3 4 5 6 7 8; do
-      xdotool mousemove --window "$window" $((fx + (tx - fx) * step / 8)) $((fy + (ty - fy) * step / 8))
-      sleep 0.02
-    done
-    xdotool mouseup 1
-  }
-  # A machine busy elsewhere can slow the first frames; a player whose stroke went unseen strokes again.
-  stroke
-  wait_log "$door/kestro.log" 'GameStatus Complete' 8 || stroke
-  check "a mouse stroke across the rope ends in the door: GameStatus Complete" \
-    wait_log "$door/kestro.log" 'GameStatus Complete' 30
-  sleep 1
+}
+close_game() { # close_game -> the exit code in closed_code
   python3 scripts/x11-close.py "$window"
   for _ in $(seq 100); do
     kill -0 "$game_pid" 2>/dev/null || break
@@ -274,11 +264,92 @@ else
   done
   kill "$game_pid" 2>/dev/null
   wait "$game_pid" 2>/dev/null
+  closed_code=$?
   game_pid=""
+}
+drag() { # drag FROM_X FROM_Y TO_X TO_Y, in design pixels, pressed and moved but not released
+  read -r fx fy < <(window_point "$1" "$2")
+  read -r tx ty < <(window_point "$3" "$4")
+  xdotool mousemove --window "$window" "$fx" "$fy" mousedown 1
+  for step in 1 2 3 4 5 6 7 8; do
+    xdotool mousemove --window "$window" $((fx + (tx - fx) * step / 8)) $((fy + (ty - fy) * step / 8))
+    sleep 0.02
+  done
+}
+stroke() { drag "$@" && xdotool mouseup 1; }
+# The first play shows a hint that a touch closes; the hint is built a moment after the play starts.
+close_hint() { # close_hint LOG
+  wait_log "$1" '加载引导场景' 20
+  sleep 0.5
+  read -r hx hy < <(window_point 320 200)
+  xdotool mousemove --window "$window" "$hx" "$hy" mousedown 1 sleep 0.05 mouseup 1
+  sleep 0.5
+}
+# A machine busy elsewhere can slow the first frames; a player whose stroke went unseen strokes again.
+cut_rope() { # cut_rope FILE TEXT: strokes across stage 1's rope until TEXT shows in FILE
+  stroke $rope_from_x $rope_from_y $rope_to_x $rope_to_y
+  wait_log "$1" "$2" 8 || stroke $rope_from_x $rope_from_y $rope_to_x $rope_to_y
+  wait_log "$1" "$2" 30
+}
+
+door="$work/door"
+if ! open_game "$door" "$work/door.out" --log-input; then
+  fail "the first stage's window opens"
+else
+  door_log="$door/kestro.log"
+  check "from an empty data folder the first stage starts" wait_log "$door_log" 'GameStatus Play' 20
+  close_hint "$door_log"
+
+  # A second copy on the same data folder says so and leaves, and the first plays on.
+  "$game" --data "$door" --frames 30 >"$work/second.out" 2>"$work/second.err"
+  code=$?
+  check "a second copy on the same data folder exits ($code) saying so: $(head -n 1 "$work/second.err")" \
+    bash -c "[ $code -ne 0 ] && grep -q 'already running on the data folder' '$work/second.err' &&
+      grep -q ' error Kestro is already running' '$door_log'"
+  check "the first copy plays on beside it" kill -0 "$game_pid"
+
+  # Rough shapes: tiny, wide and tall. Each must arrive and be drawn without a fault.
+  shapes_ok=yes
+  for shape in 1x1 40x40 2000x300 300x1600; do
+    xdotool windowsize "$window" "${shape%x*}" "${shape#*x}"
+    wait_log "$door_log" "window: $shape" 5 && sleep 0.3 && kill -0 "$game_pid" 2>/dev/null || shapes_ok="no ($shape)"
+  done
+  read -r width height < <(size)
+  check "the window lives through tiny, wide and tall shapes: $shapes_ok" test "$shapes_ok" = yes
+
+  # Hidden and then out of focus in the middle of a stroke (well away from the rope): each stroke ends there
+  # instead of staying held, and the release that comes late is not passed on.
+  drag 80 300 200 300
+  xdotool windowunmap --sync "$window"
+  sleep 0.3
+  xdotool windowmap --sync "$window"
+  xdotool mouseup 1
+  xdotool windowfocus "$window" 2>/dev/null
+  sleep 0.3
+  check "hidden mid-stroke, the stroke ends" wait_log "$door_log" 'window hidden mid-stroke, the stroke ends' 5
+  drag 80 300 200 300
+  python3 scripts/x11-grab.py 2 >/dev/null &
+  grab_pid=$!
+  sleep 1.2
+  xdotool mouseup 1
+  wait "$grab_pid"
+  xdotool windowfocus --sync "$window" 2>/dev/null || xdotool windowfocus "$window"
+  check "out of focus mid-stroke, the stroke ends" wait_log "$door_log" 'focus lost mid-stroke, the stroke ends' 5
+  check "the focus comes back" wait_log "$door_log" 'window: focus back' 5
+  sleep 0.3
+  balance=$(awk '$3 == "input:" { n[$4]++ } END { print n["PointerDown"] + 0, n["PointerUp"] + 0 }' "$door_log")
+  check "every press has one release and no more ($balance)" test "${balance% *}" = "${balance#* }"
+
+  # Still tall: the stroke must land where it is aimed.
+  check "a mouse stroke across the rope ends in the door: GameStatus Complete" \
+    cut_rope "$door_log" 'GameStatus Complete'
+  sleep 1
+  close_game
   saved=$(dotnet run --project playtest -c Release --no-build -- save --data "$door" 2>&1 | head -n 1)
   check "the save holds the coins and stage 2 ($saved)" \
     bash -c "[[ '$saved' =~ stage=2\  ]] && [[ '$saved' =~ coins=([0-9]+) ]] && [ \${BASH_REMATCH[1]} -gt 0 ]"
-  check "the first stage logged no error" bash -c "! grep -q ' error ' '$door/kestro.log'"
+  check "the first stage logged no error but the second copy's" \
+    bash -c "! grep ' error ' '$door_log' | grep -vq 'already running'"
 fi
 
 # --- the game boots from an empty data folder --------------------------------------------------------------------
@@ -318,6 +389,18 @@ code=$?
 bytes=$(stat -c %s "$work/sound.raw" 2>/dev/null || echo 0)
 check "with a sound device: exit $code, the mix reaches it ($bytes bytes)" test "$code" = 0 -a "$bytes" -gt 0
 
+# A copy killed outright leaves no lock behind: the next start plays.
+"$game" --data "$work/killed" --seed 7 >/dev/null 2>&1 &
+game_pid=$!
+wait_log "$work/killed/kestro.log" 'GameStatus Play' 20
+kill -KILL "$game_pid"
+wait "$game_pid" 2>/dev/null
+game_pid=""
+"$game" --data "$work/killed" --frames 20 >/dev/null 2>&1
+code=$?
+check "after a copy is killed outright the next one starts: exit $code" \
+  test "$code" = 0 -a -n "$(grep 'quit after 20 frames' "$work/killed/kestro.log")"
+
 mkdir -p "$work/damaged"
 printf '{"music": 1, "sou' >"$work/damaged/settings.json"
 "$game" --data "$work/damaged" --frames 20 >/dev/null 2>&1
@@ -325,6 +408,50 @@ code=$?
 check "with damaged settings: exit $code, the file set aside, the game runs" \
   test "$code" = 0 -a -e "$work/damaged/settings.json.damaged" \
   -a -n "$(grep 'quit after 20 frames' "$work/damaged/kestro.log")"
+
+# --- a data folder that refuses writes: read-only, then full ----------------------------------------------------
+
+# A small folder of its own that can be made read-only or filled up: a memory file system, where this user may mount.
+for kind in read-only full; do
+  dir="$work/$kind"
+  mkdir -p "$dir"
+  if ! mount -t tmpfs -o size=8m tmpfs "$dir" 2>/dev/null; then
+    echo "skip  a $kind data folder: cannot mount a small file system here"
+    continue
+  fi
+  mounts+=("$dir")
+  "$game" --data "$dir" --seed 7 --frames 60 >/dev/null 2>&1
+  mkdir -p "$work/$kind.before"
+  cp "$dir/game.bin" "$dir/system.bin" "$work/$kind.before/"
+  if [ $kind = read-only ]; then
+    mount -o remount,ro "$dir"
+  else
+    dd if=/dev/zero of="$dir/filler" bs=64k 2>/dev/null
+  fi
+  out="$work/$kind.out"
+  if ! open_game "$dir" "$out"; then
+    fail "a $kind data folder: the window opens"
+    continue
+  fi
+  # The log cannot be written either, so the hint is closed after a wait instead of on its log line.
+  sleep 4
+  read -r hx hy < <(window_point 320 200)
+  xdotool mousemove --window "$window" "$hx" "$hy" mousedown 1 sleep 0.05 mouseup 1
+  sleep 0.5
+  # The line goes to the log, or where even the log cannot be written, to the standard error.
+  cut_rope "$out $dir/kestro.log" 'the last save is kept'
+  sleep 1
+  alive=$(kill -0 "$game_pid" 2>/dev/null && echo yes || echo no)
+  close_game
+  said=$(grep -hs -m 1 'save: cannot write' "$out" "$dir/kestro.log" | head -n 1 | sed 's/^ *[0-9]* error //')
+  check "a $kind data folder: the clear is not saved, says '${said#Kestro: }', plays on ($alive), exit $closed_code" \
+    test -n "$said" -a $alive = yes -a "$closed_code" = 0
+  if [ $kind = read-only ]; then mount -o remount,rw "$dir"; else rm -f "$dir/filler"; fi
+  saved=$(dotnet run --project playtest -c Release --no-build -- save --data "$dir" 2>&1 | head -n 1)
+  check "a $kind data folder keeps the old save whole ($saved)" \
+    bash -c "cmp -s '$dir/game.bin' '$work/$kind.before/game.bin' && cmp -s '$dir/system.bin' '$work/$kind.before/system.bin' &&
+      [[ '$saved' =~ stage=1\  ]] && ! ls -A '$dir' | grep -q '\.tmp$'"
+done
 
 # --- the renderer and the pictures -------------------------------------------------------------------------------
 

@@ -26,26 +26,34 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public string FilePath => path;
 
-    public void Write(LogLine line) => WriteText($"{line.Frame, 7} {Label(line.Level)} {line.Text}");
+    /// <summary>Writes the line; once the file cannot be written, warnings and errors go to the standard error instead.</summary>
+    public void Write(LogLine line)
+    {
+        var text = $"{line.Frame, 7} {Label(line.Level)} {line.Text}";
+        if (!WriteText(text) && line.Level != LogLevel.Info)
+            Console.Error.WriteLine($"Kestro: {line.Text}");
+    }
 
-    /// <summary>A line from the host itself, outside any frame.</summary>
-    public void WriteText(string text)
+    /// <summary>A line from the host itself, outside any frame; false when the file could not take it.</summary>
+    public bool WriteText(string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text + "\n");
         lock (gate)
         {
             if (stream is null)
-                return;
+                return false;
             try
             {
                 if (stream.Length > 0 && stream.Length + bytes.Length > limit)
                     RollOver();
                 stream.Write(bytes);
                 stream.Flush();
+                return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Fail(e);
+                return false;
             }
         }
     }

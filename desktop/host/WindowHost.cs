@@ -17,6 +17,7 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
 
     private readonly List<InputEvent> pending = [];
     private readonly FramePacer pacer = new(GameTime.FixedStep, MaxFramesAtOnce);
+    private readonly PointerHold hold = new();
     private bool quit;
     private bool minimised;
     private int frames;
@@ -105,11 +106,20 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
                 or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                     SetMinimised(false);
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                    run.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    run.Log.Info("window: focus back");
+                    run.SetFocus(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    run.Log.Info("window: focus lost");
+                    LetGo("focus lost");
+                    run.SetFocus(false);
                     break;
                 default:
+                    var count = pending.Count;
                     SdlInput.Translate(e, box, run.ScreenWidth, run.ScreenHeight, pending);
+                    if (pending.Count > count && !hold.Admit(pending[^1]))
+                        pending.RemoveAt(count);
                     break;
             }
         }
@@ -120,9 +130,20 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
         if (minimised == value)
             return;
         minimised = value;
+        if (value)
+            LetGo("window hidden");
         run.Log.Info(value ? "window: minimised, paused" : "window: restored");
         run.SetPaused(value);
         pacer.Reset();
+    }
+
+    // The release of a held press would go elsewhere now: the stroke ends here instead of staying held.
+    private void LetGo(string why)
+    {
+        if (!hold.Held)
+            return;
+        hold.LetGo(pending);
+        run.Log.Info($"window: {why} mid-stroke, the stroke ends");
     }
 
     private void SleepUntilDue()

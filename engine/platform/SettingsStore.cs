@@ -73,6 +73,9 @@ public sealed class JsonSettingsStore : TypedSettingsStore
     private readonly string path;
     private readonly Action<string> log;
 
+    // The last write failure logged: a folder that stays full is named once, not at every change.
+    private string? refusal;
+
     public JsonSettingsStore(string path, Action<string> log)
     {
         this.path = path;
@@ -93,10 +96,15 @@ public sealed class JsonSettingsStore : TypedSettingsStore
         try
         {
             AtomicFile.WriteText(path, root.ToJsonString(Indented));
+            refusal = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"settings: cannot write {Path.GetFileName(path)}: {e.Message}");
+            var line =
+                $"settings: cannot write {Path.GetFileName(path)} in {Path.GetDirectoryName(path)} ({e.Message}); the old file is kept";
+            if (line != refusal)
+                log(line);
+            refusal = line;
         }
     }
 

@@ -47,7 +47,23 @@ public sealed class FileLogSinkTests : IDisposable
     {
         var blocked = Path.Combine(folder, "kestro.log");
         Directory.CreateDirectory(blocked);
-        using var sink = new FileLogSink(blocked);
-        sink.Write(new LogLine(1, LogLevel.Info, "goes nowhere"));
+        var error = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            using var sink = new FileLogSink(blocked);
+            sink.Write(new LogLine(1, LogLevel.Info, "goes nowhere"));
+            sink.Write(new LogLine(2, LogLevel.Error, "save: cannot write game.bin"));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        // Said once that the log is lost; then only what a player would need to know.
+        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.StartsWith("Kestro cannot write its log", StringComparison.Ordinal));
+        Assert.Contains("Kestro: save: cannot write game.bin", lines);
+        Assert.DoesNotContain(lines, l => l.Contains("goes nowhere", StringComparison.Ordinal));
     }
 }

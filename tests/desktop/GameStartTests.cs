@@ -37,10 +37,13 @@ public sealed class GameStartTests : IDisposable
 
         using var run = Start();
         run.Settings.SetInt("music", 0);
+        run.Settings.SetInt("sound", 0);
         run.Step(GameTime.FixedStep);
 
         Assert.Equal(0, run.Settings.GetInt("music", 1));
-        Assert.Contains("cannot write settings.json", File.ReadAllText(Path.Combine(folder, GameStart.LogFileName)));
+        // Named once, however many changes it refuses.
+        var log = File.ReadAllLines(Path.Combine(folder, GameStart.LogFileName));
+        Assert.Single(log, l => l.Contains("cannot write settings.json", StringComparison.Ordinal));
         Assert.Empty(run.Faults);
     }
 

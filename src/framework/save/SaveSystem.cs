@@ -32,6 +32,9 @@ public abstract class SaveSystem : Singleton<SaveSystem>
 
     protected SystemData _System = new();
 
+    // The last refusal logged, so that a folder that stays full or read-only is named once, not at every save.
+    private string? refusal;
+
     /// <summary>When true, <see cref="Save"/> does nothing.</summary>
     public bool IsIgnoreSave { get; set; }
 
@@ -63,7 +66,11 @@ public abstract class SaveSystem : Singleton<SaveSystem>
 
     protected abstract void CompletedLoad();
 
-    /// <summary>Writes the current payload to both files. A failure propagates; before the commit it leaves the old save.</summary>
+    /// <summary>
+    /// Writes the current payload to both files. A folder that refuses the write (read-only, full) is logged and the
+    /// run goes on with the old save on disk: only the temporary files of a write that had not reached its commit are
+    /// dropped, since after the commit the next start finishes the save from them.
+    /// </summary>
     public void Save()
     {
         if (IsIgnoreSave)
@@ -73,12 +80,33 @@ public abstract class SaveSystem : Singleton<SaveSystem>
         var game = EnCrypt(SaveFormat.WriteRecord(json));
         var hash = SaveFormat.Hash(game);
         var system = SaveFormat.WriteSystem(VersionCode, hash, () => Utility.Utility.GetRandom(int.MaxValue));
-        files.Write(GameFile + Pending, game);
-        files.Write(SystemFile + Pending, system);
-        files.Move(SystemFile + Pending, SystemFile);
-        _System.HashCode = hash;
-        _System.IsLoaded = true;
-        files.Move(GameFile + Pending, GameFile);
+        var step = GameFile;
+        try
+        {
+            files.Write(GameFile + Pending, game);
+            step = SystemFile;
+            files.Write(SystemFile + Pending, system);
+            files.Move(SystemFile + Pending, SystemFile);
+            _System.HashCode = hash;
+            _System.IsLoaded = true;
+            step = null;
+            files.Move(GameFile + Pending, GameFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var line = step is null
+                ? $"save: cannot put {GameFile} in place in {files.Folder} ({e.Message}); the next start finishes it"
+                : $"save: cannot write {step} in {files.Folder} ({e.Message}); the last save is kept";
+            if (line != refusal)
+                Log.Error(line);
+            refusal = line;
+            if (step is not null)
+                DropPending();
+            return;
+        }
+        if (refusal is not null)
+            Log.Info("save: written again");
+        refusal = null;
         CompletedSave();
     }
 
@@ -104,7 +132,7 @@ public abstract class SaveSystem : Singleton<SaveSystem>
             SetAside(GameFile);
             SetAside(SystemFile);
             if (e.Message == Damage)
-                RewriteDefaults();
+                Save();
         }
         CompletedLoad();
     }
@@ -206,17 +234,16 @@ public abstract class SaveSystem : Singleton<SaveSystem>
             files.Delete(SystemFile + Pending);
     }
 
-    /// <summary>Replaces a damaged save with the defaults; when that write fails the set-aside copies are all there is.</summary>
-    private void RewriteDefaults()
+    // A full folder may refuse the removal too; the next start drops what is left.
+    private void DropPending()
     {
-        try
-        {
-            Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"save: defaults not written after a damaged save: {e.Message}");
-        }
+        foreach (var name in (ReadOnlySpan<string>)[GameFile + Pending, SystemFile + Pending])
+            try
+            {
+                if (Files!.Exists(name))
+                    Files.Delete(name);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     private void CopyIn(string hostFolder, string name)
