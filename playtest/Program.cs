@@ -13,6 +13,8 @@ public static class Program
           versus [--only PhaseNN]   prove each course piece at every speed, and race each difficulty from the menu
           journey                   a new player's first weeks on one data folder, restarts included
           save --data DIR           print the saved stage, coins and cleared stages of a data folder
+          kills [--count N]         kill the journey at N random moments and start again on what it left
+          mutate [--count N]        boot on N damaged or odd saves, settings and configurations, each to a stage in play
           check                     lint the shipped content: paths, fields, tables, texts, glyphs, animations
         """;
 
@@ -53,6 +55,12 @@ public static class Program
                 break;
             case "journey":
                 Journey.JourneyVerb.Run(options, report);
+                break;
+            case "kills":
+                Kills.KillsVerb.Run(options, report);
+                break;
+            case "mutate":
+                Mutate.MutateVerb.Run(options, report);
                 break;
             case "shots":
                 ShotsVerb.Run(options, report);
