@@ -108,7 +108,7 @@ public static class KillsVerb
     {
         var saves = SaveJournal.Entries(journal);
         var outcome = "";
-        var problems = Boot.ToPlay(
+        var (problems, screen) = Boot.ToPlay(
             folder,
             seed,
             content,
@@ -127,7 +127,7 @@ public static class KillsVerb
             }
         );
         problems.AddRange(Directory.GetFileSystemEntries(folder, "*.damaged*").Select(f => $"{Path.GetFileName(f)} was set aside"));
-        return (problems, $"saves={saves.Count} loaded={outcome}", outcome);
+        return (problems, $"saves={saves.Count} loaded={outcome} screen={screen}", outcome);
     }
 
     private static SaveManager.SaveData SaveData(SaveManager save) =>

@@ -18,8 +18,8 @@ public static class Boot
 {
     private const float LimitSeconds = 30f;
 
-    /// <summary>The problems of the start: faults, and no stage in Play within the limit.</summary>
-    public static List<string> ToPlay(
+    /// <summary>The problems of the start (faults, errors, no playable screen within the limit) and the screen reached.</summary>
+    public static (List<string> Problems, string Screen) ToPlay(
         string dataFolder,
         int seed,
         ContentCatalog content,
@@ -38,7 +38,7 @@ public static class Boot
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            return [$"the start threw {e.GetType().Name}: {e.Message}"];
+            return ([$"the start threw {e.GetType().Name}: {e.Message}"], "none");
         }
         using (run)
         {
@@ -60,11 +60,22 @@ public static class Boot
                 runner.Frames(30);
             }
             problems.AddRange(run.Faults.Select(f => "fault: " + f));
+            problems.AddRange(
+                run.Log.Lines.Where(l => l.Level == LogLevel.Error && !Expected(l.Text)).Select(l => "error: " + l.Text).Distinct()
+            );
             if (!reached && !title && problems.Count == 0)
                 problems.Add($"no stage in play within {LimitSeconds} s; on screen: {string.Join(',', Popups(run))}");
+            return (
+                problems,
+                reached ? "play"
+                : title ? "title"
+                : "none"
+            );
         }
-        return problems;
     }
+
+    /// <summary>The error a damaged save logs by design; the start goes on from the defaults.</summary>
+    private static bool Expected(string line) => line == "ファイル破損";
 
     private static Runtime CreateRun(string dataFolder, int seed, ContentCatalog content, ILogSink sink, string shippedFolder)
     {

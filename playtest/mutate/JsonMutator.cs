@@ -20,7 +20,10 @@ public sealed class JsonMutator(Random random)
             Collect(root, "$", places);
             if (places.Count == 0)
                 break;
-            done.Add(Change(places[random.Next(places.Count)]));
+            // The long lists of stage records would take most changes; the fields the game starts from come first.
+            var fields = places.FindAll(p => !p.Path.Contains('['));
+            var pool = fields.Count > 0 && random.Next(10) < 7 ? fields : places;
+            done.Add(Change(pool[random.Next(pool.Count)]));
         }
         return string.Join("; ", done);
     }

@@ -34,6 +34,7 @@ public static class MutateVerb
         var original = File.ReadAllText(Path.Combine(shipped, ConfigFile));
         var failures = Kinds.ToDictionary(k => k, _ => new List<string>());
         var runs = Kinds.ToDictionary(k => k, _ => 0);
+        var screens = Kinds.ToDictionary(k => k, _ => new List<string>());
         try
         {
             for (var i = 0; i < count; i++)
@@ -47,12 +48,13 @@ public static class MutateVerb
                     File.WriteAllText(Path.Combine(folder, SettingsFile), Bases.Settings(advanced).ToJsonString());
                     ResetConfig(shipped, original);
                     var (what, check) = Apply(kind, folder, shipped, original, random, mutator, advanced);
-                    var problems = Boot.ToPlay(
+                    var (problems, screen) = Boot.ToPlay(
                         folder,
                         options.Seed + i,
                         content,
                         kind.StartsWith("config", StringComparison.Ordinal) ? shipped : null
                     );
+                    screens[kind].Add(screen);
                     problems.AddRange(check());
                     runs[kind]++;
                     if (problems.Count > 0)
@@ -69,7 +71,11 @@ public static class MutateVerb
             TryDelete(shipped);
         }
         foreach (var kind in Kinds)
-            report.Line($"mutate/{kind}", failures[kind], $"{runs[kind] - failures[kind].Count}/{runs[kind]} reached play");
+            report.Line(
+                $"mutate/{kind}",
+                failures[kind],
+                $"{runs[kind] - failures[kind].Count}/{runs[kind]} playable: play={screens[kind].Count(s => s == "play")} title={screens[kind].Count(s => s == "title")}"
+            );
     }
 
     /// <summary>Damages one file of the case and returns what was done and the check that the damage was handled.</summary>
