@@ -7,7 +7,7 @@ public static class Damage
     {
         var bytes = File.Exists(path) ? File.ReadAllBytes(path) : [];
         var name = Path.GetFileName(path);
-        switch (random.Next(6))
+        switch (random.Next(7))
         {
             case 0 when bytes.Length > 1:
                 var keep = random.Next(bytes.Length);
@@ -31,6 +31,10 @@ public static class Damage
                 random.NextBytes(junk);
                 File.WriteAllBytes(path, junk);
                 return $"{name} {junk.Length} random bytes";
+            case 5 when name == KestroGame.Core.SaveSystem.SystemFile:
+                var other = KestroGame.Core.SaveFormat.Hash(bytes);
+                File.WriteAllBytes(path, KestroGame.Core.SaveFormat.WriteSystem(KestroGame.Core.SaveSystem.VersionCode, other, () => 3));
+                return $"{name} naming another game file's hash";
             default:
                 File.WriteAllBytes(path, [.. bytes, .. bytes]);
                 return $"{name} doubled";
