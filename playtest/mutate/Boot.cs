@@ -11,7 +11,8 @@ namespace Kestro.Playtest.Mutate;
 
 /// <summary>
 /// Starts the game on a data folder as the window does and plays the first taps a player makes, until a stage is in
-/// Play: the title's start, or whatever popup stands in the way answered by its first button. A first-run hint may
+/// Play: at the title the daily bonus first, which reads the calendar, then the start; whatever popup stands in the way
+/// is answered by its first button. A first-run hint may
 /// hold the title's start back, so the title counts as playable too.
 /// </summary>
 public static class Boot
@@ -47,6 +48,8 @@ public static class Boot
                 problems.AddRange(onLoaded(run));
             var reached = false;
             var title = false;
+            var signed = false;
+            var daily = false;
             for (var f = 0; f < LimitSeconds / GameTime.FixedStep && run.Faults.Count == 0; f += 30)
             {
                 if (Playing(run))
@@ -54,8 +57,10 @@ public static class Boot
                     reached = true;
                     break;
                 }
-                title |= Popups(run) is ["Top"];
-                if (NextTap(run) is { } widget && Locate(run, widget) is { } at)
+                var shown = Popups(run);
+                title |= shown is ["Top"];
+                daily |= shown.Contains("DailyBonus");
+                if (NextTap(run, ref signed) is { } widget && Locate(run, widget) is { } at)
                     runner.Run([new TapStep(0, at, null)]);
                 runner.Frames(30);
             }
@@ -65,12 +70,11 @@ public static class Boot
             );
             if (!reached && !title && problems.Count == 0)
                 problems.Add($"no stage in play within {LimitSeconds} s; on screen: {string.Join(',', Popups(run))}");
-            return (
-                problems,
+            var screen =
                 reached ? "play"
                 : title ? "title"
-                : "none"
-            );
+                : "none";
+            return (problems, daily ? screen + "+daily" : screen);
         }
     }
 
@@ -102,8 +106,8 @@ public static class Boot
         return GameController.Instance is { } c && c._StatusStream.Value == GameStatus.Play && Popups(run).Count == 0;
     }
 
-    /// <summary>The title's start, or the first button of the popup on top.</summary>
-    private static SceneObject? NextTap(Runtime run)
+    /// <summary>The title's daily bonus once, then its start, or the first button of the popup on top.</summary>
+    private static SceneObject? NextTap(Runtime run, ref bool signed)
     {
         using var scope = run.Enter();
         var open = run.Scenes.FindAll<UIBase>().Where(p => p.IsShow && p.Owner.ActiveInHierarchy).ToList();
@@ -111,7 +115,12 @@ public static class Boot
             return null;
         var top = open[^1];
         if (top is Top title)
-            return title._BtnStart?.Owner;
+        {
+            var sign = title._BtnSign?.Owner;
+            var first = !signed && sign is { ActiveInHierarchy: true };
+            signed = true;
+            return first ? sign : title._BtnStart?.Owner;
+        }
         return FirstButton(top.Owner);
     }
 

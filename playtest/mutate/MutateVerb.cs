@@ -74,7 +74,7 @@ public static class MutateVerb
             report.Line(
                 $"mutate/{kind}",
                 failures[kind],
-                $"{runs[kind] - failures[kind].Count}/{runs[kind]} playable: play={screens[kind].Count(s => s == "play")} title={screens[kind].Count(s => s == "title")}"
+                $"{runs[kind] - failures[kind].Count}/{runs[kind]} playable: play={screens[kind].Count(s => s.StartsWith("play", StringComparison.Ordinal))} title={screens[kind].Count(s => s.StartsWith("title", StringComparison.Ordinal))} daily={screens[kind].Count(s => s.EndsWith("+daily", StringComparison.Ordinal))}"
             );
     }
 
