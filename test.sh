@@ -36,6 +36,12 @@ dotnet run --project playtest -c Release --no-build -- versus
 step "journey"
 dotnet run --project playtest -c Release --no-build -- journey
 
+step "kills"
+dotnet run --project playtest -c Release --no-build -- kills --count 4
+
+step "mutations"
+dotnet run --project playtest -c Release --no-build -- mutate --count 100
+
 if [ -x scripts/window-test.sh ]; then
   step "window"
   scripts/window-test.sh

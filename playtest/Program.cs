@@ -14,6 +14,8 @@ public static class Program
           journey                   a new player's first weeks on one data folder, restarts included
           save --data DIR           print the saved stage, coins and cleared stages of a data folder
           bench                     measure frame, solver, drawing, start, reload and memory; never fails
+          kills [--count N]         kill the journey at N random moments and start again on what it left
+          mutate [--count N]        boot on N damaged or odd saves, settings and configurations, each to a stage in play
           check                     lint the shipped content: paths, fields, tables, texts, glyphs, animations
         """;
 
@@ -57,6 +59,12 @@ public static class Program
                 break;
             case "bench":
                 Bench.BenchVerb.Run(options);
+                break;
+            case "kills":
+                Kills.KillsVerb.Run(options, report);
+                break;
+            case "mutate":
+                Mutate.MutateVerb.Run(options, report);
                 break;
             case "shots":
                 ShotsVerb.Run(options, report);

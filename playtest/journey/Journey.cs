@@ -11,7 +11,7 @@ using KestroGame.Data;
 namespace Kestro.Playtest.Journey;
 
 /// <summary>The journey's course: the sittings in their order and what the player does in each.</summary>
-public sealed partial class Journey(string folder, int seed, Report report) : IDisposable
+public sealed partial class Journey(string folder, int seed, Report report, string? journal = null) : IDisposable
 {
     /// <summary>Game seconds the player waits for the game to come to the next thing before calling it stuck.</summary>
     private const float StuckSeconds = 60f;
@@ -616,6 +616,8 @@ public sealed partial class Journey(string folder, int seed, Report report) : ID
     {
         sittings++;
         sitting = new Sitting(folder, seed, clock, content);
+        if (journal is not null)
+            Kills.SaveJournal.Attach(sitting.Run, journal);
         using (sitting.Run.Enter())
             stages = [.. StageRef.All(DataTables.Load<DataStage>("DataStage"), DataTables.Load<DataStage>("DataStageCat"))];
         allScripted = stages.All(s => StageScripts.For(s).Win is not null);

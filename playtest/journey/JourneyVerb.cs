@@ -10,7 +10,7 @@ public static class JourneyVerb
     public static void Run(Options options, Report report)
     {
         var folder = options.Get("data") ?? Directory.CreateTempSubdirectory("kestro-journey-").FullName;
-        var journey = new Journey(folder, options.Seed, report);
+        var journey = new Journey(folder, options.Seed, report, options.Get("journal"));
         try
         {
             journey.Travel();

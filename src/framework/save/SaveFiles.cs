@@ -23,8 +23,17 @@ public class SaveFiles(string folder)
         stream.Flush(flushToDisk: true);
     }
 
-    /// <summary>Renames a file over another in one step.</summary>
-    public virtual void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
+    /// <summary>Whether a folder stands under the name.</summary>
+    public virtual bool IsFolder(string name) => Directory.Exists(PathOf(name));
+
+    /// <summary>Renames a file over another in one step; a folder is renamed to a free name.</summary>
+    public virtual void Move(string from, string to)
+    {
+        if (IsFolder(from))
+            Directory.Move(PathOf(from), PathOf(to));
+        else
+            File.Move(PathOf(from), PathOf(to), overwrite: true);
+    }
 
     public virtual void Delete(string name) => File.Delete(PathOf(name));
 }

@@ -55,6 +55,7 @@ public abstract class SaveSystem : Singleton<SaveSystem>
         if (Owner.Parent is null)
             Owner.KeepAcrossLoads();
         Files ??= new SaveFiles(Runtime.Ports.DataFolder);
+        SetAsideFolders();
         FinishInterruptedSave();
         CheckExistFile(SystemFile, Save);
         Load();
@@ -255,14 +256,29 @@ public abstract class SaveSystem : Singleton<SaveSystem>
         Files.Move(name + Pending, name);
     }
 
+    /// <summary>A folder under one of the save's names would fail every write, so it goes aside like a damaged file.</summary>
+    private void SetAsideFolders()
+    {
+        try
+        {
+            foreach (var name in (ReadOnlySpan<string>)[GameFile, SystemFile, GameFile + Pending, SystemFile + Pending])
+                if (Files!.IsFolder(name))
+                    SetAside(name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"save: a folder in the way of the save not set aside: {e.Message}");
+        }
+    }
+
     /// <summary>Keeps an unusable file under a free name beside it, so that nothing is lost by starting over.</summary>
     private void SetAside(string name)
     {
         var files = Files!;
-        if (!files.Exists(name))
+        if (!files.Exists(name) && !files.IsFolder(name))
             return;
         var n = 1;
-        while (files.Exists($"{name}.damaged{n}"))
+        while (files.Exists($"{name}.damaged{n}") || files.IsFolder($"{name}.damaged{n}"))
             n++;
         files.Move(name, $"{name}.damaged{n}");
         Log.Warning($"save: {name} set aside as {name}.damaged{n}");

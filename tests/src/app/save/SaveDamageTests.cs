@@ -57,6 +57,24 @@ public sealed class SaveDamageTests
         Assert.Contains("game.bin.damaged2", folder.Names());
     }
 
+    [Theory]
+    [InlineData("game.bin")]
+    [InlineData("system.bin")]
+    [InlineData("game.bin.tmp")]
+    public void A_folder_where_a_save_file_belongs_is_set_aside_and_saving_works_again(string name)
+    {
+        using var folder = new SaveFolder();
+        folder.SaveCoins(77);
+        File.Delete(folder[name]);
+        Directory.CreateDirectory(folder[name]);
+        File.WriteAllText(System.IO.Path.Combine(folder[name], "inside"), "kept");
+
+        folder.SaveCoins(5);
+
+        Assert.Equal(5, folder.BootCoins());
+        Assert.Equal("kept", File.ReadAllText(System.IO.Path.Combine(folder[name + ".damaged1"], "inside")));
+    }
+
     [Fact]
     public void Null_records_and_lists_in_a_stored_tree_get_their_defaults()
     {
