@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks the format, builds everything, and runs every test, the real window included.
+# Checks the format, builds everything, and runs every test, the real window included. After the build the checks
+# run side by side, each in a group of its own; a group's output is printed whole when it ends.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -15,34 +16,51 @@ dotnet csharpier check .
 
 step "build"
 dotnet build Kestro.slnx -c Release -warnaserror -nologo -v quiet
+# The groups below run what this build made, and nothing builds again while they run.
+export KESTRO_BUILT=1
+playtest_dll=$(ls playtest/bin/Release/net10.0/*/Kestro.Playtest.dll | head -n 1)
+playtest() { dotnet "$playtest_dll" "$@"; }
 
-step "tests"
-dotnet test Kestro.slnx -c Release --no-build -nologo -v quiet
+tests() { dotnet test Kestro.slnx -c Release --no-build -nologo -v quiet; }
 
-step "playtest"
-for script in playtest/scripts/*.play; do
-  dotnet run --project playtest -c Release --no-build -- play "$script"
+content() {
+  for script in playtest/scripts/*.play; do
+    playtest play "$script"
+  done
+  playtest check
+  playtest stages
+}
+
+versus() { playtest versus; }
+
+journey() {
+  playtest journey
+  playtest kills --count 4
+  playtest mutate --count 100
+}
+
+window() { if [ -x scripts/window-test.sh ]; then scripts/window-test.sh; fi; }
+
+logs=$(mktemp -d -t kestro-test-XXXXXX)
+trap 'rm -rf "$logs"' EXIT
+groups=(tests content versus journey window)
+declare -A pids
+for g in "${groups[@]}"; do
+  ( set -euo pipefail; start=$SECONDS; "$g"; echo "($((SECONDS - start)) s)" ) >"$logs/$g.log" 2>&1 &
+  pids[$g]=$!
 done
 
-step "content"
-dotnet run --project playtest -c Release --no-build -- check
+failed=()
+for g in "${groups[@]}"; do
+  status=0
+  wait "${pids[$g]}" || status=$?
+  step "$g"
+  cat "$logs/$g.log"
+  [ "$status" -eq 0 ] || failed+=("$g")
+done
 
-step "stages"
-dotnet run --project playtest -c Release --no-build -- stages
-
-step "versus"
-dotnet run --project playtest -c Release --no-build -- versus
-
-step "journey"
-dotnet run --project playtest -c Release --no-build -- journey
-
-step "kills"
-dotnet run --project playtest -c Release --no-build -- kills --count 4
-
-step "mutations"
-dotnet run --project playtest -c Release --no-build -- mutate --count 100
-
-if [ -x scripts/window-test.sh ]; then
-  step "window"
-  scripts/window-test.sh
+if [ ${#failed[@]} -gt 0 ]; then
+  step "failed: ${failed[*]}"
+  exit 1
 fi
+step "all checks hold"

@@ -45,7 +45,7 @@ if [ ${#missing[@]} -gt 0 ]; then
   }
 fi
 
-{ dotnet build desktop -c Release -warnaserror -nologo -v quiet && dotnet build playtest -c Release -warnaserror -nologo -v quiet; } >/dev/null || {
+[ -n "${KESTRO_BUILT:-}" ] || { dotnet build desktop -c Release -warnaserror -nologo -v quiet && dotnet build playtest -c Release -warnaserror -nologo -v quiet; } >/dev/null || {
   echo "FAIL  the desktop build does not build"
   exit 1
 }
@@ -455,7 +455,7 @@ done
 
 # --- the renderer and the pictures -------------------------------------------------------------------------------
 
-dotnet build desktop/rendering/tools playtest -c Release -warnaserror -nologo -v quiet >/dev/null
+[ -n "${KESTRO_BUILT:-}" ] || dotnet build desktop/rendering/tools playtest -c Release -warnaserror -nologo -v quiet >/dev/null
 if dotnet run --project desktop/rendering/tools -c Release --no-build -- --check >"$work/drawing.out" 2>&1; then
   pass "every drawing path draws what it claims ($(grep -c '^ok' "$work/drawing.out") checks)"
 else
