@@ -36,6 +36,9 @@ dotnet run --project playtest -c Release --no-build -- versus
 step "journey"
 dotnet run --project playtest -c Release --no-build -- journey
 
+step "monkey"
+dotnet run --project playtest -c Release --no-build -- monkey --seeds 4 --minutes 3
+
 if [ -x scripts/window-test.sh ]; then
   step "window"
   scripts/window-test.sh
