@@ -19,7 +19,16 @@ namespace Kestro.Playtest.Monkey;
 /// of game time, watched for faults, stuck frames, dead ends and negative coins; then the data folder is opened in a
 /// fresh run and must show what the game showed.
 /// </summary>
-public sealed class MonkeyRun(int seed, bool advanced, VideoMode video, float minutes, ContentCatalog content, bool trace = false)
+public sealed class MonkeyRun(
+    int seed,
+    bool advanced,
+    VideoMode video,
+    float minutes,
+    ContentCatalog content,
+    bool trace = false,
+    Pictures? pictures = null,
+    string? shots = null
+)
 {
     /// <summary>Game seconds without anything to tap or play, and no fade or video under way, that make a dead end.</summary>
     public const float DeadEndSeconds = 60f;
@@ -29,6 +38,9 @@ public sealed class MonkeyRun(int seed, bool advanced, VideoMode video, float mi
 
     private const int Remembered = 8;
     private const int WatchEvery = 15;
+
+    /// <summary>Frames between pictures, when they are asked for.</summary>
+    private const int ShotEvery = 600;
 
     private readonly Random random = new(seed * 7919 + 17);
     private readonly Queue<string> lastInputs = new();
@@ -48,7 +60,13 @@ public sealed class MonkeyRun(int seed, bool advanced, VideoMode video, float mi
     public double SlowestFrame { get; private set; }
     public IReadOnlyList<string> Problems => problems;
 
-    private float Now => sitting.Runner.FramesStepped * GameTime.FixedStep;
+    /// <summary>Game seconds of the sittings closed before this one.</summary>
+    private float before;
+    private bool quit;
+
+    public int Quits { get; private set; }
+
+    private float Now => before + sitting.Runner.FramesStepped * GameTime.FixedStep;
 
     public void Play()
     {
@@ -58,15 +76,22 @@ public sealed class MonkeyRun(int seed, bool advanced, VideoMode video, float mi
         {
             if (advanced)
                 AdvancedSave.Write(folder, seed, clock, content);
-            host = new VideoHost(video, lateSeconds: 2 + random.Next(15));
-            sitting = new Sitting(folder, seed, clock, content, host);
-            sitting.Runner.AfterFrame = Watch;
+            Open(folder, clock);
             try
             {
                 frameClock.Start();
                 while (Now < minutes * 60 && problems.Count == 0)
+                {
                     Act();
-                Stages = sitting.Count("Play");
+                    // Yes in the exit box closes the game as the window does; the player opens it again.
+                    if (quit && problems.Count == 0)
+                    {
+                        Quits++;
+                        Reopen(folder, clock);
+                        Open(folder, clock);
+                    }
+                }
+                Stages += sitting.Count("Play");
                 if (problems.Count == 0)
                     Reopen(folder, clock);
             }
@@ -224,7 +249,7 @@ public sealed class MonkeyRun(int seed, bool advanced, VideoMode video, float mi
         if (at.X < 0 || at.Y < 0 || at.X > run.ScreenWidth || at.Y > run.ScreenHeight)
             return null;
         foreach (var system in systems)
-            for (var o = system.Raycast(at)?.Owner; o is not null; o = o.Parent)
+            for (var o = system.IsActiveAndEnabled ? system.Raycast(at)?.Owner : null; o is not null; o = o.Parent)
                 if (o == widget.Owner)
                     return at;
         return null;
@@ -233,7 +258,8 @@ public sealed class MonkeyRun(int seed, bool advanced, VideoMode video, float mi
     private string Status()
     {
         using var scope = sitting.Run.Enter();
-        return GameController.Instance?._StatusStream.Value.ToString() ?? "-";
+        var fade = FadeManager.Instance is { } f ? (f.IsFading ? " fading" : "") + (f.IsTransition ? "" : " covered") : "";
+        return $"{GameController.Instance?._StatusStream.Value.ToString() ?? "-"} time={sitting.Run.Time.TimeScale}{fade}";
     }
 
     private bool Playing()
@@ -247,6 +273,8 @@ public sealed class MonkeyRun(int seed, bool advanced, VideoMode video, float mi
     {
         var run = sitting.Run;
         host.Advance(run, GameTime.FixedStep);
+        if (pictures is not null && sitting.Runner.FramesStepped % ShotEvery == 0)
+            pictures.Shoot(run, Path.Combine(shots!, $"seed{seed}-{Now:00000}s.png"));
         var took = frameClock.Elapsed.TotalSeconds;
         frameClock.Restart();
         SlowestFrame = Math.Max(SlowestFrame, took);
@@ -286,16 +314,33 @@ public sealed class MonkeyRun(int seed, bool advanced, VideoMode video, float mi
         return run.Scenes.FindAll<Selectable>().Any(s => Reachable(run, systems, s) is not null);
     }
 
-    /// <summary>Closes the game and opens the folder again: everything the game showed must come back.</summary>
+    /// <summary>Starts the game on the folder with the seed's host, watched after every frame.</summary>
+    private void Open(string folder, ManualWallClock clock)
+    {
+        if (quit)
+        {
+            Stages += sitting.Count("Play");
+            before = Now;
+            sitting.Dispose();
+        }
+        quit = false;
+        host = new VideoHost(video, lateSeconds: 2 + random.Next(15));
+        host.QuitRequested += () => quit = true;
+        sitting = new Sitting(folder, seed, clock, content, host);
+        sitting.Runner.AfterFrame = Watch;
+        lastPlayable = Now;
+        inRace = false;
+    }
+
+    /// <summary>Closes the game and opens the folder in a fresh run: everything the game showed must come back.</summary>
     private void Reopen(string folder, ManualWallClock clock)
     {
-        var before = Keepsake.Of(sitting.Run);
-        problems.AddRange(sitting.Problems.Select(p => $"{p} (at {Now:0} s)"));
-        sitting.Dispose();
-        sitting = new Sitting(folder, seed, clock, content);
-        sitting.Wait(0.1f);
-        problems.AddRange(before.Lost(Keepsake.Of(sitting.Run)).Select(l => "after reopening: " + l));
-        problems.AddRange(sitting.Problems.Select(p => "after reopening: " + p));
+        var shown = Keepsake.Of(sitting.Run);
+        problems.AddRange(sitting.Problems.Select(p => $"{p} (by {Now:0} s)"));
+        using var fresh = new Sitting(folder, seed, clock, content);
+        fresh.Wait(0.1f);
+        problems.AddRange(shown.Lost(Keepsake.Of(fresh.Run)).Select(l => $"reopened at {Now:0} s: " + l));
+        problems.AddRange(fresh.Problems.Select(p => $"reopened at {Now:0} s: " + p));
     }
 
     private void Remember(string input)

@@ -18,20 +18,24 @@ public static class MonkeyVerb
             throw new ArgumentException("--from is new, advanced or both");
         var content = Session.Content();
         var first = options.Get("seed") is null ? 1 : options.Seed;
+        var shots = options.Get("shots");
+        using var pictures = shots is null ? null : Pictures.Open(640, 1136, out _);
+        if (shots is not null)
+            Directory.CreateDirectory(shots);
         var wall = Stopwatch.StartNew();
         var (taps, strokes, stages, races, failed) = (0, 0, 0, 0, 0);
         for (var seed = first; seed < first + seeds; seed++)
         {
             var advanced = from == "advanced" || from == "both" && seed % 2 == 0;
             var video = options.Get("video") is { } v ? Enum.Parse<VideoMode>(v, ignoreCase: true) : (VideoMode)(seed % 4);
-            var run = new MonkeyRun(seed, advanced, video, minutes, content, options.Get("trace") is "1");
+            var run = new MonkeyRun(seed, advanced, video, minutes, content, options.Get("trace") is "1", pictures, shots);
             run.Play();
             (taps, strokes, stages, races) = (taps + run.Taps, strokes + run.Strokes, stages + run.Stages, races + run.Races);
             failed += run.Problems.Count > 0 ? 1 : 0;
             report.Line(
                 $"monkey/seed={seed} from={(advanced ? "advanced" : "new")} video={video.ToString().ToLowerInvariant()} minutes={minutes}",
                 run.Problems,
-                $"taps={run.Taps} strokes={run.Strokes} keys={run.Keys} stages={run.Stages} races={run.Races} slowest={run.SlowestFrame * 1000:0}ms"
+                $"taps={run.Taps} strokes={run.Strokes} keys={run.Keys} quits={run.Quits} stages={run.Stages} races={run.Races} slowest={run.SlowestFrame * 1000:0}ms"
             );
         }
         var perMinute = wall.Elapsed.TotalSeconds / Math.Max(1, seeds * minutes);

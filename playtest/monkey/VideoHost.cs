@@ -32,6 +32,13 @@ public sealed class VideoHost(VideoMode mode, float lateSeconds) : IJavaBridge
 
     public JavaObject? Activity => inner.Activity;
 
+    /// <summary>The game asked the host to quit, as the window would close.</summary>
+    public event Action? QuitRequested
+    {
+        add => inner.QuitRequested += value;
+        remove => inner.QuitRequested -= value;
+    }
+
     /// <summary>Late answers still to come.</summary>
     public int Pending => pending.Count;
 
