@@ -11,6 +11,7 @@ using Kestro.Playtest.Stages;
 using KestroGame.App.Manager;
 using KestroGame.App.Scene;
 using KestroGame.Core;
+using Tilvane;
 
 namespace Kestro.Playtest.Monkey;
 
@@ -235,8 +236,11 @@ public sealed class MonkeyRun(
         using var scope = run.Enter();
         var found = new List<(string, Vector2)>();
         var systems = run.Scenes.FindAll<EventSystem>();
+        // A hint of the first-run guide holds the canvases' hits and frames one of their buttons; it takes a press
+        // in that frame, so every button on screen is a fair try.
+        var guided = GuideUI_Vashmire.OpenCount > 0;
         foreach (var widget in run.Scenes.FindAll<Selectable>())
-            if (Reachable(run, systems, widget) is { } at)
+            if (Reachable(run, guided ? [] : systems, widget) is { } at)
                 found.Add((widget.Owner.Name, at));
         return found;
     }
@@ -248,6 +252,8 @@ public sealed class MonkeyRun(
             return null;
         if (at.X < 0 || at.Y < 0 || at.X > run.ScreenWidth || at.Y > run.ScreenHeight)
             return null;
+        if (systems.Count == 0)
+            return at;
         foreach (var system in systems)
             for (var o = system.IsActiveAndEnabled ? system.Raycast(at)?.Owner : null; o is not null; o = o.Parent)
                 if (o == widget.Owner)
@@ -298,15 +304,15 @@ public sealed class MonkeyRun(
     }
 
     /// <summary>
-    /// Whether the player has something to do or to wait for: a stage or race in play, a widget to press, a fade or
-    /// the host's video card under way, or a late video answer still to come. A video that never answers leaves its
-    /// screen as it was, which must still offer a way on.
+    /// Whether the player has something to do or to wait for: a stage or race in play, a widget a press reaches, a
+    /// guide's hint waiting for its press, a fade or the host's video card under way, or a late video answer still to
+    /// come. A video that never answers leaves its screen as it was, which must still offer a way on.
     /// </summary>
     private bool Alive(Runtime run)
     {
-        if (GameController.Instance?.IsPlayable == true || inRace || host.Pending > 0)
+        if (GameController.Instance?.IsPlayable == true || inRace || host.Pending > 0 || GuideUI_Vashmire.OpenCount > 0)
             return true;
-        if (FadeManager.Instance is { IsFading: true } or { IsTransition: true })
+        if (FadeManager.Instance is { IsFading: true })
             return true;
         if (run.Scenes.FindAll<HostCover>().Any(c => c.IsVideo))
             return true;
@@ -338,7 +344,8 @@ public sealed class MonkeyRun(
         var shown = Keepsake.Of(sitting.Run);
         problems.AddRange(sitting.Problems.Select(p => $"{p} (by {Now:0} s)"));
         using var fresh = new Sitting(folder, seed, clock, content);
-        fresh.Wait(0.1f);
+        // Before the reopened game acts: its title may open the daily calendar, which moves it on.
+        fresh.Frames(1);
         problems.AddRange(shown.Lost(Keepsake.Of(fresh.Run)).Select(l => $"reopened at {Now:0} s: " + l));
         problems.AddRange(fresh.Problems.Select(p => $"reopened at {Now:0} s: " + p));
     }
