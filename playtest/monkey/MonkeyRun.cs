@@ -98,7 +98,9 @@ public sealed class MonkeyRun(
             }
             catch (Exception e)
             {
-                Fail($"exception {e.GetType().Name}: {e.Message} at {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}");
+                Fail(
+                    $"exception {e.GetType().Name}: {e.Message} at {string.Join(" < ", (e.StackTrace ?? "").Split('\n').Take(6).Select(l => l.Trim()))}"
+                );
             }
             finally
             {
@@ -287,7 +289,7 @@ public sealed class MonkeyRun(
         if (took > StuckFrameSeconds)
             Fail($"a frame took {took:0.0} s of wall time");
         if (run.Faults.Count > 0)
-            Fail("fault: " + run.Faults[0]);
+            Fail("fault: " + run.Faults[0] + Inner(run.Faults[0].Exception));
         if (sitting.Runner.FramesStepped % WatchEvery != 0)
             return;
         using var scope = run.Enter();
@@ -348,6 +350,16 @@ public sealed class MonkeyRun(
         fresh.Frames(1);
         problems.AddRange(shown.Lost(Keepsake.Of(fresh.Run)).Select(l => $"reopened at {Now:0} s: " + l));
         problems.AddRange(fresh.Problems.Select(p => $"reopened at {Now:0} s: " + p));
+    }
+
+    /// <summary>The innermost exception under a fault, where the cause is, with its first frame.</summary>
+    private static string Inner(Exception? e)
+    {
+        if (e is null)
+            return "";
+        while (e.InnerException is not null)
+            e = e.InnerException;
+        return $" ({e.GetType().Name}: {e.Message} {string.Join(" < ", (e.StackTrace ?? "").Split('\n').Take(6).Select(l => l.Trim()))})";
     }
 
     private void Remember(string input)
