@@ -37,6 +37,7 @@ journey() {
   playtest journey
   playtest kills --count 4
   playtest mutate --count 100
+  playtest monkey --seeds 4 --minutes 3
 }
 
 window() { if [ -x scripts/window-test.sh ]; then scripts/window-test.sh; fi; }

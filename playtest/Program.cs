@@ -12,6 +12,8 @@ public static class Program
           stages [--only KIND/NN]   play every stage's scripts, one line a stage
           versus [--only PhaseNN]   prove each course piece at every speed, and race each difficulty from the menu
           journey                   a new player's first weeks on one data folder, restarts included
+          monkey [--seeds N] [--minutes M] [--from new|advanced|both]
+                                    random seeded input for M game minutes a seed, watched for faults and dead ends
           save --data DIR           print the saved stage, coins and cleared stages of a data folder
           bench                     measure frame, solver, drawing, start, reload and memory; never fails
           kills [--count N]         kill the journey at N random moments and start again on what it left
@@ -65,6 +67,9 @@ public static class Program
                 break;
             case "mutate":
                 Mutate.MutateVerb.Run(options, report);
+                break;
+            case "monkey":
+                Monkey.MonkeyVerb.Run(options, report);
                 break;
             case "shots":
                 ShotsVerb.Run(options, report);

@@ -18,7 +18,7 @@ public sealed class Sitting : IDisposable
     private readonly FileLogSink sink;
     private readonly StatusTee tee;
 
-    public Sitting(string dataFolder, int seed, ManualWallClock clock, ContentCatalog content)
+    public Sitting(string dataFolder, int seed, ManualWallClock clock, ContentCatalog content, IJavaBridge? host = null)
     {
         sink = new FileLogSink(Path.Combine(dataFolder, GameStart.LogFileName));
         tee = new StatusTee(sink);
@@ -29,7 +29,7 @@ public sealed class Sitting : IDisposable
                 Seed = seed,
                 Content = content,
                 LogSink = tee,
-                JavaBridge = new DesktopHost(),
+                JavaBridge = host ?? new DesktopHost(),
                 Network = new Kestro.Engine.Platform.OfflineNetwork(),
                 Clock = clock,
             }

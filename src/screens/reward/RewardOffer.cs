@@ -68,7 +68,8 @@ public abstract class RewardOffer : RewardBase
     /// <summary>The rewarded video's answer.</summary>
     public void onAdPlayed(bool played)
     {
-        if (!played)
+        // A late answer can come after the popup has gone with the stage it was offered on.
+        if (!played || IsDestroyed)
             return;
         Log.Info("onADPlayed - " + GetType().Name);
         _BtnGet?.Owner.SetActive(false);

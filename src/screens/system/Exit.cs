@@ -32,6 +32,18 @@ public sealed class Exit : Component
         Time.TimeScale = 1f;
     }
 
+    /// <summary>
+    /// A scene takes no touches while it fades in or out. A box opened then could not be pressed, and with time
+    /// stopped the fade that gives the touches back would never end.
+    /// </summary>
+    private bool SceneTakesTouches()
+    {
+        foreach (var system in Runtime.Scenes.FindAll<EventSystem>(includeInactive: true))
+            if (system.Owner.Scene == Owner.Scene)
+                return system.IsActiveAndEnabled;
+        return true;
+    }
+
     protected override void OnFrame()
     {
         // Scaled time: it stands still while the box holds the game, so presses meanwhile count as too early.
@@ -51,7 +63,7 @@ public sealed class Exit : Component
             Zq.PayManager.Instance.OpenExitGame();
             return;
         }
-        if (root.ActiveSelf)
+        if (root.ActiveSelf || !SceneTakesTouches())
             return;
         Log.Info("按返回键 - UI退出");
         Zq.ADManager.Instance.CloseAd(AdNames.LoadMsg);

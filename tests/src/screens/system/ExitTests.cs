@@ -59,4 +59,24 @@ public sealed class ExitTests
         Assert.Equal(1f, run.Runtime.Time.TimeScale);
         Assert.Contains("openExitGame", run.Host.Methods);
     }
+
+    [Fact]
+    public void The_back_key_during_a_change_of_scene_opens_no_box_and_the_change_ends()
+    {
+        using var run = InMenu();
+        KestroGame.App.Manager.SceneManager.Instance!.Change("Skin", false, null);
+        run.Step(3);
+        run.Key(Key.Back);
+        run.Seconds(1.5f);
+        Assert.False(run.Shown(Box));
+        Assert.Equal(1f, run.Runtime.Time.TimeScale);
+
+        // Back in the menu once the change is over, the box opens and closes again.
+        KestroGame.App.Manager.SceneManager.Instance!.Back();
+        run.Seconds(1.5f);
+        run.Key(Key.Back);
+        Assert.True(run.Shown(Box));
+        run.Tap(Box + "/Panel/BtnNo");
+        Assert.Equal(1f, run.Runtime.Time.TimeScale);
+    }
 }
