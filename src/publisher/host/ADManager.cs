@@ -6,10 +6,18 @@ namespace Zq;
 
 /// <summary>
 /// Ads through the host. A rewarded video mutes the game and waits for the host's "VideoCallBack" message to this
-/// object; an ad that is not ready does nothing and calls nobody back.
+/// object; an ad that is not ready does nothing and calls nobody back. A video the host never answers counts as not
+/// watched once the game has waited <see cref="VideoAnswerSeconds"/> in the foreground, so nothing waits for it for
+/// good; an answer after that is ignored.
 /// </summary>
 public sealed class ADManager : AutoSingleton<ADManager, ADBase>
 {
+    /// <summary>Seconds of real time in the foreground; while the host shows a video the game is paused and does not count.</summary>
+    public const float VideoAnswerSeconds = 30f;
+
+    private readonly Dictionary<string, float> waited = new(StringComparer.Ordinal);
+    private readonly List<string> overdue = [];
+
     public Dictionary<string, Action<bool>?> callFunDt { get; } = new(StringComparer.Ordinal);
 
     public Action<string>? adClickFun { get; private set; }
@@ -24,6 +32,7 @@ public sealed class ADManager : AutoSingleton<ADManager, ADBase>
         if (callBackFun is not null)
         {
             AddCallBackFun(adName, callBackFun);
+            waited[adName] = 0f;
             Extend.Sound.SoundMute();
         }
         mInterface!.OpenAd(adName);
@@ -124,6 +133,7 @@ public sealed class ADManager : AutoSingleton<ADManager, ADBase>
             Log.Warning("ADManger VideoCallBack rejected : " + param);
             return;
         }
+        waited.Remove(parts[0]);
         if (!callFunDt.Remove(parts[0], out var callback))
             return;
         // With another video still pending, the game stays silent until that one answers too.
@@ -133,6 +143,25 @@ public sealed class ADManager : AutoSingleton<ADManager, ADBase>
     }
 
     public void AdClicked(string adName) => adClickFun?.Invoke(adName);
+
+    protected override void OnFrame()
+    {
+        if (waited.Count == 0 || Runtime.IsPaused)
+            return;
+        foreach (var adName in waited.Keys)
+        {
+            ref var seconds = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrNullRef(waited, adName);
+            seconds += Time.UnscaledDeltaTime;
+            if (seconds >= VideoAnswerSeconds)
+                overdue.Add(adName);
+        }
+        foreach (var adName in overdue)
+        {
+            Log.Warning("ADManger VideoCallBack missing : " + adName + "; counts as not watched");
+            VideoCallBack(adName + "#false");
+        }
+        overdue.Clear();
+    }
 
     private static Canvas? findRootCanvas(UiRect rect)
     {

@@ -35,6 +35,33 @@ public sealed class VideoTests
     }
 
     [Fact]
+    public void A_video_the_host_never_answers_counts_as_not_watched_after_half_a_minute_in_the_foreground()
+    {
+        using var run = new PublisherRun();
+        var music = Music(run);
+        run.Host.Ready.Add("pass_mfzs");
+        var answers = new List<bool>();
+        MyAD.OpenVideo("pass_mfzs", answers.Add);
+
+        run.Step(60 * 20);
+        // While the host shows its video the game is paused; that time is the video's, not a wait.
+        run.Runtime.SetPaused(true);
+        run.Step(60 * 60);
+        run.Runtime.SetPaused(false);
+        run.Step(60 * 9);
+        Assert.Empty(answers);
+        Assert.True(music.Mute);
+
+        run.Step(60 * 1 + 2);
+        Assert.Equal([false], answers);
+        Assert.False(music.Mute);
+        Assert.Contains("pass_mfzs", string.Join("\n", run.Runtime.Log.Lines.Select(l => l.Text)));
+
+        Answer(run, "pass_mfzs#true");
+        Assert.Equal([false], answers);
+    }
+
+    [Fact]
     public void A_video_that_is_not_ready_mutes_nothing_asks_nothing_and_never_answers()
     {
         using var run = new PublisherRun();

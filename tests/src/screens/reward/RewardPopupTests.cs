@@ -15,6 +15,25 @@ public sealed class RewardPopupTests
         popup.Model!.GetAllInChildren<MeshRenderer>(includeInactive: true).All(r => r.Material?.Name == "Silhouette");
 
     [Fact]
+    public void A_video_answer_that_comes_after_the_popup_has_gone_grants_nothing_and_faults_nothing()
+    {
+        using var run = new RewardRun();
+        var reward = run.Popup<RewardPopup>();
+        run.Show("Reward", VideoSkin);
+        run.Seconds(0.5f);
+        run.Tap(reward, "ButtonGet");
+        Assert.Equal(1, run.VideoRequests);
+
+        // The stage it was offered on reloads before the host answers.
+        run.Flow.Runtime.Destroy(reward.Owner);
+        run.Step();
+        run.Video("goal_mfzs", watched: true);
+
+        Assert.NotEqual(SaveManager.SkinData.StatusType.Unlock, Status(run, VideoSkin));
+        Assert.Empty(run.Flow.Runtime.Faults);
+    }
+
+    [Fact]
     public void A_watched_video_grants_the_silhouetted_skin_once_and_turns_to_the_celebration_however_often_it_is_tapped()
     {
         using var run = new RewardRun();
