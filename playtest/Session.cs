@@ -10,13 +10,14 @@ namespace Kestro.Playtest;
 /// <summary>One run of the shipped game for the playtest, started the way the window starts it.</summary>
 public sealed class Session : IDisposable
 {
-    private readonly FileLogSink sink;
+    private readonly FileLogSink? sink;
 
-    public Session(string dataFolder, int seed, ContentCatalog? content = null)
+    /// <summary>A session that only looks at a folder passes <paramref name="writesLog"/> false and leaves its log alone.</summary>
+    public Session(string dataFolder, int seed, ContentCatalog? content = null, bool writesLog = true)
     {
         DataFolder = dataFolder;
-        sink = new FileLogSink(Path.Combine(dataFolder, GameStart.LogFileName));
-        Run = ShownLanguage.CreateRun(dataFolder, seed, content ?? Content(), sink);
+        sink = writesLog ? new FileLogSink(Path.Combine(dataFolder, GameStart.LogFileName)) : null;
+        Run = ShownLanguage.CreateRun(dataFolder, seed, content ?? Content(), sink ?? (ILogSink)new Unwritten());
     }
 
     public string DataFolder { get; }
@@ -54,6 +55,12 @@ public sealed class Session : IDisposable
     public void Dispose()
     {
         Run.Dispose();
-        sink.Dispose();
+        sink?.Dispose();
+    }
+
+    /// <summary>Keeps the run's lines in memory only.</summary>
+    private sealed class Unwritten : ILogSink
+    {
+        public void Write(LogLine line) { }
     }
 }

@@ -4,7 +4,7 @@ namespace Kestro.Playtest.Verbs;
 
 /// <summary>
 /// Opens a data folder through the game's own save code and prints what it holds: the stage to play next, the coins
-/// and the cleared stages. The run is not stepped, so nothing is written back.
+/// and the cleared stages. The run is not stepped, so nothing is written back, and the folder's log is left alone.
 /// </summary>
 public static class SaveVerb
 {
@@ -15,7 +15,7 @@ public static class SaveVerb
             report.Line("save", ["save needs --data DIR with a saved game in it"]);
             return;
         }
-        using var session = new Session(folder, options.Seed);
+        using var session = new Session(folder, options.Seed, writesLog: false);
         using var scope = session.Run.Enter();
         if (SaveManager.Instance is not { } save)
         {
