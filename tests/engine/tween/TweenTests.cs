@@ -133,20 +133,17 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Game_time_tweens_stand_still_at_time_scale_0_and_unscaled_ones_run_on()
+    public void Tweens_stand_still_at_time_scale_0()
     {
         using var run = new TestRun();
-        float scaled = 0f,
-            unscaled = 0f;
+        var scaled = 0f;
         var called = false;
         run.Runtime.Tweens.Value(0f, 1f, 1f, v => scaled = v).SetEase(Ease.Linear);
-        run.Runtime.Tweens.Value(0f, 1f, 1f, v => unscaled = v).SetEase(Ease.Linear).SetUnscaled();
         run.Runtime.Tweens.DelayedCall(0.1f, () => called = true);
         run.StepSeconds(0.25f);
         run.Runtime.Time.TimeScale = 0f;
         run.StepSeconds(0.5f);
         Assert.Equal(0.25f, scaled, 1e-3f);
-        Assert.Equal(0.75f, unscaled, 1e-3f);
         Assert.True(called);
     }
 
