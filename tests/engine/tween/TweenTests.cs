@@ -34,13 +34,13 @@ public sealed class TweenTests
     {
         using var run = new TestRun();
         var o = run.Create();
-        o.LocalMoveTo(new Vector3(0, 2, 0), 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
+        o.MoveTo(new Vector3(0, 2, 0), 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
         run.Step(10);
-        o.LocalPosition = new Vector3(0, 1, 0);
+        o.Position = new Vector3(0, 1, 0);
         run.StepSeconds(0.5f - 10 * GameTime.FixedStep);
-        Assert.Equal(1f, o.LocalPosition.Y, 1e-4f);
+        Assert.Equal(1f, o.Position.Y, 1e-4f);
         run.StepSeconds(0.25f);
-        Assert.Equal(1.5f, o.LocalPosition.Y, 1e-3f);
+        Assert.Equal(1.5f, o.Position.Y, 1e-3f);
     }
 
     [Fact]
