@@ -9,24 +9,6 @@ namespace KestroContent.Characters;
 /// </summary>
 internal static class FigureGraph
 {
-    public static readonly string[] Parameters =
-    [
-        "Caught",
-        "Release",
-        "Release2",
-        "Grounded",
-        "MoveSpeed",
-        "Dead",
-        "Complete",
-        "Jump",
-        "Reward",
-        "RewardDance",
-        "Cage",
-        "Action",
-        "Win",
-        "Lose",
-    ];
-
     public static AnimatorGraph Build(AnimationClip? tail = null, bool caged = false)
     {
         var g = Declared();
@@ -87,7 +69,7 @@ internal static class FigureGraph
         return g;
     }
 
-    /// <summary>A graph with every parameter of <see cref="Parameters"/> and no layers yet.</summary>
+    /// <summary>A graph with every parameter the rules write and no layers yet.</summary>
     public static AnimatorGraph Declared() =>
         new AnimatorGraph()
             .Int("Caught")

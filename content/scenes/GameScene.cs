@@ -28,10 +28,7 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         Services.Add(scene);
-        var managers = scene.CreateRoot("Managers");
-        managers.Add<DontDestroy>();
-        managers.Add<SceneManager>();
-        managers.Add<UIManager>();
+        SceneParts.Managers(scene);
         scene.CreateRoot("GameController").Add<GameController>();
         scene.CreateRoot("Effects").Add<EffectManager>(e => e._Templates = EffectTemplates.Rows());
         scene.CreateRoot("Recorder").Add<Recorder>();

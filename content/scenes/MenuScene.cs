@@ -26,10 +26,7 @@ public static class MenuScene
     {
         Services.Add(scene);
         KestroContent.Sound.SceneMusic.Add(scene, KestroContent.Sound.Music.Menus);
-        var managers = scene.CreateRoot("Managers");
-        managers.Add<DontDestroy>();
-        managers.Add<SceneManager>();
-        managers.Add<UIManager>();
+        SceneParts.Managers(scene);
 
         var root = scene.CreateRoot(Name);
         root.AddChild("Camera").Add<Camera>(c => c.ClearColor = Color.Hex("#8cc6ee"));

@@ -29,10 +29,7 @@ public static class MultipleMenuScene
     {
         Services.Add(scene);
         KestroContent.Sound.SceneMusic.Add(scene, KestroContent.Sound.Music.Menus);
-        var managers = scene.CreateRoot("Managers");
-        managers.Add<DontDestroy>();
-        managers.Add<SceneManager>();
-        managers.Add<UIManager>();
+        SceneParts.Managers(scene);
 
         var root = scene.CreateRoot(Name);
         root.AddChild("Camera").Add<Camera>(c => c.ClearColor = Color.Hex("#7fb8e8"));

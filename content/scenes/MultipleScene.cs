@@ -53,10 +53,7 @@ public static class MultipleScene
     {
         Services.Add(scene);
         KestroContent.Sound.SceneMusic.Add(scene, KestroContent.Sound.Music.Stage);
-        var managers = scene.CreateRoot("Managers");
-        managers.Add<DontDestroy>();
-        managers.Add<SceneManager>();
-        managers.Add<UIManager>();
+        SceneParts.Managers(scene);
         scene.CreateRoot("GameController").Add<GameController>();
         scene.CreateRoot("Effects").Add<EffectManager>(e => e._Templates = EffectTemplates.Rows());
         scene

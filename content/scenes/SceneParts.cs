@@ -2,12 +2,23 @@ using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Kestro.Engine.Ui;
+using KestroGame.App.Manager;
+using KestroGame.Utility;
 
 namespace KestroContent.Scenes;
 
 /// <summary>The parts that every scene builds the same way.</summary>
 public static class SceneParts
 {
+    /// <summary>The managers that outlive the scene: the scene stack and the UI.</summary>
+    public static void Managers(Scene scene)
+    {
+        var managers = scene.CreateRoot("Managers");
+        managers.Add<DontDestroy>();
+        managers.Add<SceneManager>();
+        managers.Add<UIManager>();
+    }
+
     /// <summary>The scene's screen canvas, scaled to the design screen, under <paramref name="root"/>.</summary>
     public static SceneObject Canvas(SceneObject root)
     {

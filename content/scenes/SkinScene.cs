@@ -25,10 +25,7 @@ public static class SkinScene
     public static void Build(Scene scene)
     {
         Services.Add(scene);
-        var managers = scene.CreateRoot("Managers");
-        managers.Add<DontDestroy>();
-        managers.Add<SceneManager>();
-        managers.Add<UIManager>();
+        SceneParts.Managers(scene);
 
         var root = scene.CreateRoot(Name);
         root.AddChild("Camera").Add<Camera>(c => c.ClearColor = Color.Hex("#8cc6ee"));

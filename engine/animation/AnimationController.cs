@@ -43,8 +43,6 @@ public sealed partial class AnimationController : Component
     /// <summary>True once the graph is bound to the object and playing.</summary>
     public bool IsInitialized => pose is not null;
 
-    public int LayerCount => layers.Length;
-
     public bool HasParameter(string name) => parameterIndex.ContainsKey(AnimatorGraph.Hash(name));
 
     public bool HasParameter(int hash) => parameterIndex.ContainsKey(hash);
@@ -82,8 +80,6 @@ public sealed partial class AnimationController : Component
     public bool IsInTransition(int layer = 0) => Layer(layer)?.InTransition ?? false;
 
     public int GetLayerIndex(string name) => Array.FindIndex(layers, l => l.Name == name);
-
-    public float GetLayerWeight(int layer) => Layer(layer)?.Weight ?? 0f;
 
     public void SetLayerWeight(int layer, float weight)
     {

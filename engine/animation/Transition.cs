@@ -57,12 +57,6 @@ public sealed class Transition
         return this;
     }
 
-    public Transition FadeOver(float seconds)
-    {
-        Fade = Math.Max(0f, seconds);
-        return this;
-    }
-
     public Transition RestartingSelf(bool restart = true)
     {
         CanRestartSelf = restart;

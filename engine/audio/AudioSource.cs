@@ -16,17 +16,6 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => voice is { Ended: false, Paused: false };
 
-    /// <summary>Seconds into the clip.</summary>
-    public float PlaybackTime
-    {
-        get => voice is null ? 0f : (float)(voice.Position / AudioClip.SampleRate);
-        set
-        {
-            if (voice is not null && Clip is not null)
-                voice.Position = Math.Clamp(value, 0f, Clip.Length) * AudioClip.SampleRate;
-        }
-    }
-
     public void Play()
     {
         Stop();
@@ -52,12 +41,6 @@ public sealed class AudioSource : Component
     {
         if (voice is not null)
             voice.Paused = false;
-    }
-
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
-    {
-        if (Owner.ActiveInHierarchy)
-            Runtime.Audio.Start(this, clip, loop: false, volumeScale);
     }
 
     protected override void OnEnable()

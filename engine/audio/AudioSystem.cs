@@ -1,12 +1,11 @@
 namespace Kestro.Engine.Audio;
 
 /// <summary>A sound that is playing.</summary>
-public sealed class Voice(AudioSource source, AudioClip clip, bool loop, float volumeScale)
+public sealed class Voice(AudioSource source, AudioClip clip, bool loop)
 {
     public AudioSource Source { get; } = source;
     public AudioClip Clip { get; } = clip;
     public bool Loop { get; } = loop;
-    public float VolumeScale { get; } = volumeScale;
     public double Position { get; set; }
     public bool Paused { get; set; }
     public bool Ended { get; set; }
@@ -27,8 +26,6 @@ public sealed class AudioSystem
     /// <summary>Pauses every voice that does not ignore the listener's pause.</summary>
     public bool ListenerPaused { get; set; }
 
-    public float MasterVolume { get; set; } = 1f;
-
     /// <summary>Whether frames are mixed; the window turns it on when it has a sound device.</summary>
     public bool MixEnabled { get; set; }
 
@@ -40,9 +37,9 @@ public sealed class AudioSystem
     private int mixedSamples;
     private double frameDebt;
 
-    internal Voice Start(AudioSource source, AudioClip clip, bool loop, float volumeScale = 1f)
+    internal Voice Start(AudioSource source, AudioClip clip, bool loop)
     {
-        var voice = new Voice(source, clip, loop, volumeScale);
+        var voice = new Voice(source, clip, loop);
         voices.Add(voice);
         return voice;
     }
@@ -83,7 +80,7 @@ public sealed class AudioSystem
 
     private void MixVoice(Voice v, int frames)
     {
-        var gain = v.Source.Volume * v.VolumeScale * MasterVolume;
+        var gain = v.Source.Volume;
         var clip = v.Clip;
         var at = (int)v.Position;
         for (var i = 0; i < frames; i++, at++)

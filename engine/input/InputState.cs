@@ -31,8 +31,6 @@ public sealed class InputState
 
     public bool KeyPressed(Key key) => pressed.Contains(key);
 
-    public bool KeyHeld(Key key) => held.Contains(key);
-
     public bool KeyReleased(Key key) => released.Contains(key);
 
     public bool HasPending => waiting.Count > 0;

@@ -26,8 +26,6 @@ public sealed class GameClock : TimeProvider
         return timer;
     }
 
-    public int PendingTimers => timers.Count;
-
     /// <summary>Fires every timer that is due, including those that come due while firing.</summary>
     internal void Fire(Action<Exception> onFault)
     {

@@ -68,8 +68,6 @@ public abstract class Component
     /// <summary>Starts a routine that spans frames; it ends when this component is disabled or destroyed.</summary>
     public Routine StartRoutine(System.Collections.IEnumerator body) => Runtime.Routines.Start(this, body);
 
-    public void StopRoutine(Routine? routine) => Runtime.Routines.Stop(routine);
-
     protected virtual void OnCreate() { }
 
     protected virtual void OnEnable() { }

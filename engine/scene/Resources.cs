@@ -32,8 +32,4 @@ public sealed class Resources
         });
         return request;
     }
-
-    /// <summary>The paths under a folder ("Avatar/"), in ordinal order.</summary>
-    public IEnumerable<string> PathsUnder(string folder) =>
-        runtime.Content.ResourcePaths.Where(p => p.StartsWith(folder, StringComparison.Ordinal)).Order(StringComparer.Ordinal);
 }

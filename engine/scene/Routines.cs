@@ -5,10 +5,7 @@ namespace Kestro.Engine;
 /// <summary>What a routine may yield: <c>null</c> waits one frame, these wait longer.</summary>
 public abstract class Wait
 {
-    public static Wait Seconds(float seconds) => new WaitSeconds(seconds, real: false);
-
-    /// <summary>Counts unscaled time, so it runs on while the time scale is 0.</summary>
-    public static Wait RealSeconds(float seconds) => new WaitSeconds(seconds, real: true);
+    public static Wait Seconds(float seconds) => new WaitSeconds(seconds);
 
     public static Wait Frames(int frames) => new WaitFrames(frames);
 
@@ -16,28 +13,27 @@ public abstract class Wait
 
     public static readonly Wait EndOfFrame = new WaitEndOfFrame();
 
-    internal abstract bool Ready(Runtime runtime, double startTime, double startReal, int startFrame);
+    internal abstract bool Ready(Runtime runtime, double startTime, int startFrame);
 }
 
-internal sealed class WaitSeconds(float seconds, bool real) : Wait
+internal sealed class WaitSeconds(float seconds) : Wait
 {
-    internal override bool Ready(Runtime r, double t, double rt, int f) =>
-        real ? r.Time.RealTimeExact - rt >= seconds - 1e-6 : r.Time.TimeExact - t >= seconds - 1e-6;
+    internal override bool Ready(Runtime r, double t, int f) => r.Time.TimeExact - t >= seconds - 1e-6;
 }
 
 internal sealed class WaitFrames(int frames) : Wait
 {
-    internal override bool Ready(Runtime r, double t, double rt, int f) => r.Time.FrameCount - f >= frames;
+    internal override bool Ready(Runtime r, double t, int f) => r.Time.FrameCount - f >= frames;
 }
 
 internal sealed class WaitUntil(Func<bool> condition) : Wait
 {
-    internal override bool Ready(Runtime r, double t, double rt, int f) => condition();
+    internal override bool Ready(Runtime r, double t, int f) => condition();
 }
 
 internal sealed class WaitEndOfFrame : Wait
 {
-    internal override bool Ready(Runtime r, double t, double rt, int f) => true;
+    internal override bool Ready(Runtime r, double t, int f) => true;
 }
 
 /// <summary>A running routine; stopping it ends it where it waits.</summary>
@@ -45,8 +41,7 @@ public sealed class Routine
 {
     internal readonly Stack<IEnumerator> Frames = new();
     internal Wait? Waiting;
-    internal double WaitTime,
-        WaitReal;
+    internal double WaitTime;
     internal int WaitFrame;
 
     internal Routine(Component owner, IEnumerator body)
@@ -83,12 +78,6 @@ public sealed class RoutineRunner
         return routine;
     }
 
-    public void Stop(Routine? routine)
-    {
-        if (routine is not null)
-            routine.IsRunning = false;
-    }
-
     internal void StopAll(Component owner)
     {
         foreach (var r in running)
@@ -104,7 +93,7 @@ public sealed class RoutineRunner
             var r = running[i];
             if (!r.IsRunning || (r.Waiting is WaitEndOfFrame) != endOfFrame)
                 continue;
-            if (r.Waiting is null || r.Waiting.Ready(runtime, r.WaitTime, r.WaitReal, r.WaitFrame))
+            if (r.Waiting is null || r.Waiting.Ready(runtime, r.WaitTime, r.WaitFrame))
                 Advance(r);
         }
         running.RemoveAll(static r => !r.IsRunning);
@@ -152,7 +141,6 @@ public sealed class RoutineRunner
                     break;
             }
             r.WaitTime = runtime.Time.TimeExact;
-            r.WaitReal = runtime.Time.RealTimeExact;
             r.WaitFrame = runtime.Time.FrameCount;
             return;
         }

@@ -19,8 +19,4 @@ public sealed partial class SceneObject
         siblings.RemoveAt(at);
         siblings.Insert(to, this);
     }
-
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 }

@@ -79,13 +79,6 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public bool TryGet<T>(out T component)
-        where T : class
-    {
-        component = Get<T>()!;
-        return component is not null;
-    }
-
     public void GetAll<T>(List<T> into)
         where T : class
     {

@@ -22,7 +22,6 @@ public class UiGroup : UiNode
         : base(root, name, parentObject) { }
 
     public IReadOnlyList<UiNode> Children => children;
-    public IReadOnlyList<UiController> Controllers => controllers;
     public IReadOnlyList<UiTransition> Transitions => transitions;
 
     public bool Opaque
@@ -54,18 +53,6 @@ public class UiGroup : UiNode
         children.Add(child);
         child.Position = child.Position;
         return child;
-    }
-
-    public void RemoveChild(UiNode child, bool dispose = false)
-    {
-        if (!children.Contains(child))
-            return;
-        Forget(child);
-        child.Parent = null;
-        if (dispose)
-            child.Dispose();
-        else
-            child.Object.SetParent(Root.Holder, keepWorldPose: false);
     }
 
     /// <summary>The first direct child of that name, or none.</summary>

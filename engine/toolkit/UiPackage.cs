@@ -66,11 +66,4 @@ public sealed class UiPackages
     }
 
     public UiPackage? GetByName(string name) => loaded.GetValueOrDefault(name);
-
-    public void RemovePackage(string pathOrName)
-    {
-        if (loaded.Remove(pathOrName, out var package))
-            foreach (var key in loaded.Where(p => p.Value == package).Select(p => p.Key).ToList())
-                loaded.Remove(key);
-    }
 }

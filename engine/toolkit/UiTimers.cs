@@ -24,9 +24,6 @@ public sealed class UiTimers
         );
     }
 
-    /// <summary>Calls back once, in the next frame.</summary>
-    public void CallLater(Action callback) => Add(0f, 1, callback);
-
     /// <summary>Calls back in every frame until removed.</summary>
     public void AddUpdate(Action callback) => Add(0f, 0, callback);
 

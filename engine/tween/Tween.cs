@@ -42,7 +42,6 @@ public abstract class Tween
     public int Loops { get; private set; } = 1;
 
     public LoopType LoopType { get; private set; }
-    public bool IsUnscaled { get; private set; }
     public bool IsPaused { get; private set; }
 
     /// <summary>True until the tween completes or is cancelled.</summary>
@@ -78,13 +77,6 @@ public abstract class Tween
     {
         Loops = loops < 0 ? -1 : Math.Max(1, loops);
         LoopType = type;
-        return this;
-    }
-
-    /// <summary>Counts real time, so that the tween runs on while the time scale is 0.</summary>
-    public Tween SetUnscaled(bool unscaled = true)
-    {
-        IsUnscaled = unscaled;
         return this;
     }
 

@@ -8,9 +8,6 @@ public static class TweenExtensions
     public static Tween MoveTo(this SceneObject o, Vector3 target, float duration) =>
         Start(o, new ValueTween<Vector3>(() => o.Position, target, duration, v => o.Position = v, Vector3.Lerp));
 
-    public static Tween LocalMoveTo(this SceneObject o, Vector3 target, float duration) =>
-        Start(o, new ValueTween<Vector3>(() => o.LocalPosition, target, duration, v => o.LocalPosition = v, Vector3.Lerp));
-
     /// <summary>Moves the object along a path in world space, from its start to its end, by arc length.</summary>
     public static Tween MoveAlong(this SceneObject o, BezierPath path, float duration) =>
         Start(o, new ValueTween<float>(0f, 1f, duration, f => o.Position = path.PointAt(f), Lerps.Float));
@@ -21,12 +18,6 @@ public static class TweenExtensions
     /// <summary>Turns to Euler angles in degrees, the short way round.</summary>
     public static Tween RotateTo(this SceneObject o, Vector3 eulerDegrees, float duration) =>
         o.RotateTo(Euler.ToQuaternion(eulerDegrees), duration);
-
-    public static Tween LocalRotateTo(this SceneObject o, Quaternion target, float duration) =>
-        Start(o, new ValueTween<Quaternion>(() => o.LocalRotation, target, duration, q => o.LocalRotation = q, Quaternion.Slerp));
-
-    public static Tween LocalRotateTo(this SceneObject o, Vector3 eulerDegrees, float duration) =>
-        o.LocalRotateTo(Euler.ToQuaternion(eulerDegrees), duration);
 
     public static Tween ScaleTo(this SceneObject o, Vector3 target, float duration) =>
         Start(o, new ValueTween<Vector3>(() => o.LocalScale, target, duration, v => o.LocalScale = v, Vector3.Lerp));

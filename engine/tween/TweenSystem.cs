@@ -63,7 +63,7 @@ public sealed class TweenSystem
         {
             var t = running[i];
             if (t.CreatedFrame != frame)
-                t.Advance(t.IsUnscaled ? time.UnscaledDeltaTime : time.DeltaTime);
+                t.Advance(time.DeltaTime);
         }
         var kept = 0;
         for (var i = 0; i < running.Count; i++)

@@ -1,4 +1,3 @@
-using Kestro.Playtest.Scripting;
 using KestroGame.App.Manager;
 
 namespace Kestro.Playtest.Screens;
@@ -49,20 +48,7 @@ public static class StageScreenShots
             using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
             using (session.Run.Enter())
                 GameController.Transition = start;
-            var (steps, errors) = ScriptParser.Parse(script);
-            var runner = new ScriptRunner(
-                session.Run,
-                session.Locate,
-                shot =>
-                {
-                    var file = Path.Combine(folder, $"screen-{shot}.png");
-                    pictures.Shoot(session.Run, file);
-                    files.Add(file);
-                }
-            );
-            runner.Frames(1);
-            runner.Run(steps);
-            report.Line($"screen/{name}", [.. errors, .. runner.Failures, .. session.Problems]);
+            ScreenScript.Play(session, name, script, [], report, pictures, folder, files);
         }
     }
 }

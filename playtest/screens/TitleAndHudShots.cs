@@ -1,5 +1,4 @@
 using Kestro.Engine;
-using Kestro.Playtest.Scripting;
 using KestroGame.App.Manager;
 using KestroGame.App.Presenter;
 
@@ -56,20 +55,7 @@ public static class TitleAndHudShots
             var data = Directory.CreateTempSubdirectory("kestro-shots-").FullName;
             var problems = Returning(data, options.Seed, write);
             using var session = new Session(data, options.Seed);
-            var (steps, errors) = ScriptParser.Parse(script);
-            var runner = new ScriptRunner(
-                session.Run,
-                session.Locate,
-                shot =>
-                {
-                    var file = Path.Combine(folder, $"screen-{shot}.png");
-                    pictures.Shoot(session.Run, file);
-                    files.Add(file);
-                }
-            );
-            runner.Frames(1);
-            runner.Run(steps);
-            report.Line($"screen/{name}", [.. errors, .. problems, .. runner.Failures, .. session.Problems]);
+            ScreenScript.Play(session, name, script, problems, report, pictures, folder, files);
         }
     }
 

@@ -68,8 +68,6 @@ public sealed class ToggleGroup : Component
     public bool AllowSwitchOff { get; set; }
     internal List<Toggle> Members { get; } = [];
 
-    public Toggle? ActiveToggle => Members.Find(static t => t.IsOn);
-
     internal void TurnedOn(Toggle on)
     {
         foreach (var t in Members)

@@ -44,19 +44,18 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void Game_seconds_stand_still_at_time_scale_zero_and_real_seconds_do_not()
+    public void Game_seconds_stand_still_at_time_scale_zero()
     {
         using var run = new TestRun();
         var host = run.Create().Add<Host>();
         var trace = new List<string>();
         host.StartRoutine(Waiter(Wait.Seconds(0.1f), "game", trace));
-        host.StartRoutine(Waiter(Wait.RealSeconds(0.1f), "real", trace));
         run.Runtime.Time.TimeScale = 0;
         run.Step(10);
-        Assert.Equal(["real"], trace);
+        Assert.Empty(trace);
         run.Runtime.Time.TimeScale = 1;
         run.Step(10);
-        Assert.Equal(["real", "game"], trace);
+        Assert.Equal(["game"], trace);
     }
 
     private static IEnumerator Waiter(Wait wait, string label, List<string> trace)

@@ -34,13 +34,13 @@ public sealed class TweenTests
     {
         using var run = new TestRun();
         var o = run.Create();
-        o.LocalMoveTo(new Vector3(0, 2, 0), 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
+        o.MoveTo(new Vector3(0, 2, 0), 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
         run.Step(10);
-        o.LocalPosition = new Vector3(0, 1, 0);
+        o.Position = new Vector3(0, 1, 0);
         run.StepSeconds(0.5f - 10 * GameTime.FixedStep);
-        Assert.Equal(1f, o.LocalPosition.Y, 1e-4f);
+        Assert.Equal(1f, o.Position.Y, 1e-4f);
         run.StepSeconds(0.25f);
-        Assert.Equal(1.5f, o.LocalPosition.Y, 1e-3f);
+        Assert.Equal(1.5f, o.Position.Y, 1e-3f);
     }
 
     [Fact]
@@ -133,20 +133,17 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Game_time_tweens_stand_still_at_time_scale_0_and_unscaled_ones_run_on()
+    public void Tweens_stand_still_at_time_scale_0()
     {
         using var run = new TestRun();
-        float scaled = 0f,
-            unscaled = 0f;
+        var scaled = 0f;
         var called = false;
         run.Runtime.Tweens.Value(0f, 1f, 1f, v => scaled = v).SetEase(Ease.Linear);
-        run.Runtime.Tweens.Value(0f, 1f, 1f, v => unscaled = v).SetEase(Ease.Linear).SetUnscaled();
         run.Runtime.Tweens.DelayedCall(0.1f, () => called = true);
         run.StepSeconds(0.25f);
         run.Runtime.Time.TimeScale = 0f;
         run.StepSeconds(0.5f);
         Assert.Equal(0.25f, scaled, 1e-3f);
-        Assert.Equal(0.75f, unscaled, 1e-3f);
         Assert.True(called);
     }
 
