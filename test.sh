@@ -28,8 +28,9 @@ content() {
     playtest play "$script"
   done
   playtest check
-  playtest stages
 }
+
+stages() { playtest stages; }
 
 versus() { playtest versus; }
 
@@ -44,7 +45,7 @@ window() { if [ -x scripts/window-test.sh ]; then scripts/window-test.sh; fi; }
 
 logs=$(mktemp -d -t kestro-test-XXXXXX)
 trap 'rm -rf "$logs"' EXIT
-groups=(tests content versus journey window)
+groups=(tests content stages versus journey window)
 declare -A pids
 for g in "${groups[@]}"; do
   ( set -euo pipefail; start=$SECONDS; "$g"; echo "($((SECONDS - start)) s)" ) >"$logs/$g.log" 2>&1 &
