@@ -98,25 +98,30 @@ public sealed partial class DataAvatar
                 .Subscribe(_ => stageSkins.ForEach(s => Queue(s, Achievement)))
                 .AddTo(addTo);
 
+        // A cat skin is due once the cleared cat stages reach its amount. In a play, the stage being cleared counts
+        // once whether or not the stage has already recorded its clear when the status arrives; a replay of a cleared
+        // stage adds nothing. Outside a play only the recorded clears count.
         var catSkins = skins.Where(s => s.Lock == LockType.Cat && !Owned(s)).ToList();
-        void CatStep()
+        int ClearedCat(int? besides) => game.Stages.Count(s => s.Mode == GameMode.Cat && s.IsClear && s.StageNo != besides);
+        void QueueCat(int cleared)
         {
-            if (save.GetStageData(GameMode.Cat, game.CatStageNo).IsClear)
-                return;
-            var clearNum = game.Stages.Count(s => s.Mode == GameMode.Cat && s.IsClear);
-            foreach (var skin in catSkins.Where(s => s.Amount <= clearNum + 1))
+            foreach (var skin in catSkins.Where(s => s.Amount <= cleared))
                 Queue(skin, Achievement);
         }
         if (controller is null)
-            CatStep();
+            QueueCat(ClearedCat(null));
         else
+        {
+            var played = controller.StageNo;
+            var replay = game.Stages.Exists(s => s.Mode == GameMode.Cat && s.StageNo == played && s.IsClear);
             controller
                 .OnStatusObservable()
                 .Where(_ => controller.Mode == GameMode.Cat)
                 .Where(status => status == GameStatus.Complete)
-                .Where(_ => catSkins.Count > 0)
-                .Subscribe(_ => CatStep())
+                .Where(_ => catSkins.Count > 0 && !replay)
+                .Subscribe(_ => QueueCat(ClearedCat(played) + 1))
                 .AddTo(addTo);
+        }
     }
 
     /// <summary>The hint that tells how a locked skin is earned, or "" for the kinds that have none.</summary>

@@ -58,4 +58,35 @@ public sealed class SkinUnlockFlowTests
         Assert.Equal("RewardAchievement", name);
         Assert.True(payload is { Data.No: 7, IsGot: false, IsClose: false });
     }
+
+    [Fact]
+    public void A_skin_for_two_cat_clears_comes_at_the_second_clear_of_the_shipped_stage_scene()
+    {
+        using var run = new FlowRun(r =>
+            r.Table(
+                "DataAvatar",
+                t =>
+                    t["Skins"] = new JsonArray(
+                        new JsonObject
+                        {
+                            ["No"] = 5,
+                            ["Name"] = "Skin05",
+                            ["Lock"] = 4,
+                            ["Amount"] = 2,
+                        }
+                    )
+            )
+        );
+        Stage.GameMode = GameMode.Cat;
+        run.UntilStarted();
+        var ui = UIManager.Instance!;
+        var first = run.Controller.StageNo;
+
+        run.Clear();
+        Assert.False(ui.IsQueue);
+        Assert.NotEqual(first, run.Controller.StageNo);
+
+        run.Controller.SetStatus(GameStatus.Complete);
+        Assert.True(ui.IsQueue);
+    }
 }

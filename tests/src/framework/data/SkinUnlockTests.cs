@@ -95,13 +95,15 @@ public sealed class SkinUnlockTests
             (4, Lock.MultipleWin, 10),
             (5, Lock.MultiplePlay, 4),
             (6, Lock.MultipleHardPlay, 2),
-            (7, Lock.Cat, 3),
+            (7, Lock.Cat, 2),
             (8, Lock.Video, 0),
             (9, Lock.Special, 0),
             (10, Lock.Daily, 0),
             (11, Lock.None, 0),
             (12, Lock.MultipleWin, 11),
-            (13, Lock.Stage, 6)
+            (13, Lock.Stage, 6),
+            // The cat stage in progress is not cleared yet: outside a play it does not count.
+            (14, Lock.Cat, 3)
         );
         var game = f.Game;
         game.DeathCount = 3;
@@ -121,7 +123,7 @@ public sealed class SkinUnlockTests
     }
 
     [Fact]
-    public void An_owned_skin_is_not_queued_and_a_cleared_cat_stage_in_progress_queues_no_cat_skin()
+    public void An_owned_skin_is_not_queued_and_a_cleared_cat_stage_in_progress_holds_back_no_cat_skin()
     {
         using var f = new Fixture();
         f.Game.Multiple.WinCount = 10;
@@ -131,9 +133,9 @@ public sealed class SkinUnlockTests
         f.Save.GetStageData(GameMode.Cat, 1).IsClear = true;
         f.Save.GetStageData(GameMode.Cat, 2).IsClear = true;
 
-        f.Check(Table((1, Lock.MultipleWin, 10), (2, Lock.MultipleWin, 10), (3, Lock.Cat, 1)));
+        f.Check(Table((1, Lock.MultipleWin, 10), (2, Lock.MultipleWin, 10), (3, Lock.Cat, 2), (4, Lock.Cat, 3)));
 
-        Assert.Equal("RewardAchievement:2", f.Queue.Shown);
+        Assert.Equal("RewardAchievement:2 RewardAchievement:3", f.Queue.Shown);
     }
 
     [Fact]
@@ -182,19 +184,32 @@ public sealed class SkinUnlockTests
         Assert.Equal("Reward:40", f.Queue.Shown);
     }
 
-    [Fact]
-    public void A_cat_clear_counts_the_stage_being_cleared()
+    [Theory]
+    [InlineData(3, false, "RewardAchievement:50")]
+    [InlineData(3, true, "RewardAchievement:50")]
+    [InlineData(2, true, "")]
+    public void A_cat_clear_counts_the_stage_being_cleared_once(int played, bool recordedFirst, string shown)
     {
         using var f = new Fixture(GameMode.Cat);
-        f.Game.CatStageNo = 3;
+        f.Game.CatStageNo = played;
+        f.Controller!.StageNo = played;
         f.Save.GetStageData(GameMode.Cat, 1).IsClear = true;
         f.Save.GetStageData(GameMode.Cat, 2).IsClear = true;
+        // The stage's own bookkeeping of the clear, subscribed before the check as the stage scene starts first.
+        if (recordedFirst)
+            f.Controller.OnStatusObservable()
+                .Where(s => s == GameStatus.Complete)
+                .Subscribe(_ =>
+                {
+                    f.Save.GetStageData(GameMode.Cat, played).IsClear = true;
+                    f.Game.CatStageNo = played + 1;
+                });
 
         f.Check(Table((50, Lock.Cat, 3), (51, Lock.Cat, 4), (52, Lock.Stage, 1)));
         Assert.Equal("", f.Queue.Shown);
 
-        f.Controller!.SetStatus(GameStatus.Complete);
-        Assert.Equal("RewardAchievement:50", f.Queue.Shown);
+        f.Controller.SetStatus(GameStatus.Complete);
+        Assert.Equal(shown, f.Queue.Shown);
     }
 
     [Fact]
