@@ -13,7 +13,7 @@ public static class Program
           versus [--only PhaseNN]   prove each course piece at every speed, and race each difficulty from the menu
           journey                   a new player's first weeks on one data folder, restarts included
           save --data DIR           print the saved stage, coins and cleared stages of a data folder
-          bench                     measure frame, solver, drawing, start, reload and memory; never fails
+          bench [--only NAME,...]   measure frame, solver, drawing, start, reload and memory; never fails
           check                     lint the shipped content: paths, fields, tables, texts, glyphs, animations
         """;
 
