@@ -14,6 +14,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartClock.Mark("main");
         var (options, error) = HostOptions.Parse(args);
         if (options is null)
         {
@@ -25,6 +26,8 @@ public static class Program
         if (options.BareFrame)
             return BareFrame();
 
+        // The save's serializer is slow to make, and nothing else needs it before the save loads.
+        _ = Task.Run(KestroGame.App.Manager.SaveManager.Prepare);
         var folder = DataFolder.Choose(options.DataFolder);
         try
         {
@@ -94,12 +97,18 @@ public static class Program
     {
         using var log = new FileLogSink(Path.Combine(folder, GameStart.LogFileName));
         var seed = options.Seed ?? Random.Shared.Next();
-        using var run = GameStart.CreateRun(folder, seed, Shipped.Content(), log, options.Channel);
+        var content = Shipped.Content();
+        StartClock.Mark("content registered");
+        using var run = GameStart.CreateRun(folder, seed, content, log, options.Channel);
+        StartClock.Mark("run created");
         if (unlockable is not null)
             run.Log.Warning($"data folder: cannot lock {folder} ({unlockable}); a second copy would not be stopped");
         using var window = SdlWindow.Open(Title, run.ScreenWidth, run.ScreenHeight);
+        StartClock.Mark("window open");
         using var drawer = FrameDrawers.Create(window.Gl);
+        StartClock.Mark("renderer made");
         using var sound = SdlSound.Open(run.Log);
+        StartClock.Mark("sound open");
         run.Audio.MixEnabled = sound is not null;
         var host = new WindowHost(run, window, drawer, sound, options);
         if (run.Ports.JavaBridge is Bridge.DesktopHost bridge)

@@ -15,7 +15,7 @@ public static class Program
           monkey [--seeds N] [--minutes M] [--from new|advanced|both]
                                     random seeded input for M game minutes a seed, watched for faults and dead ends
           save --data DIR           print the saved stage, coins and cleared stages of a data folder
-          bench                     measure frame, solver, drawing, start, reload and memory; never fails
+          bench [--only NAME,...]   measure frame, solver, drawing, start, reload and memory; never fails
           kills [--count N]         kill the journey at N random moments and start again on what it left
           mutate [--count N]        boot on N damaged or odd saves, settings and configurations, each to a stage in play
           check                     lint the shipped content: paths, fields, tables, texts, glyphs, animations

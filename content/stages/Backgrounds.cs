@@ -20,12 +20,19 @@ public static class Backgrounds
 
     public static ContentCatalog Register(ContentCatalog catalog)
     {
+        // Painting every sky takes longer than the rest of the start, so it goes on in the background and a stage
+        // waits only for the sky it shows.
+        WarmInBackground();
         foreach (var sky in SkyPalettes.All)
         {
-            var t = new Texture(sky.Name, Size, Size);
-            Painted(sky).CopyTo(t.Pixels, 0);
-            t.MarkChanged();
-            catalog.AddTemplate(new Template(sky.Name, o => o.Add<BgTemplate>(b => b.Texture = t)), "Bg/" + sky.Name);
+            var texture = new Lazy<Texture>(() =>
+            {
+                var t = new Texture(sky.Name, Size, Size);
+                Painted(sky).CopyTo(t.Pixels, 0);
+                t.MarkChanged();
+                return t;
+            });
+            catalog.AddTemplate(new Template(sky.Name, o => o.Add<BgTemplate>(b => b.Texture = texture.Value)), "Bg/" + sky.Name);
         }
         return catalog;
     }
@@ -47,37 +54,49 @@ public static class Backgrounds
     }
 
     // The same picture for every run, so it is painted once per process.
-    private static readonly Dictionary<string, byte[]> paintings = [];
+    private static readonly Dictionary<string, Lazy<byte[]>> paintings = SkyPalettes.All.ToDictionary(
+        s => s.Name,
+        s => new Lazy<byte[]>(() => Paint(s))
+    );
 
-    private static byte[] Painted(SkyPalette sky)
+    private static int warming;
+
+    private static void WarmInBackground()
     {
-        lock (paintings)
-        {
-            if (!paintings.TryGetValue(sky.Name, out var pixels))
-                paintings[sky.Name] = pixels = Paint(sky);
-            return pixels;
-        }
+        if (Interlocked.Exchange(ref warming, 1) == 0)
+            Task.Run(() =>
+            {
+                foreach (var sky in SkyPalettes.All)
+                    _ = Painted(sky);
+            });
     }
+
+    private static byte[] Painted(SkyPalette sky) => paintings[sky.Name].Value;
 
     private static byte[] Paint(SkyPalette sky)
     {
         var pixels = new byte[Size * Size * 4];
-        for (var y = 0; y < Size; y++)
-        {
-            var v = y / (Size - 1f);
-            for (var x = 0; x < Size; x++)
+        // Rows are independent, so they are painted side by side.
+        Parallel.For(
+            0,
+            Size,
+            y =>
             {
-                var u = x / (Size - 1f);
-                var c = Sky(sky, u, v);
-                c = Clouds(sky, c, u, v);
-                c = Hills(sky, c, u, v);
-                var i = (y * Size + x) * 4;
-                pixels[i] = (byte)(Math.Clamp(c.X, 0f, 1f) * 255);
-                pixels[i + 1] = (byte)(Math.Clamp(c.Y, 0f, 1f) * 255);
-                pixels[i + 2] = (byte)(Math.Clamp(c.Z, 0f, 1f) * 255);
-                pixels[i + 3] = 255;
+                var v = y / (Size - 1f);
+                for (var x = 0; x < Size; x++)
+                {
+                    var u = x / (Size - 1f);
+                    var c = Sky(sky, u, v);
+                    c = Clouds(sky, c, u, v);
+                    c = Hills(sky, c, u, v);
+                    var i = (y * Size + x) * 4;
+                    pixels[i] = (byte)(Math.Clamp(c.X, 0f, 1f) * 255);
+                    pixels[i + 1] = (byte)(Math.Clamp(c.Y, 0f, 1f) * 255);
+                    pixels[i + 2] = (byte)(Math.Clamp(c.Z, 0f, 1f) * 255);
+                    pixels[i + 3] = 255;
+                }
             }
-        }
+        );
         return pixels;
     }
 

@@ -15,6 +15,8 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
     /// <summary>A late window catches up this many frames at most and gives up the rest.</summary>
     public const int MaxFramesAtOnce = 4;
 
+    private const int StartFramesTimed = 4;
+
     private readonly List<InputEvent> pending = [];
     private readonly FramePacer pacer = new(GameTime.FixedStep, MaxFramesAtOnce);
     private readonly PointerHold hold = new();
@@ -53,6 +55,8 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
                 StepOnce(i == 0);
             DrawFrame();
             window.Swap();
+            if (StartClock.On && run.Time.FrameCount <= StartFramesTimed)
+                StartClock.Mark($"frame {run.Time.FrameCount} shown");
         }
         if (options.Screenshot is { } path)
             WriteScreenshot(path);

@@ -4,26 +4,30 @@ namespace Kestro.Playtest.Bench;
 
 /// <summary>
 /// Measures the game's speed and memory and prints one line a measure, each a ratio of two measurements of this
-/// run. A benchmark: it never fails on what it measures.
+/// run. A benchmark: it never fails on what it measures. <c>--only NAME[,NAME]</c> measures only those lines.
 /// </summary>
 public static class BenchVerb
 {
     public static void Run(Options options)
     {
+        var only = new BenchSelection(options.Get("only"));
         var stages = StagesVerb.Tables();
         var (busiest, weight) = BenchStage.Busiest(stages, options.Seed);
-        using var window = BenchWindow.Open(640, 1136, out var why);
-        HeadlessBench.Run(stages, busiest, weight, options.Seed, window);
+        string? why = null;
+        using var window = only.NeedsWindow ? BenchWindow.Open(640, 1136, out why) : null;
+        HeadlessBench.Run(stages, busiest, weight, options.Seed, window, only);
         if (window is null)
         {
-            BenchLine.Missing("draw_ratio", "at most 8", why ?? "");
-            BenchLine.Missing("start_ratio", "at most 4", why ?? "");
-            BenchLine.Missing("growth_percent", "at most 5", why ?? "");
-            BenchLine.Missing("peak_mb", "at most 500", why ?? "");
+            foreach (var (name, target) in BenchSelection.WindowLines)
+                if (only.Wants(name))
+                    BenchLine.Missing(name, target, why ?? "");
             return;
         }
-        WindowBench.DrawRatio(window, busiest, options.Seed);
-        StartBench.Run();
-        WindowBench.Growth(window, stages, options.Seed);
+        if (only.Wants("draw_ratio"))
+            WindowBench.DrawRatio(window, busiest, options.Seed);
+        if (only.Wants("start_ratio"))
+            StartBench.Run();
+        if (only.Wants("growth_percent") || only.Wants("peak_mb"))
+            WindowBench.Growth(window, stages, options.Seed);
     }
 }

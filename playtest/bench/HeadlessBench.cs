@@ -15,7 +15,25 @@ public static class HeadlessBench
     private const int RaceAllocFrames = 300;
     private const int Retries = 5;
 
-    public static void Run(IReadOnlyList<StageRef> stages, StageRef busiest, int weight, int seed, BenchWindow? window)
+    public static void Run(IReadOnlyList<StageRef> stages, StageRef busiest, int weight, int seed, BenchWindow? window, BenchSelection only)
+    {
+        if (only.Wants("step_ratio") || only.Wants("realtime"))
+            Speed(busiest, weight, seed);
+        if (only.Wants("alloc_bytes"))
+            Allocation(stages, busiest, seed, window);
+        if (only.Wants("reload_frames"))
+        {
+            var (seconds, frames) = Reload(busiest, seed);
+            BenchLine.Print(
+                "reload_frames",
+                seconds / GameTime.FixedStep,
+                "at most 1",
+                $"reload={BenchLine.Ms(seconds)} frame={BenchLine.Ms(GameTime.FixedStep)} stepped={frames} frames, median of {Retries} warm retries"
+            );
+        }
+    }
+
+    private static void Speed(StageRef busiest, int weight, int seed)
     {
         var hanging = new FrameMeter(null);
         using (var session = BenchStage.Open(busiest, seed))
@@ -40,7 +58,10 @@ public static class HeadlessBench
             "at least 15",
             $"stage={hanging.Realtime:0.#} race/hard={race.Realtime:0.#} over {hanging.FrameSeconds.Count} and {race.FrameSeconds.Count} frames"
         );
+    }
 
+    private static void Allocation(IReadOnlyList<StageRef> stages, StageRef busiest, int seed, BenchWindow? window)
+    {
         var walker = stages.First(s => s.Label == WalkerLabel);
         var (hangs, walks, races) = Allocations(busiest, walker, seed, window);
         BenchLine.Print(
@@ -48,14 +69,6 @@ public static class HeadlessBench
             Math.Max(hangs, Math.Max(walks, races)),
             "0",
             $"hanging={hangs:0} walking={walks:0} racing={races:0} median bytes a frame{(window is null ? ", drawing not included (no display)" : ", drawing included")}"
-        );
-
-        var (seconds, frames) = Reload(busiest, seed);
-        BenchLine.Print(
-            "reload_frames",
-            seconds / GameTime.FixedStep,
-            "at most 1",
-            $"reload={BenchLine.Ms(seconds)} frame={BenchLine.Ms(GameTime.FixedStep)} stepped={frames} frames, median of {Retries} warm retries"
         );
     }
 

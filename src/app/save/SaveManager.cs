@@ -50,6 +50,18 @@ public sealed partial class SaveManager : SaveSystem
         return added;
     }
 
+    /// <summary>
+    /// Builds the serializer's picture of the save tree and loads the cipher by writing, enciphering and reading a
+    /// fresh tree, which is much of the start's work; a host may call it on another thread before the save loads.
+    /// It touches no run and no file.
+    /// </summary>
+    public static void Prepare()
+    {
+        var json = JsonSerializer.Serialize(new SaveData(), JsonOptions);
+        SaveFormat.Encrypt(SaveFormat.WriteRecord(json), BuildSetting("SaveKey"), BuildSetting("SaveIv"));
+        JsonSerializer.Deserialize<SaveData>(json, JsonOptions);
+    }
+
     protected override void LoadJson(string json) =>
         _SaveData = JsonSerializer.Deserialize<SaveData>(json, JsonOptions) ?? throw new JsonException("the save holds no tree");
 
