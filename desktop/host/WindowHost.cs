@@ -172,15 +172,17 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
         }
     }
 
-    // The button as the rules saw it this frame: a press and release within one frame show over two frames.
+    // The button as the rules saw it this frame, where it changed and how many points the held pointer passed: a
+    // press and release within one frame show over two frames.
     private void LogWhatTheRulesSaw()
     {
         var input = run.Input;
         if (input.PointerPressed || input.PointerReleased)
         {
             var what = input.PointerPressed ? "pressed" : "released";
+            var at = input.PointerButtonPosition;
             run.Log.Info(
-                string.Create(CultureInfo.InvariantCulture, $"seen: {what} {input.PointerPosition.X:0.0} {input.PointerPosition.Y:0.0}")
+                string.Create(CultureInfo.InvariantCulture, $"seen: {what} {at.X:0.0} {at.Y:0.0} path {input.PointerPath.Length}")
             );
         }
     }

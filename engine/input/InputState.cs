@@ -1,11 +1,13 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Kestro.Engine.Input;
 
 /// <summary>
 /// The pointer and keys as the rules see them in one frame. Events arrive in order; a button changes at most once
 /// a frame, so a press and release inside one frame show as a press in this frame and a release in the next, and
-/// nothing the player did is lost.
+/// nothing the player did is lost. A slow frame can hold many moves of a held pointer; they are kept in order in
+/// <see cref="PointerPath"/>, so a quick stroke is seen whole and not only where it ended.
 /// </summary>
 public sealed class InputState
 {
@@ -15,8 +17,19 @@ public sealed class InputState
     private readonly HashSet<Key> released = [];
     private readonly HashSet<Key> keysChanged = [];
     private readonly System.Text.StringBuilder typed = new();
+    private readonly List<Vector2> path = [];
 
+    /// <summary>Where the pointer was last seen this frame.</summary>
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Where this frame's press or release happened; later moves of the frame may have taken the pointer on.</summary>
+    public Vector2 PointerButtonPosition { get; private set; }
+
+    /// <summary>
+    /// The points the pointer passed while down this frame, in order: the press first in a press frame, the release
+    /// last in a release frame. A point equal to the one before it is left out, so a pointer held still has none.
+    /// </summary>
+    public ReadOnlySpan<Vector2> PointerPath => CollectionsMarshal.AsSpan(path);
     public bool PointerPressed { get; private set; }
     public bool PointerHeld { get; private set; }
     public bool PointerReleased { get; private set; }
@@ -47,6 +60,7 @@ public sealed class InputState
         pressed.Clear();
         released.Clear();
         typed.Clear();
+        path.Clear();
         var pointerChanged = false;
         keysChanged.Clear();
         while (waiting.TryPeek(out var e))
@@ -54,6 +68,8 @@ public sealed class InputState
             switch (e.Kind)
             {
                 case InputEventKind.PointerMove:
+                    if (PointerHeld)
+                        Pass(e.Position);
                     PointerPosition = e.Position;
                     break;
                 case InputEventKind.PointerDown or InputEventKind.PointerUp:
@@ -63,7 +79,12 @@ public sealed class InputState
                     if (pointerChanged)
                         return;
                     pointerChanged = true;
+                    if (down)
+                        path.Add(e.Position);
+                    else
+                        Pass(e.Position);
                     PointerPosition = e.Position;
+                    PointerButtonPosition = e.Position;
                     PointerHeld = down;
                     if (down)
                         PointerPressed = true;
@@ -93,5 +114,12 @@ public sealed class InputState
             }
             waiting.Dequeue();
         }
+    }
+
+    private void Pass(Vector2 point)
+    {
+        var last = path.Count > 0 ? path[^1] : PointerPosition;
+        if (point != last)
+            path.Add(point);
     }
 }

@@ -7,11 +7,11 @@ public sealed class Drag2D : DragBase
 {
     private protected override bool ArmsOnEveryPress => false;
 
-    private protected override bool StartPoint(out Vector3 point) => Pointer.HitsOwnCollider(out point);
+    private protected override bool StartPoint(Vector2 at, out Vector3 point) => Pointer.HitsOwnCollider(at, out point);
 
-    private protected override bool MovePoint(out Vector3 point)
+    private protected override bool MovePoint(Vector2 at, out Vector3 point)
     {
-        if (!Pointer.WorldPoint(out var world))
+        if (!Pointer.WorldPoint(at, out var world))
         {
             point = default;
             return false;

@@ -7,7 +7,7 @@ public sealed class Drag2DNoCollider : DragBase
 {
     private protected override bool ArmsOnEveryPress => true;
 
-    private protected override bool StartPoint(out Vector3 point) => Pointer.WorldPoint(out point);
+    private protected override bool StartPoint(Vector2 at, out Vector3 point) => Pointer.WorldPoint(at, out point);
 
-    private protected override bool MovePoint(out Vector3 point) => Pointer.WorldPoint(out point);
+    private protected override bool MovePoint(Vector2 at, out Vector3 point) => Pointer.WorldPoint(at, out point);
 }

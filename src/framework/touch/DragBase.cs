@@ -8,7 +8,9 @@ namespace KestroGame.Touch;
 /// <summary>
 /// The press, hold and release cycle of the drag recognisers. A cycle has at most one drag start; then a point
 /// each held frame and a drag end on the release, after which the next cycle begins. In each frame the end is
-/// looked at first, then the move and then the start, so the press frame yields no move point.
+/// looked at first, then the move and then the start, so the press frame yields no move point of its own. A frame
+/// that held several moves of the pointer (a slow frame, a quick stroke) yields a point for each of them in order,
+/// so that a stroke is followed from its press to its release and no part of it is skipped.
 /// </summary>
 public abstract class DragBase : Component, IObservableDragStart, IObservableDrag, IObservableDragEnd
 {
@@ -33,11 +35,14 @@ public abstract class DragBase : Component, IObservableDragStart, IObservableDra
     /// <summary>Whether every press arms the recogniser, even one that starts no drag.</summary>
     private protected abstract bool ArmsOnEveryPress { get; }
 
-    /// <summary>Whether this press starts a drag, and at which point.</summary>
-    private protected abstract bool StartPoint(out Vector3 point);
+    /// <summary>Whether a press at this screen point starts a drag, and at which point.</summary>
+    private protected abstract bool StartPoint(Vector2 at, out Vector3 point);
 
-    /// <summary>The point of a held or released frame; none when this frame has none.</summary>
-    private protected abstract bool MovePoint(out Vector3 point);
+    /// <summary>The drag's point for this screen point of a held pointer; none when it has none.</summary>
+    private protected abstract bool MovePoint(Vector2 at, out Vector3 point);
+
+    /// <summary>The drag's point for a release at this screen point; none when the release ends nothing.</summary>
+    private protected virtual bool EndPoint(Vector2 at, out Vector3 point) => MovePoint(at, out point);
 
     private protected virtual void Prepare() { }
 
@@ -51,25 +56,46 @@ public abstract class DragBase : Component, IObservableDragStart, IObservableDra
 
     private void Step()
     {
-        if (Pointer.Released && on && MovePoint(out var end))
+        if (Pointer.Released && on)
         {
-            _StreamDragEnd.OnNext(end);
-            on = false;
-            // The cycle ends here; the next one starts with the next frame, its gate closed.
-            gateOpen = false;
+            // The moves that came with the release are the stroke's last stretch.
+            if (gateOpen)
+                Moves(Pointer.Path);
+            if (EndPoint(Pointer.ButtonPosition, out var end))
+            {
+                _StreamDragEnd.OnNext(end);
+                on = false;
+                // The cycle ends here; the next one starts with the next frame, its gate closed.
+                gateOpen = false;
+            }
             return;
         }
-        if (gateOpen && Pointer.Held && MovePoint(out var move))
-            _StreamDrag.OnNext(move);
+        if (gateOpen && Pointer.Held)
+        {
+            // A pointer held still still yields its point.
+            if (Pointer.Path.IsEmpty)
+                Moves([Pointer.Position]);
+            else
+                Moves(Pointer.Path);
+        }
         if (!gateOpen && Pointer.Pressed)
         {
             if (ArmsOnEveryPress)
                 on = true;
-            if (!StartPoint(out var start))
+            if (!StartPoint(Pointer.ButtonPosition, out var start))
                 return;
             on = true;
             _StreamDragStart.OnNext(start);
             gateOpen = true;
+            // The path begins at the press; what followed it in this frame is already part of the drag.
+            Moves(Pointer.Path[1..]);
         }
+    }
+
+    private void Moves(ReadOnlySpan<Vector2> path)
+    {
+        foreach (var at in path)
+            if (MovePoint(at, out var point))
+                _StreamDrag.OnNext(point);
     }
 }

@@ -27,15 +27,23 @@ public sealed class DragPerspective : DragBase
         distance = _PlaneD;
     }
 
-    private protected override bool StartPoint(out Vector3 point) => MovePoint(out point);
+    private protected override bool StartPoint(Vector2 at, out Vector3 point) => MovePoint(at, out point);
 
-    private protected override bool MovePoint(out Vector3 point)
+    private protected override bool MovePoint(Vector2 at, out Vector3 point)
     {
         point = default;
-        // A release anywhere still ends the drag, so that the next press starts afresh.
-        if (_ViewportOnly && !Pointer.Released && !Pointer.InViewport())
+        if (_ViewportOnly && !Pointer.InViewport(at))
             return false;
-        if (!Pointer.Ray(out var ray))
+        return PlanePoint(at, out point);
+    }
+
+    // A release anywhere still ends the drag, so that the next press starts afresh.
+    private protected override bool EndPoint(Vector2 at, out Vector3 point) => PlanePoint(at, out point);
+
+    private bool PlanePoint(Vector2 at, out Vector3 point)
+    {
+        point = default;
+        if (!Pointer.Ray(at, out var ray))
             return false;
         // A ray all but parallel to the plane never meets it; nor does one that meets it behind its origin.
         var a = Vector3.Dot(ray.Direction, normal);

@@ -9,11 +9,11 @@ public sealed class DragScreen : DragBase
 
     private protected override bool ArmsOnEveryPress => true;
 
-    private protected override bool StartPoint(out Vector3 point) => MovePoint(out point);
+    private protected override bool StartPoint(Vector2 at, out Vector3 point) => MovePoint(at, out point);
 
-    private protected override bool MovePoint(out Vector3 point)
+    private protected override bool MovePoint(Vector2 at, out Vector3 point)
     {
-        point = Pointer.Pixels * UnitsPerPixel;
+        point = new Vector3(at, 0f) * UnitsPerPixel;
         return true;
     }
 }

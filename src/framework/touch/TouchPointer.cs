@@ -19,48 +19,62 @@ internal sealed class TouchPointer(Component owner)
     public bool Held => owner.Runtime.Input.PointerHeld;
     public bool Released => owner.Runtime.Input.PointerReleased;
 
+    /// <summary>The pointer in screen pixels from the bottom-left, where it was last seen this frame.</summary>
+    public Vector2 Position => owner.Runtime.Input.PointerPosition;
+
+    /// <summary>Where this frame's press or release happened.</summary>
+    public Vector2 ButtonPosition => owner.Runtime.Input.PointerButtonPosition;
+
+    /// <summary>The points the held pointer passed this frame, in order.</summary>
+    public ReadOnlySpan<Vector2> Path => owner.Runtime.Input.PointerPath;
+
     /// <summary>The pointer in screen pixels from the bottom-left, z 0.</summary>
-    public Vector3 Pixels => new(owner.Runtime.Input.PointerPosition, 0f);
+    public Vector3 Pixels => new(Position, 0f);
 
     /// <summary>The main camera's world point under the pointer at depth 0.</summary>
-    public bool WorldPoint(out Vector3 point)
+    public bool WorldPoint(out Vector3 point) => WorldPoint(Position, out point);
+
+    /// <summary>The main camera's world point under a screen point at depth 0.</summary>
+    public bool WorldPoint(Vector2 at, out Vector3 point)
     {
         point = default;
         if (MainCamera() is not { } camera)
             return false;
-        point = camera.ScreenToWorldPoint(Pixels);
+        point = camera.ScreenToWorldPoint(new Vector3(at, 0f));
         return true;
     }
 
-    /// <summary>The main camera's world ray through the pointer.</summary>
-    public bool Ray(out Ray ray)
+    /// <summary>The main camera's world ray through a screen point.</summary>
+    public bool Ray(Vector2 at, out Ray ray)
     {
         ray = default;
         if (MainCamera() is not { } camera)
             return false;
-        ray = camera.ScreenPointToRay(owner.Runtime.Input.PointerPosition);
+        ray = camera.ScreenPointToRay(at);
         return true;
     }
 
-    /// <summary>Whether the pointer lies inside the main camera's part of the screen.</summary>
-    public bool InViewport()
+    /// <summary>Whether a screen point lies inside the main camera's part of the screen.</summary>
+    public bool InViewport(Vector2 at)
     {
         if (MainCamera() is not { } camera)
             return false;
-        var p = owner.Runtime.Input.PointerPosition;
         var v = camera.Viewport;
         var (w, h) = (owner.Runtime.ScreenWidth, owner.Runtime.ScreenHeight);
-        return p.X >= v.X * w && p.X <= (v.X + v.Z) * w && p.Y >= v.Y * h && p.Y <= (v.Y + v.W) * h;
+        return at.X >= v.X * w && at.X <= (v.X + v.Z) * w && at.Y >= v.Y * h && at.Y <= (v.Y + v.W) * h;
     }
 
     /// <summary>
     /// Whether the one collider that a flat cast along the pointer's ray meets first is on the recogniser's own
     /// object; the point is where it was met, with z 0.
     /// </summary>
-    public bool HitsOwnCollider(out Vector3 point)
+    public bool HitsOwnCollider(out Vector3 point) => HitsOwnCollider(Position, out point);
+
+    /// <summary>The same test along the ray through a screen point.</summary>
+    public bool HitsOwnCollider(Vector2 at, out Vector3 point)
     {
         point = default;
-        if (!Ray(out var ray))
+        if (!Ray(at, out var ray))
             return false;
         var origin = new Vector2(ray.Origin.X, ray.Origin.Y);
         var direction = new Vector2(ray.Direction.X, ray.Direction.Y);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestro.Engine.Input;
 using Kestro.Engine.Physics;
 using KestroGame.Touch;
 
@@ -35,6 +36,31 @@ public sealed class DragTests
         scene.Hold(1, 300, 200);
         scene.Release(300, 200);
         Assert.Equal([$"start {P(1, 1, 0)}", $"move {P(1, 1, 0)}", $"move {P(1, 1, 0)}", $"move {P(3, 2, 0)}", $"end {P(3, 2, 0)}"], log);
+    }
+
+    [Fact]
+    public void Moves_that_share_a_frame_with_the_press_or_the_release_each_yield_a_point_in_order()
+    {
+        using var scene = new TouchScene();
+        var drag = scene.Run.Create("Screen").Add<DragScreen>();
+        var log = Watch(drag);
+        scene.Run.Step();
+
+        // The start is where the press happened, not where the frame left the pointer; a move to where the pointer
+        // already is adds nothing, and the release's own point closes the path.
+        scene.Run.Step(1, InputEvent.Move(100, 100), InputEvent.Down(100, 100), InputEvent.Move(200, 100), InputEvent.Move(300, 100));
+        scene.Run.Step(1, InputEvent.Move(300, 100), InputEvent.Move(400, 200), InputEvent.Up(500, 200), InputEvent.Move(600, 600));
+        Assert.Equal(
+            [
+                $"start {P(1, 1, 0)}",
+                $"move {P(2, 1, 0)}",
+                $"move {P(3, 1, 0)}",
+                $"move {P(4, 2, 0)}",
+                $"move {P(5, 2, 0)}",
+                $"end {P(5, 2, 0)}",
+            ],
+            log
+        );
     }
 
     [Fact]

@@ -56,6 +56,53 @@ public sealed class StrokeTests
         Assert.Equal(cutAt.Count(c => c >= 0), pieces.Count);
     }
 
+    /// <summary>
+    /// Quick strokes as a slow machine delivers them, several events a frame; frames are split by "|", each event is
+    /// "down X", "move X" or "up X" at the world height 2.4 of the ropes' plane. Then the links each rope keeps.
+    /// </summary>
+    public static TheoryData<string, int[]> QuickStrokes =>
+        new()
+        {
+            { "down -1.6, move -0.5, move 0.5, move 1.6 | up 1.6", [2, 2, 2] },
+            { "down -1.6 | move -0.5, move 0.5, move 1.6, up 1.6", [2, 2, 2] },
+            { "down -1.6, move -0.5, move 0.5, move 1.6, up 1.6", [2, 2, 2] },
+            { "down -1.6 | move -0.5 | up 1.6", [2, 2, 2] },
+            { "down -1.6, move -0.5 | move -0.3, up -0.3", [2, 5, 5] },
+            { "down -1.6, move -1.4, move -1.2 | up -1.2", [5, 5, 5] },
+            { "down -1.6, move -1.4, move -1.2, up -1.2", [5, 5, 5] },
+        };
+
+    [Theory]
+    [MemberData(nameof(QuickStrokes))]
+    public void A_quick_stroke_cuts_what_its_whole_path_crosses_however_its_moves_fall_into_frames(string frames, int[] kept)
+    {
+        using var stage = new RopeStage();
+        using var scope = stage.Run.Runtime.Enter();
+        var (camera, ropes) = ThreeRopes(stage);
+
+        foreach (var frame in frames.Split(" | "))
+        {
+            var events = frame
+                .Split(", ")
+                .Select(e =>
+                {
+                    var (kind, x) = (e.Split(' ')[0], float.Parse(e.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture));
+                    var at = Screen(camera, x, 2.4f);
+                    return kind switch
+                    {
+                        "down" => InputEvent.Down(at.X, at.Y),
+                        "move" => InputEvent.Move(at.X, at.Y),
+                        _ => InputEvent.Up(at.X, at.Y),
+                    };
+                })
+                .ToArray();
+            stage.Run.Step(1, events);
+        }
+        stage.Run.Step(3);
+
+        Assert.Equal(kept, ropes.Select(r => RopeStage.Links(r).Count));
+    }
+
     [Fact]
     public void A_stroke_begun_before_play_sweeps_only_between_the_points_that_came_during_play()
     {
