@@ -1,4 +1,3 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using KestroGame.App.Manager;
@@ -8,23 +7,17 @@ namespace Kestro.Playtest.Mutate;
 /// <summary>The saves and settings the mutations start from: a new player's and one well into the game.</summary>
 public static class Bases
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
     public static string Save(bool advanced) => Serialize(advanced ? Advanced() : new SaveManager.SaveData());
 
     /// <summary>A save tree as the game writes it.</summary>
-    public static string Serialize(SaveManager.SaveData data) => JsonSerializer.Serialize(data, Options);
+    public static string Serialize(SaveManager.SaveData data) => JsonSerializer.Serialize(data, KestroGame.Core.SaveSystem.JsonOptions);
 
     /// <summary>Whether a text maps onto the save tree at all; one that does must load without being set aside.</summary>
     public static bool Maps(string json)
     {
         try
         {
-            return JsonSerializer.Deserialize<SaveManager.SaveData>(json, Options) is not null;
+            return JsonSerializer.Deserialize<SaveManager.SaveData>(json, KestroGame.Core.SaveSystem.JsonOptions) is not null;
         }
         catch (JsonException)
         {

@@ -1,4 +1,3 @@
-using System.Reflection;
 using KestroGame.App.Manager;
 using KestroGame.Core;
 
@@ -7,8 +6,8 @@ namespace Kestro.Playtest.Mutate;
 /// <summary>The save pair of a data folder, read and written with the game's own format and cipher texts.</summary>
 public static class StoredSave
 {
-    private static readonly string Key = Setting("SaveKey");
-    private static readonly string Iv = Setting("SaveIv");
+    private static readonly string Key = BuildSettings.Get("SaveKey");
+    private static readonly string Iv = BuildSettings.Get("SaveIv");
 
     /// <summary>Writes "game.bin" holding the text and a "system.bin" that names its hash, so the pair is valid.</summary>
     public static void Write(string folder, string json)
@@ -33,7 +32,4 @@ public static class StoredSave
             return null;
         }
     }
-
-    private static string Setting(string key) =>
-        typeof(SaveManager).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value!;
 }

@@ -24,7 +24,7 @@ public abstract class SaveSystem : Singleton<SaveSystem>
     private const string Damage = "retry";
 
     /// <summary>The writer's options: members by their own names, compact, texts in plain UTF-8.</summary>
-    protected static readonly JsonSerializerOptions JsonOptions = new()
+    public static readonly JsonSerializerOptions JsonOptions = new()
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
