@@ -75,9 +75,13 @@ public sealed class Lanes
         var x = racer.Owner.Position.X;
         foreach (var rope in lane.GetAllInChildren<KestroGame.App.Game.Rope.Rope>())
         {
-            var links = rope.Owner.GetAllInChildren<KestroGame.App.Game.Rope.RopeChain>();
-            if (rope.IsCutRope || links.Count == 0 || !seen.Add(rope))
+            // A rope is measured once; only one not yet measured has its links looked up.
+            if (rope.IsCutRope || seen.Contains(rope))
                 continue;
+            var links = rope.Owner.GetAllInChildren<KestroGame.App.Game.Rope.RopeChain>();
+            if (links.Count == 0)
+                continue;
+            seen.Add(rope);
             var mid = links[links.Count / 2].Owner.Position;
             // The farthest shift that still shows the rope; a rope never shown leaves no time at all.
             float? back = null;

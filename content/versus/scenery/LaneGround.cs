@@ -21,13 +21,13 @@ public sealed class LaneGround : Component
         .. new[] { "#58a83c", "#4f9a35", "#ffd84a", "#ff8fb1", "#c9a4ff", "#ff7a5c" }.Select(Color.Hex),
     ];
 
-    private bool done;
-
+    // Once the lane's look is known the floors are dressed in one pass, and the component rests.
     protected override void OnLateFrame()
     {
-        if (done || Look is not { } look || Season(look) is not { } season)
+        if (Look is not { } look || Season(look) is not { } season)
             return;
-        done = true;
+        Enabled = false;
+        var snow = look.Name == "Snow";
         foreach (var renderer in Owner.GetAllInChildren<MeshRenderer>(includeInactive: true))
         {
             if (renderer.Mesh is not { } mesh || !Dressed.Contains(mesh.Name))
@@ -35,7 +35,7 @@ public sealed class LaneGround : Component
             var (colours, positions) = (mesh.Colors, mesh.Positions);
             for (var i = 0; i < colours.Length; i++)
             {
-                if (look.Name == "Snow" && i < positions.Length && Blossom.Any(b => Near(b, colours[i])))
+                if (snow && i < positions.Length && Blossom.Any(b => Near(b, colours[i])))
                     positions[i].Y = MathF.Min(positions[i].Y, -0.05f);
                 colours[i] = season(colours[i]);
             }
