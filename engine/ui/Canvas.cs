@@ -7,8 +7,14 @@ namespace Kestro.Engine.Ui;
 /// The root of a UI tree drawn over the screen, in logical screen pixels. It lays out and collects its tree's
 /// quads when the renderer asks for them. A canvas under another canvas draws its own subtree with its own order.
 /// </summary>
-public sealed partial class Canvas : Component, ICanvasDrawing
+public sealed class Canvas : Component, ICanvasDrawing
 {
+    /// <summary>
+    /// How far in front of its camera a camera-bound canvas stands, in world units. The canvas is drawn flat over
+    /// the camera's picture whatever the distance; it is kept for scenes that place things relative to it.
+    /// </summary>
+    public float PlaneDistance { get; set; } = 100f;
+
     private readonly List<UiQuad> quads = [];
     private QuadSink? sink;
     private int builtFrame = -1;

@@ -29,8 +29,6 @@ internal sealed class LaneStrokes
     /// <summary>Pieces without a script, and scripts that cannot be played.</summary>
     public IReadOnlyList<string> Problems { get; }
 
-    public int Left => pending.Count;
-
     /// <summary>The strokes of the race being laid in <paramref name="run"/>, in the order the racer meets them.</summary>
     public static LaneStrokes Plan(Runtime run)
     {

@@ -45,8 +45,6 @@ public sealed class VideoHost(VideoMode mode, float lateSeconds) : IJavaBridge
     /// <summary>Videos opened and never to be answered.</summary>
     public int Unanswered { get; private set; }
 
-    public int Opened { get; private set; }
-
     public object? CallStatic(string className, string method, params object?[] args) => inner.CallStatic(className, method, args);
 
     public JavaObject Create(string className, params object?[] args) => inner.Create(className, args);
@@ -58,7 +56,6 @@ public sealed class VideoHost(VideoMode mode, float lateSeconds) : IJavaBridge
         var ad = args[0] as string ?? "";
         if (!DesktopHost.IsRewarded(ad))
             return inner.Call(target, method, args);
-        Opened++;
         Runtime.Current.Log.Info($"host: video {ad} ({mode})");
         switch (mode)
         {

@@ -32,8 +32,6 @@ internal sealed class TouchPointer(Component owner)
     public Vector3 Pixels => new(Position, 0f);
 
     /// <summary>The main camera's world point under the pointer at depth 0.</summary>
-    public bool WorldPoint(out Vector3 point) => WorldPoint(Position, out point);
-
     /// <summary>The main camera's world point under a screen point at depth 0.</summary>
     public bool WorldPoint(Vector2 at, out Vector3 point)
     {

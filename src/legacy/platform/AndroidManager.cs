@@ -9,7 +9,6 @@ namespace KestroLegacy.Platform;
 /// </summary>
 public static class AndroidManager
 {
-    private static readonly PerRun<IJavaBridge?> player = new((IJavaBridge?)null);
     private static readonly PerRun<JavaObject?> activity = new((JavaObject?)null);
 
     /// <summary>The host activity taken by <see cref="Init"/>, or none.</summary>
@@ -17,7 +16,6 @@ public static class AndroidManager
 
     public static void Init()
     {
-        player.Value = HostCall.Bridge;
         activity.Value = HostCall.Bridge.Activity;
     }
 

@@ -18,18 +18,10 @@ internal static class HostCall
     public static void Void(JavaObject? activity, string method, params object?[] args)
     {
         if (activity is not null)
-            Bridge.Call(activity, method, ToJava(args));
+            Bridge.Call(activity, method, Zq.AndroidBridge.ToJava(args));
     }
 
     /// <summary>The host's answer, or <paramref name="none"/> without an activity.</summary>
     public static T Get<T>(JavaObject? activity, string method, T none, params object?[] args) =>
-        activity is null ? none : Zq.AndroidBridge.FromJava<T>(Bridge.Call(activity, method, ToJava(args)));
-
-    private static object?[] ToJava(object?[] args)
-    {
-        var java = new object?[args.Length];
-        for (var i = 0; i < args.Length; i++)
-            java[i] = args[i] is IReadOnlyDictionary<string, string> map ? Zq.AndroidBridge.ToHashMap(map) : args[i];
-        return java;
-    }
+        activity is null ? none : Zq.AndroidBridge.FromJava<T>(Bridge.Call(activity, method, Zq.AndroidBridge.ToJava(args)));
 }

@@ -44,7 +44,7 @@ public sealed class AndroidBridge : Extend.Singleton<AndroidBridge>, Extend.ISin
         return (T)Convert.ChangeType(value, typeof(T), System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private static object?[] ToJava(object?[] args)
+    internal static object?[] ToJava(object?[] args)
     {
         var java = new object?[args.Length];
         for (var i = 0; i < args.Length; i++)
