@@ -40,12 +40,8 @@ public sealed class Session : IDisposable
         var target = Run.Scenes.FindObject(widget);
         if (target is null)
             return null;
-        if (target.Get<UiRect>() is { } rect && target.GetInParent<Canvas>(includeInactive: true) is { } canvas)
-        {
-            canvas.Refresh();
-            var r = rect.WorldRect;
-            return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-        }
+        if (OnScreen.Centre(target) is { } centre)
+            return centre;
         if (Camera.Main is not { } camera)
             return null;
         var p = camera.WorldToScreenPoint(target.Position);

@@ -75,37 +75,22 @@ public sealed class Sitting : IDisposable
     public void Play(IEnumerable<ScriptStep> steps) => Runner.Run(steps);
 
     /// <summary>Taps a widget where it is drawn; false when it is not on screen.</summary>
-    public bool Tap(string widget)
-    {
-        if (Locate(widget) is not { } at)
-            return false;
-        Runner.Run([new TapStep(0, at, null)]);
-        Seconds += 2 * GameTime.FixedStep;
-        return true;
-    }
+    public bool Tap(string widget) => TapAt(Locate(widget));
 
     /// <summary>Taps an object of the canvas where it is drawn; false when it is not on a canvas.</summary>
     public bool Tap(SceneObject widget)
     {
         Vector2? at;
         using (Run.Enter())
-            at = widget.ActiveInHierarchy ? Centre(widget) : null;
-        if (at is not { } point)
-            return false;
-        Runner.Run([new TapStep(0, point, null)]);
-        Seconds += 2 * GameTime.FixedStep;
-        return true;
+            at = widget.ActiveInHierarchy ? OnScreen.Centre(widget) : null;
+        return TapAt(at);
     }
 
     /// <summary>Whether an open popup shows a widget of that name.</summary>
     public bool ShowsIn(string popup, string button)
     {
         using var scope = Run.Enter();
-        var owner = Run.Scenes.FindAll<UIBase>().FirstOrDefault(p => p.IsShow && p.Owner.Name == popup)?.Owner;
-        var found = new List<SceneObject>();
-        if (owner is not null)
-            Descendants(owner, button, found);
-        return found.Count > 0;
+        return InPopup(popup, button).Count > 0;
     }
 
     /// <summary>Taps a button of an open popup, found by name among its widgets: the first, or the last of that name.</summary>
@@ -114,18 +99,30 @@ public sealed class Sitting : IDisposable
         Vector2? at;
         using (Run.Enter())
         {
-            var owner = Run.Scenes.FindAll<UIBase>().FirstOrDefault(p => p.IsShow && p.Owner.Name == popup)?.Owner;
-            var found = new List<SceneObject>();
-            if (owner is not null)
-                Descendants(owner, button, found);
+            var found = InPopup(popup, button);
             var widget = last ? found.LastOrDefault() : found.FirstOrDefault();
-            at = widget is null ? null : Centre(widget);
+            at = widget is null ? null : OnScreen.Centre(widget);
         }
+        return TapAt(at);
+    }
+
+    private bool TapAt(Vector2? at)
+    {
         if (at is not { } point)
             return false;
         Runner.Run([new TapStep(0, point, null)]);
         Seconds += 2 * GameTime.FixedStep;
         return true;
+    }
+
+    /// <summary>The active widgets of that name in an open popup; call inside the run.</summary>
+    private List<SceneObject> InPopup(string popup, string button)
+    {
+        var owner = Run.Scenes.FindAll<UIBase>().FirstOrDefault(p => p.IsShow && p.Owner.Name == popup)?.Owner;
+        var found = new List<SceneObject>();
+        if (owner is not null)
+            Descendants(owner, button, found);
+        return found;
     }
 
     private static void Descendants(SceneObject root, string name, List<SceneObject> found)
@@ -140,15 +137,6 @@ public sealed class Sitting : IDisposable
         }
     }
 
-    private static Vector2? Centre(SceneObject target)
-    {
-        if (target.Get<UiRect>() is not { } rect || target.GetInParent<Canvas>(includeInactive: true) is not { } canvas)
-            return null;
-        canvas.Refresh();
-        var r = rect.WorldRect;
-        return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-    }
-
     public bool Shows(string widget)
     {
         using var scope = Run.Enter();
@@ -156,26 +144,14 @@ public sealed class Sitting : IDisposable
     }
 
     /// <summary>The names of the popups open now, under any scene's popup holder.</summary>
-    public IReadOnlyList<string> Popups()
-    {
-        using var scope = Run.Enter();
-        return Run.Scenes.FindAll<UIBase>().Where(p => p.IsShow && p.Owner.ActiveInHierarchy).Select(p => p.Owner.Name).ToList();
-    }
+    public IReadOnlyList<string> Popups() => OnScreen.Popups(Run);
 
     /// <summary>How many times the stage has come to that status in this sitting.</summary>
     public int Count(string status) => tee.Statuses.GetValueOrDefault(status);
 
-    public Vector2? Locate(SceneObject widget)
-    {
-        using var scope = Run.Enter();
-        return Centre(widget);
-    }
+    public Vector2? Locate(SceneObject widget) => OnScreen.Locate(Run, widget);
 
-    public Vector2? Locate(string widget)
-    {
-        using var scope = Run.Enter();
-        return Run.Scenes.FindObject(widget) is { } target ? Centre(target) : null;
-    }
+    public Vector2? Locate(string widget) => OnScreen.Locate(Run, widget);
 
     public void Dispose()
     {

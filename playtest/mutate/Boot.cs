@@ -43,7 +43,7 @@ public static class Boot
         }
         using (run)
         {
-            var runner = new ScriptRunner(run, widget => Locate(run, widget), _ => { });
+            var runner = new ScriptRunner(run, widget => OnScreen.Locate(run, widget), _ => { });
             if (onLoaded is not null)
                 problems.AddRange(onLoaded(run));
             var reached = false;
@@ -57,10 +57,10 @@ public static class Boot
                     reached = true;
                     break;
                 }
-                var shown = Popups(run);
+                var shown = OnScreen.Popups(run);
                 title |= shown is ["Top"];
                 daily |= shown.Contains("DailyBonus");
-                if (NextTap(run, ref signed) is { } widget && Locate(run, widget) is { } at)
+                if (NextTap(run, ref signed) is { } widget && OnScreen.Locate(run, widget) is { } at)
                     runner.Run([new TapStep(0, at, null)]);
                 runner.Frames(30);
             }
@@ -69,7 +69,7 @@ public static class Boot
                 run.Log.Lines.Where(l => l.Level == LogLevel.Error && !Expected(l.Text)).Select(l => "error: " + l.Text).Distinct()
             );
             if (!reached && !title && problems.Count == 0)
-                problems.Add($"no stage in play within {LimitSeconds} s; on screen: {string.Join(',', Popups(run))}");
+                problems.Add($"no stage in play within {LimitSeconds} s; on screen: {string.Join(',', OnScreen.Popups(run))}");
             var screen =
                 reached ? "play"
                 : title ? "title"
@@ -103,7 +103,7 @@ public static class Boot
     private static bool Playing(Runtime run)
     {
         using var scope = run.Enter();
-        return GameController.Instance is { } c && c._StatusStream.Value == GameStatus.Play && Popups(run).Count == 0;
+        return GameController.Instance is { } c && c._StatusStream.Value == GameStatus.Play && OnScreen.Popups(run).Count == 0;
     }
 
     /// <summary>The title's daily bonus once, then its start, or the first button of the popup on top.</summary>
@@ -136,27 +136,5 @@ public static class Boot
                 return found;
         }
         return null;
-    }
-
-    private static List<string> Popups(Runtime run)
-    {
-        using var scope = run.Enter();
-        return run.Scenes.FindAll<UIBase>().Where(p => p.IsShow && p.Owner.ActiveInHierarchy).Select(p => p.Owner.Name).ToList();
-    }
-
-    private static System.Numerics.Vector2? Locate(Runtime run, SceneObject target)
-    {
-        using var scope = run.Enter();
-        if (target.Get<UiRect>() is not { } rect || target.GetInParent<Canvas>(includeInactive: true) is not { } canvas)
-            return null;
-        canvas.Refresh();
-        var r = rect.WorldRect;
-        return new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-    }
-
-    private static System.Numerics.Vector2? Locate(Runtime run, string widget)
-    {
-        using var scope = run.Enter();
-        return run.Scenes.FindObject(widget) is { } target ? Locate(run, target) : null;
     }
 }
