@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Kestro.Desktop.Bridge;
 using Kestro.Desktop.Host;
 using Kestro.Engine;
 using KestroGame.Utility;
@@ -18,27 +17,8 @@ public static class ShownLanguage
     public static bool IsEnglish => Environment.GetEnvironmentVariable("KESTRO_LANGUAGE") is "en";
 
     /// <summary>A run as the window makes it, but reading its shipped data from the English copy when asked.</summary>
-    public static Runtime CreateRun(string dataFolder, int seed, ContentCatalog content, ILogSink sink)
-    {
-        if (!IsEnglish)
-            return GameStart.CreateRun(dataFolder, seed, content, sink);
-        var run = new Runtime(
-            new RuntimePorts
-            {
-                DataFolder = dataFolder,
-                ShippedFolder = EnglishFolder.Value,
-                Seed = seed,
-                Content = content,
-                LogSink = sink,
-                JavaBridge = new DesktopHost(),
-                Network = new Kestro.Engine.Platform.OfflineNetwork(),
-            }
-        );
-        if (content.SceneNames.Count > 0)
-            using (run.Enter())
-                run.Scenes.LoadNow(content.SceneNames[0]);
-        return run;
-    }
+    public static Runtime CreateRun(string dataFolder, int seed, ContentCatalog content, ILogSink sink) =>
+        GameStart.CreateRun(dataFolder, seed, content, sink, shippedFolder: IsEnglish ? EnglishFolder.Value : null);
 
     /// <summary>English texts under the Chinese keys, every other shipped file as it is.</summary>
     internal static Dictionary<string, string> EnglishAsChinese(Dictionary<string, string> table) =>

@@ -33,9 +33,7 @@ public static class Boot
         Runtime run;
         try
         {
-            run = shippedFolder is null
-                ? GameStart.CreateRun(dataFolder, seed, content, sink)
-                : CreateRun(dataFolder, seed, content, sink, shippedFolder);
+            run = GameStart.CreateRun(dataFolder, seed, content, sink, shippedFolder: shippedFolder);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -80,25 +78,6 @@ public static class Boot
 
     /// <summary>The error a damaged save logs by design; the start goes on from the defaults.</summary>
     private static bool Expected(string line) => line == "ファイル破損";
-
-    private static Runtime CreateRun(string dataFolder, int seed, ContentCatalog content, ILogSink sink, string shippedFolder)
-    {
-        var run = new Runtime(
-            new RuntimePorts
-            {
-                DataFolder = dataFolder,
-                ShippedFolder = shippedFolder,
-                Seed = seed,
-                Content = content,
-                LogSink = sink,
-                JavaBridge = new DesktopHost(),
-                Network = new Kestro.Engine.Platform.OfflineNetwork(),
-            }
-        );
-        using (run.Enter())
-            run.Scenes.LoadNow(content.SceneNames[0]);
-        return run;
-    }
 
     private static bool Playing(Runtime run)
     {
