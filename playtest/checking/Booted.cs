@@ -24,10 +24,6 @@ public static class Booted
     public static void End(Session session)
     {
         session.Dispose();
-        try
-        {
-            Directory.Delete(session.DataFolder, recursive: true);
-        }
-        catch (IOException) { }
+        Folders.TryDelete(session.DataFolder);
     }
 }

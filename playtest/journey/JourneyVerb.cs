@@ -20,11 +20,7 @@ public static class JourneyVerb
         {
             journey.Dispose();
             if (options.Get("data") is null)
-                try
-                {
-                    Directory.Delete(folder, recursive: true);
-                }
-                catch (IOException) { }
+                Folders.TryDelete(folder);
         }
     }
 }

@@ -48,7 +48,7 @@ public static class KillsVerb
                         if (problems.Count > 0)
                             failed++;
                         report.Line($"kills/{k + 1:000}", problems, $"at {moments[k]:0.0}s {killed} {detail}");
-                        TryDelete(folder);
+                        Folders.TryDelete(folder);
                         File.Delete(journal);
                     }
                 }
@@ -132,13 +132,4 @@ public static class KillsVerb
 
     private static SaveManager.SaveData SaveData(SaveManager save) =>
         (SaveManager.SaveData)typeof(SaveManager).GetField("_SaveData", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(save)!;
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException) { }
-    }
 }

@@ -109,11 +109,7 @@ public sealed class MonkeyRun(
         }
         finally
         {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException) { }
+            Folders.TryDelete(folder);
         }
     }
 

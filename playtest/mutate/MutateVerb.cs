@@ -62,13 +62,13 @@ public static class MutateVerb
                 }
                 finally
                 {
-                    TryDelete(folder);
+                    Folders.TryDelete(folder);
                 }
             }
         }
         finally
         {
-            TryDelete(shipped);
+            Folders.TryDelete(shipped);
         }
         foreach (var kind in Kinds)
             report.Line(
@@ -175,14 +175,5 @@ public static class MutateVerb
         if (Directory.Exists(path))
             Directory.Delete(path, recursive: true);
         File.WriteAllText(path, original);
-    }
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException) { }
     }
 }

@@ -63,11 +63,7 @@ public static class StagePlay
             problems.AddRange(runner.Failures);
             problems.AddRange(session.Problems);
         }
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException) { }
+        Folders.TryDelete(folder);
         return new Outcome(status, hash, uses, problems, doings);
     }
 

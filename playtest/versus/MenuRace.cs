@@ -77,11 +77,7 @@ public static class MenuRace
             outcome = new Visit(session, mode, wins).Race(scripts, () => afterFrame?.Invoke(session));
             outcome = outcome with { Problems = [.. outcome.Problems, .. session.Problems] };
         }
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException) { }
+        Folders.TryDelete(folder);
         return outcome;
     }
 

@@ -46,11 +46,7 @@ public static class PhaseRace
             problems.AddRange(session.Problems);
             outcome = new Outcome(status, lanes.Deaths[0], lanes.Deaths[1], lanes.Lead, problems);
         }
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException) { }
+        Folders.TryDelete(folder);
         return outcome;
     }
 
