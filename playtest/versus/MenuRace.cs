@@ -69,8 +69,7 @@ public static class MenuRace
     )
     {
         var folder = Directory.CreateTempSubdirectory("kestro-versus-race-").FullName;
-        var wins = WinsFor(mode);
-        Prepare(folder, seed, wins);
+        var wins = Prepare(folder, seed, mode);
         Outcome outcome;
         using (var session = new Session(folder, seed))
         {
@@ -81,26 +80,12 @@ public static class MenuRace
         return outcome;
     }
 
-    /// <summary>The wins that open the difficulty, and so that the save has.</summary>
-    private static int WinsFor(Mode mode)
-    {
-        var folder = Directory.CreateTempSubdirectory("kestro-versus-rules-").FullName;
-        using var session = new Session(folder, 1);
-        using var scope = session.Run.Enter();
-        var rules = DataTables.Load<DataMultipleSystem>("DataMultipleSystem");
-        return mode switch
-        {
-            Mode.Normal => rules.UnlockWinNumLv2,
-            Mode.Hard => rules.UnlockWinNumLv3,
-            _ => 0,
-        };
-    }
-
     /// <summary>
-    /// The save of a returning player past the stage that opens the versus mode, with coins and the given wins: written
-    /// by one run of the game and read by the next, as closing and opening the game does.
+    /// The save of a returning player past the stage that opens the versus mode, with coins and the wins that open the
+    /// difficulty: written by one run of the game and read by the next, as closing and opening the game does. Returns
+    /// those wins.
     /// </summary>
-    private static void Prepare(string folder, int seed, int wins)
+    private static int Prepare(string folder, int seed, Mode mode)
     {
         using var session = new Session(folder, seed);
         for (var i = 0; i < 30; i++)
@@ -127,11 +112,19 @@ public static class MenuRace
         // Every skin is owned already, so that no offer of one covers the screens on the way.
         foreach (var skin in DataTables.Load<DataAvatar>("DataAvatar").Skins ?? [])
             save.GetAvatarData(skin.No).Status = SaveManager.SkinData.StatusType.Unlock;
+        var rules = DataTables.Load<DataMultipleSystem>("DataMultipleSystem");
+        var wins = mode switch
+        {
+            Mode.Normal => rules.UnlockWinNumLv2,
+            Mode.Hard => rules.UnlockWinNumLv3,
+            _ => 0,
+        };
         game.Multiple.WinCount = wins;
         game.Multiple.PlayCount = wins;
         SeenBefore.GuidesAndTodaysBonus(session.Run);
         SeenBefore.TodaysCalendar(session.Run, save);
         save.Save();
+        return wins;
     }
 
     private static string Signed(int n) => n.ToString("+0;-0;0", CultureInfo.InvariantCulture);
