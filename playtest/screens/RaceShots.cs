@@ -1,3 +1,4 @@
+using Kestro.Playtest.Versus;
 using KestroGame.App.Game.Multiple;
 using KestroGame.App.Manager;
 
@@ -16,11 +17,9 @@ public static class RaceShots
         foreach (var mode in Enum.GetValues<Mode>())
         {
             using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
-            using (session.Run.Enter())
-            {
-                Info.Mode = mode;
-                // Easy as before any match is drawn, the others with a drawn pair, so that both show.
-                if (mode != Mode.Easy)
+            // Easy as before any match is drawn, the others with a drawn pair, so that both show.
+            if (mode != Mode.Easy)
+                using (session.Run.Enter())
                 {
                     Info.Player[(int)ControllerType.Player] = new PlayerInfo { Name = "Kestrel", AvatarNo = 0 };
                     Info.Player[(int)ControllerType.Rival] = new PlayerInfo
@@ -30,9 +29,7 @@ public static class RaceShots
                         Country = 46,
                     };
                 }
-                GameController.Transition = GameController.TransitionType.None;
-                session.Run.Scenes.LoadNow("Multiple");
-            }
+            RaceScene.Open(session.Run, mode);
             foreach (var (moment, frames) in new[] { ("start", 30), ("play", 180) })
             {
                 for (var i = 0; i < frames; i++)

@@ -27,12 +27,7 @@ public static class PhaseRace
         Outcome outcome;
         using (var session = new Session(folder, seed, Content(piece, rival)))
         {
-            using (session.Run.Enter())
-            {
-                Info.Mode = mode;
-                GameController.Transition = GameController.TransitionType.None;
-                session.Run.Scenes.LoadNow(MultipleScene.Name);
-            }
+            RaceScene.Open(session.Run, mode);
             var lanes = new Lanes(session.Run);
             var runner = new ScriptRunner(session.Run, session.Locate, _ => { });
             runner.AfterFrame = lanes.Frame;
