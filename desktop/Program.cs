@@ -46,7 +46,7 @@ public static class Program
             var line = $"Kestro is already running on the data folder {folder}; this copy exits and leaves it alone";
             Console.Error.WriteLine(line);
             using (var log = new FileLogSink(Path.Combine(folder, GameStart.LogFileName)))
-                log.WriteText($"{"-", 7} error {line}");
+                log.WriteHostLine(LogLevel.Error, line);
             return 4;
         }
 

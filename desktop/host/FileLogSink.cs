@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Kestro.Engine;
 
@@ -29,13 +30,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>Writes the line; once the file cannot be written, warnings and errors go to the standard error instead.</summary>
     public void Write(LogLine line)
     {
-        var text = $"{line.Frame, 7} {Label(line.Level)} {line.Text}";
-        if (!WriteText(text) && line.Level != LogLevel.Info)
+        if (!WriteText(Format(line.Frame.ToString(CultureInfo.InvariantCulture), line.Level, line.Text)) && line.Level != LogLevel.Info)
             Console.Error.WriteLine($"Kestro: {line.Text}");
     }
 
-    /// <summary>A line from the host itself, outside any frame; false when the file could not take it.</summary>
-    public bool WriteText(string text)
+    /// <summary>A line from the host itself, outside any frame, in the same columns; false when the file could not take it.</summary>
+    public bool WriteHostLine(LogLevel level, string text) => WriteText(Format("-", level, text));
+
+    private static string Format(string frame, LogLevel level, string text) => $"{frame, 7} {Label(level)} {text}";
+
+    private bool WriteText(string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text + "\n");
         lock (gate)

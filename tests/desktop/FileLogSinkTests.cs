@@ -16,10 +16,11 @@ public sealed class FileLogSinkTests : IDisposable
         using var sink = new FileLogSink(path);
         sink.Write(new LogLine(3, LogLevel.Warning, "sound: none"));
         sink.Write(new LogLine(4, LogLevel.Error, "fault: 界"));
+        sink.WriteHostLine(LogLevel.Error, "another copy runs");
 
         using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         Assert.Equal(
-            ["      3 warning sound: none", "      4 error fault: 界"],
+            ["      3 warning sound: none", "      4 error fault: 界", "      - error another copy runs"],
             reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
         );
     }
