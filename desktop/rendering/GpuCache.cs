@@ -42,15 +42,11 @@ internal sealed class GpuCache<TSource, TCopy>
         return false;
     }
 
+    /// <summary>The copy of a source that has none yet, as drawn in this frame.</summary>
     public void Add(TSource source, TCopy copy)
     {
         var slot = new Slot(new WeakReference<TSource>(source), copy) { LastUsed = frame };
-        if (bySource.TryGetValue(source, out var old))
-        {
-            slots.Remove(old);
-            delete(old.Copy);
-        }
-        bySource.AddOrUpdate(source, slot);
+        bySource.Add(source, slot);
         slots.Add(slot);
     }
 
