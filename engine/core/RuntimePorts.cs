@@ -14,7 +14,7 @@ public sealed record RuntimePorts
     public ContentCatalog Content { get; init; } = new();
     public int Seed { get; init; } = 1;
     public IWallClock Clock { get; init; } = SystemWallClock.Instance;
-    public INetwork Network { get; init; } = NoNetwork.Instance;
+    public INetwork Network { get; init; } = new OfflineNetwork { IsReachable = false };
     public IJavaBridge JavaBridge { get; init; } = NoJavaBridge.Instance;
 
     /// <summary>The desktop stands in for an Android phone, whose host it answers for behind the Java bridge.</summary>

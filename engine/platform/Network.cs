@@ -68,17 +68,3 @@ public sealed class HttpNetwork : INetwork, IDisposable
         streamed.Dispose();
     }
 }
-
-/// <summary>No network at all: unreachable, and every request fails at once.</summary>
-public sealed class NoNetwork : INetwork
-{
-    public static readonly NoNetwork Instance = new();
-
-    public bool IsReachable => false;
-
-    public Task<WebAnswer> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel) =>
-        Task.FromResult(new WebAnswer(0, [], "no network"));
-
-    public HttpResponseMessage Open(HttpRequestMessage request, CancellationToken cancel = default) =>
-        throw new HttpRequestException("no network");
-}

@@ -1,8 +1,8 @@
 namespace Kestro.Engine.Platform;
 
 /// <summary>
-/// The desktop's network: it answers the reachability question as told (reachable unless switched off) and sends
-/// nothing, every request failing at once.
+/// A network that sends nothing, every request failing at once, and answers the reachability question as told: the
+/// desktop's is reachable unless switched off; a run given no network has an unreachable one.
 /// </summary>
 public sealed class OfflineNetwork : INetwork
 {

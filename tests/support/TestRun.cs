@@ -26,7 +26,7 @@ public sealed class TestRun : IDisposable
                 Seed = seed,
                 Content = content ?? new ContentCatalog(),
                 Settings = new MemorySettingsStore(),
-                Network = network ?? NoNetwork.Instance,
+                Network = network ?? new OfflineNetwork { IsReachable = false },
                 JavaBridge = javaBridge ?? NoJavaBridge.Instance,
                 Platform = platform,
                 ScreenWidth = screen?.Width ?? 640,
