@@ -14,7 +14,6 @@ namespace KestroLegacy.Icons;
 public sealed class IconManager : Component
 {
     private static readonly PerRun<IconManager?> _instance = new((IconManager?)null);
-    private static readonly PerRun<bool> isExist = new(false);
 
     public Button? m_iconBtn01;
     public Button? m_iconBtn02;
@@ -38,9 +37,10 @@ public sealed class IconManager : Component
     /// <summary>The live bar, or a bare one with the defaults when there is none.</summary>
     public static IconManager Instance => _instance.Value ?? new IconManager();
 
+    private static bool isExist => _instance.Value is not null;
+
     public static void Dispose()
     {
-        isExist.Value = false;
         _instance.Value = null;
     }
 
@@ -48,13 +48,12 @@ public sealed class IconManager : Component
 
     protected override void OnCreate()
     {
-        if (isExist.Value)
+        if (isExist)
         {
             Runtime.Destroy(Owner);
             return;
         }
         Owner.KeepAcrossLoads();
-        isExist.Value = true;
         _instance.Value = this;
     }
 
