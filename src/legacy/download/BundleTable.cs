@@ -21,6 +21,9 @@ internal static class BundleTable
         ("stages", "stages_more"),
     ];
 
+    /// <summary>1 for each filled slot, 0 for an empty one.</summary>
+    public static int[] Filled() => [.. Enumerable.Range(0, Slots).Select(i => FileName(i).Length == 0 ? 0 : 1)];
+
     public static string FileName(int slot) => bundles[slot].Name.Length == 0 ? "" : bundles[slot].Name + ".kestro3d";
 
     /// <summary>The download addresses on a server; all empty when no server is set.</summary>

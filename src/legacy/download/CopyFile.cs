@@ -10,7 +10,7 @@ public sealed class CopyFile : Component
     private static readonly PerRun<string[]> urlPath = new(() => BundleTable.Addresses(BuildSettings.Get(BuildSettings.BundleServer)));
     private static readonly PerRun<string[]> pathF = new(BundleTable.AndroidPaths);
     private static readonly PerRun<string[]> pathF1 = new(BundleTable.FilePaths);
-    private static readonly PerRun<int[]> inspect = new(() => [1, 1, 0, 1, 1, 0, 1, 1, 1]);
+    private static readonly PerRun<int[]> inspect = new(BundleTable.Filled);
     private static readonly PerRun<List<SaveDownload>> downloads = new(() => []);
     private static readonly PerRun<CopyFile?> ins = new((CopyFile?)null);
 
