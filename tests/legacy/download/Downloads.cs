@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Text;
 using KestroLegacy.Download;
 
 namespace KestroLegacy.Tests.Download;
@@ -24,18 +23,21 @@ internal static class Downloads
         return called == 1;
     }
 
-    public static byte[] Bundle(string name, params string[] assets)
+    /// <summary>A bundle of that name whose manifest lists the assets, each present.</summary>
+    public static byte[] Bundle(string name, params string[] assets) =>
+        Zip([
+            (ContentBundle.ManifestEntry, System.Text.Json.JsonSerializer.Serialize(new { Name = name, Assets = assets })),
+            .. assets.Select(a => (a, "asset")),
+        ]);
+
+    /// <summary>A zip of text entries, for bundles whole or broken.</summary>
+    public static byte[] Zip(params (string Name, string Text)[] entries)
     {
         using var memory = new MemoryStream();
         using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
-        {
-            var manifest = System.Text.Json.JsonSerializer.Serialize(new { Name = name, Assets = assets });
-            using (var writer = new StreamWriter(zip.CreateEntry(ContentBundle.ManifestEntry).Open(), Encoding.UTF8))
-                writer.Write(manifest);
-            foreach (var asset in assets)
-                using (var stream = zip.CreateEntry(asset).Open())
-                    stream.Write("asset"u8);
-        }
+            foreach (var (name, text) in entries)
+                using (var writer = new StreamWriter(zip.CreateEntry(name).Open()))
+                    writer.Write(text);
         return memory.ToArray();
     }
 }

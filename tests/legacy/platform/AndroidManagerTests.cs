@@ -6,17 +6,6 @@ namespace KestroLegacy.Tests.Platform;
 /// <summary>The static second road: each call after <see cref="AndroidManager.Init"/>, and its default before.</summary>
 public sealed class AndroidManagerTests
 {
-    private static readonly Dictionary<string, object?> HostAnswers = new()
-    {
-        ["GetObjId"] = "obj-7",
-        ["SceneIndex"] = "4",
-        ["isSupportExit"] = true,
-        ["isMoreGameBtn"] = true,
-        ["GetIconURL"] = "http://icon/3",
-        ["GetIconCount"] = 6,
-        ["isAdBeOpenInLevel"] = true,
-    };
-
     private sealed record Op(Func<object?> Call, string? Method, object?[] Args, object? BeforeInit);
 
     private static Op Void(Action call, string? method, params object?[] args) =>
@@ -82,20 +71,12 @@ public sealed class AndroidManagerTests
 
     public static TheoryData<string> Names => new(Ops.Keys);
 
-    private static RecordingHost Host()
-    {
-        var host = new RecordingHost();
-        foreach (var (method, answer) in HostAnswers)
-            host.Answers[method] = answer;
-        return host;
-    }
-
     [Theory]
     [MemberData(nameof(Names))]
     public void After_init_each_operation_calls_its_host_method(string name)
     {
         var op = Ops[name];
-        var host = Host();
+        var host = AnsweringHost.Make();
         using var run = new TestRun(javaBridge: host);
         AndroidManager.Init();
         Assert.NotNull(AndroidManager.m_curActivity);
@@ -107,10 +88,7 @@ public sealed class AndroidManagerTests
             Assert.Empty(host.Calls);
             return;
         }
-        var call = Assert.Single(host.Calls);
-        Assert.Equal(op.Method, call.Method);
-        Assert.Equal(op.Args, call.Args);
-        Assert.Equal(HostAnswers.GetValueOrDefault(op.Method), result);
+        AnsweringHost.AssertAnswered(host, op.Method, op.Args, result);
     }
 
     [Theory]
@@ -118,7 +96,7 @@ public sealed class AndroidManagerTests
     public void Before_init_each_operation_answers_its_default_and_calls_nobody(string name)
     {
         var op = Ops[name];
-        var host = Host();
+        var host = AnsweringHost.Make();
         using var run = new TestRun(javaBridge: host);
 
         Assert.Equal(op.BeforeInit, op.Call());

@@ -6,20 +6,6 @@ namespace KestroLegacy.Tests.Platform;
 /// <summary>Every operation of the host road: the host method it calls, its default without an activity, and the iPhone's answer.</summary>
 public sealed class PlatformRoadTests
 {
-    // What the recording host answers to the methods that return something.
-    private static readonly Dictionary<string, object?> HostAnswers = new()
-    {
-        ["GetObjId"] = "obj-7",
-        ["GetGameList"] = "games",
-        ["GetChannel"] = "vivo",
-        ["SceneIndex"] = "4",
-        ["isSupportExit"] = true,
-        ["isMoreGameBtn"] = true,
-        ["GetIconURL"] = "http://icon/2",
-        ["GetIconCount"] = 5,
-        ["isAdBeOpenInLevel"] = true,
-    };
-
     private sealed record Op(Func<PlatformInterface, object?> Call, string? Method, object?[] Args, object? NoActivity, object? IPhone);
 
     private static readonly Dictionary<string, Op> Ops = new()
@@ -72,14 +58,6 @@ public sealed class PlatformRoadTests
         return null;
     }
 
-    private static RecordingHost Host()
-    {
-        var host = new RecordingHost();
-        foreach (var (method, answer) in HostAnswers)
-            host.Answers[method] = answer;
-        return host;
-    }
-
     private static void AssertCalled(RecordingHost host, Op op, object? result)
     {
         if (op.Method is null)
@@ -88,10 +66,7 @@ public sealed class PlatformRoadTests
             Assert.Equal(op.NoActivity, result);
             return;
         }
-        var call = Assert.Single(host.Calls);
-        Assert.Equal(op.Method, call.Method);
-        Assert.Equal(op.Args, call.Args);
-        Assert.Equal(HostAnswers.GetValueOrDefault(op.Method), result);
+        AnsweringHost.AssertAnswered(host, op.Method, op.Args, result);
     }
 
     [Theory]
@@ -99,7 +74,7 @@ public sealed class PlatformRoadTests
     public void On_android_each_operation_calls_its_host_method(string name)
     {
         var op = Ops[name];
-        var host = Host();
+        var host = AnsweringHost.Make();
         using var run = new TestRun(javaBridge: host);
 
         var platform = Assert.IsType<PlatformAndroid>(PlatformUtils.platform);
@@ -118,7 +93,7 @@ public sealed class PlatformRoadTests
     public void Without_an_activity_each_operation_answers_its_default_and_calls_nobody(string name)
     {
         var op = Ops[name];
-        var host = Host();
+        var host = AnsweringHost.Make();
         host.HasActivity = false;
         using var run = new TestRun(javaBridge: host);
 
@@ -133,7 +108,7 @@ public sealed class PlatformRoadTests
     public void On_the_iphone_each_operation_answers_without_the_host(string name)
     {
         var op = Ops[name];
-        var host = Host();
+        var host = AnsweringHost.Make();
         using var run = new TestRun(javaBridge: host, platform: DevicePlatform.IPhone);
 
         var platform = Assert.IsType<PlatformIOS>(PlatformUtils.platform);
@@ -144,7 +119,7 @@ public sealed class PlatformRoadTests
     [Fact]
     public void On_another_device_there_is_no_road_and_every_forward_answers_its_default()
     {
-        var host = Host();
+        var host = AnsweringHost.Make();
         using var run = new TestRun(javaBridge: host, platform: DevicePlatform.Other);
 
         Assert.Null(PlatformUtils.platform);
@@ -165,7 +140,7 @@ public sealed class PlatformRoadTests
     [Fact]
     public void The_forwards_reach_the_android_road()
     {
-        var host = Host();
+        var host = AnsweringHost.Make();
         using var run = new TestRun(javaBridge: host);
 
         Assert.Equal("vivo", PlatformUtils.GetChannel());
