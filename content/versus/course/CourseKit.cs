@@ -76,6 +76,30 @@ public sealed partial class CourseKit
     }
 
     /// <summary>
+    /// A spike pit from <paramref name="from"/> to <paramref name="to"/> with a stone pier at each edge, just below the
+    /// running surface, to take what falls across it; returns the <see cref="Deck"/> over it that racers tread.
+    /// </summary>
+    public SceneObject BridgedPit(float from, float to)
+    {
+        const float pier = 0.15f;
+        Pit(from + pier, to - pier);
+        foreach (var x in new[] { from + pier / 2f, to - pier / 2f })
+            Stage.Wall(x, bottom: -PitDepth, top: -0.16f, width: pier);
+        return Deck(from, to);
+    }
+
+    /// <summary>
+    /// A wooden board <paramref name="width"/> long centred on (<paramref name="x"/>, <paramref name="y"/>) that falls
+    /// into place under a cut: racers pass through it, and run on the surface its rope switches instead.
+    /// </summary>
+    public Hanging FallingBoard(float x, float y, float width)
+    {
+        var (board, _) = Stage.Plank(x, y, width);
+        board.Object.Layer = Layer.Number(Layer.IgnoreHuman);
+        return board;
+    }
+
+    /// <summary>
     /// A group of the rival's cuts that share one planned outcome: every cutter placed in it succeeds or fails together.
     /// </summary>
     public SceneObject Group(string name = "Cuts") => Root.AddChild(name);

@@ -11,14 +11,9 @@ internal static class Phase01
     {
         course.Size(8f);
         course.Floor(0f, 3f);
-        course.Pit(3.15f, 4.85f);
+        var deck = course.BridgedPit(3f, 5f);
         course.Floor(5f, 8f);
-        // Stone piers just below the running surface take the fallen bridge; the deck over it is what the runners tread.
-        course.Stage.Wall(x: 3.075f, bottom: -CourseKit.PitDepth, top: -0.16f, width: 0.15f);
-        course.Stage.Wall(x: 4.925f, bottom: -CourseKit.PitDepth, top: -0.16f, width: 0.15f);
-        var deck = course.Deck(3f, 5f);
-        var (bridge, _) = course.Stage.Plank(x: 4f, y: 2.6f, width: 1.95f);
-        bridge.Object.Layer = KestroGame.App.Layer.Number(KestroGame.App.Layer.IgnoreHuman);
+        var bridge = course.FallingBoard(x: 4f, y: 2.6f, width: 1.95f);
         course.Stage.Hang(bridge.Object, new Vector3(0f, 0.08f, 0f)).HangFrom(x: 4f, y: 4.6f).SwitchesOnAtCut(deck, delaySec: 0.5f);
         course.Cutter(
             x: 4f,

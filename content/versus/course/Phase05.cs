@@ -26,8 +26,7 @@ internal static class Phase05
         course.Stage.Wall(x: 2.4f, bottom: -0.5f, top: -0.01f, width: 0.6f);
         course.Stage.Wall(x: PitTo + 0.15f, bottom: WalkwayTop - 0.2f, top: WalkwayTop - 0.01f, width: 0.3f);
         var ramp = course.Ramp(2.3f, PitTo, 0f, WalkwayTop);
-        var (plank, _) = course.Stage.Plank(x: 3.6f, y: WalkwayTop + 0.05f, width: 3f);
-        plank.Object.Layer = KestroGame.App.Layer.Number(KestroGame.App.Layer.IgnoreHuman);
+        var plank = course.FallingBoard(x: 3.6f, y: WalkwayTop + 0.05f, width: 3f);
         CourseKit.Settles(plank.Object);
         plank.HangFrom(x: 2.1f, y: 4.2f).SwitchesOnAtCut(ramp, delaySec: 0.7f);
         course.Cutter(

@@ -1,7 +1,6 @@
 using System.Drawing;
 using System.Numerics;
 using KestroContent.Stages.Kit;
-using KestroGame.App;
 
 namespace KestroContent.Versus.Course;
 
@@ -18,14 +17,9 @@ internal static class Phase09
     {
         course.Size(9f);
         course.Floor(0f, 3.5f);
-        course.Pit(3.65f, 6.35f);
+        var deck = course.BridgedPit(3.5f, 6.5f);
         course.Floor(6.5f, 9f);
-        // Piers just below the running surface take the fallen wall; the deck over it is what the runners tread.
-        course.Stage.Wall(x: 3.575f, bottom: -CourseKit.PitDepth, top: -0.16f, width: 0.15f);
-        course.Stage.Wall(x: 6.425f, bottom: -CourseKit.PitDepth, top: -0.16f, width: 0.15f);
-        var deck = course.Deck(3.5f, 6.5f);
-        var (wall, _) = course.Stage.Plank(x: 6.2f, y: -0.15f, width: 2.9f);
-        wall.Object.Layer = Layer.Number(Layer.IgnoreHuman);
+        var wall = course.FallingBoard(x: 6.2f, y: -0.15f, width: 2.9f);
         wall.Object.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Lean);
         course.Stage.Hang(wall.Object, new Vector3(1.4f, 0f, 0f)).HangFrom(x: 6.3f, y: 3.8f).SwitchesOnAtCut(deck, delaySec: 0.6f);
         course.Cutter(

@@ -28,8 +28,7 @@ internal static class Phase12
         // Stone just under the slot's bottom takes the fallen lid, which the runners pass through.
         course.Stage.Wall(x: (SlotFrom + SlotTo) / 2f, bottom: -SlotDepth - 0.3f, top: -SlotDepth - 0.01f, width: SlotTo - SlotFrom);
         var deck = course.Deck(SlotFrom, SlotTo);
-        var (lid, _) = course.Stage.Plank(x: (SlotFrom + SlotTo) / 2f, y: -0.08f, width: SlotTo - SlotFrom - 0.06f);
-        lid.Object.Layer = KestroGame.App.Layer.Number(KestroGame.App.Layer.IgnoreHuman);
+        var lid = course.FallingBoard(x: (SlotFrom + SlotTo) / 2f, y: -0.08f, width: SlotTo - SlotFrom - 0.06f);
         CourseKit.Settles(lid.Object);
         course.Stage.Hang(lid.Object, new Vector3(0f, 0.08f, 0f)).HangFrom(x: (SlotFrom + SlotTo) / 2f, y: 3.6f).SwitchesOffAtCut(deck);
         course.Cutter(
