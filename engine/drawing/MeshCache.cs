@@ -9,8 +9,8 @@ namespace Kestro.Engine.Drawing;
 /// </summary>
 internal static class MeshCache
 {
-    /// <summary>Well above what every stage, screen and race of the game uses together.</summary>
-    internal const long VertexBudget = 4_000_000;
+    /// <summary>Three times what all the stages use together (about half a million vertices, 34 MB).</summary>
+    internal const long VertexBudget = 1_500_000;
 
     private static readonly ConcurrentDictionary<Key, Mesh> meshes = new();
     private static long vertices;
