@@ -1,36 +1,36 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Kestro.Engine.Drawing;
 
 /// <summary>
 /// Builds a mesh from rounded primitives, each placed by <see cref="Place"/> and painted with <see cref="Color"/>.
-/// Triangles wind so that the cross product of their first two edges points out of the surface.
+/// The builder only writes down its calls: the triangles are made once for each recipe and name in the process,
+/// and the meshes built from the same recipe are one shared mesh (<see cref="Mesh.IsShared"/>).
 /// </summary>
-public sealed partial class MeshBuilder
+public sealed class MeshBuilder
 {
-    private readonly List<Vector3> positions = [];
-    private readonly List<Vector3> normals = [];
-    private readonly List<Color> colors = [];
-    private readonly List<Vector2> uvs = [];
-    private readonly List<int> indices = [];
-    private Matrix4x4 transform = Matrix4x4.Identity;
-    private Matrix4x4 normalTransform = Matrix4x4.Identity;
+    private readonly List<int> recipe = [];
 
     /// <summary>The colour of the vertices added from now on.</summary>
-    public Color Color { get; set; } = Color.White;
-
-    public int VertexCount => positions.Count;
-    public int TriangleCount => indices.Count / 3;
+    public Color Color
+    {
+        get;
+        set
+        {
+            field = value;
+            recipe.Op(RecipeOp.Paint);
+            recipe.Color(value);
+        }
+    } = Color.White;
 
     /// <summary>Places the parts added from now on: scaled, then rotated, then moved.</summary>
     public MeshBuilder Place(Vector3 position, Quaternion? rotation = null, Vector3? scale = null)
     {
-        transform =
-            Matrix4x4.CreateScale(scale ?? Vector3.One)
-            * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity)
-            * Matrix4x4.CreateTranslation(position);
-        Matrix4x4.Invert(transform, out var inverse);
-        normalTransform = Matrix4x4.Transpose(inverse);
+        recipe.Op(RecipeOp.Place);
+        recipe.Vector3(position);
+        recipe.Quaternion(rotation ?? Quaternion.Identity);
+        recipe.Vector3(scale ?? Vector3.One);
         return this;
     }
 
@@ -46,50 +46,110 @@ public sealed partial class MeshBuilder
 
     public MeshBuilder Paint(string hex) => Paint(Color.Hex(hex));
 
-    /// <summary>Adds another builder's triangles as they are.</summary>
-    public MeshBuilder Append(MeshBuilder other)
+    /// <summary>A box of a full size whose edges and corners are rounded by a radius.</summary>
+    public MeshBuilder RoundedBox(Vector3 size, float radius, int segments = 3)
     {
-        var start = positions.Count;
-        positions.AddRange(other.positions);
-        normals.AddRange(other.normals);
-        colors.AddRange(other.colors);
-        uvs.AddRange(other.uvs);
-        foreach (var i in other.indices)
-            indices.Add(start + i);
+        recipe.Op(RecipeOp.RoundedBox);
+        recipe.Vector3(size);
+        recipe.Float(radius);
+        recipe.Int(segments);
         return this;
     }
 
-    public Mesh Build(string name)
+    /// <summary>A sphere, or an ellipsoid with different radii.</summary>
+    public MeshBuilder Sphere(float radius, int sides = 16, int rings = 10) => Ellipsoid(new Vector3(radius), sides, rings);
+
+    public MeshBuilder Ellipsoid(Vector3 radii, int sides = 16, int rings = 10)
     {
-        var mesh = new Mesh(name);
-        BuildInto(mesh);
-        return mesh;
+        recipe.Op(RecipeOp.Ellipsoid);
+        recipe.Vector3(radii);
+        recipe.Int(sides);
+        recipe.Int(rings);
+        return this;
     }
 
-    /// <summary>Replaces the arrays of an existing mesh and marks it changed.</summary>
-    public void BuildInto(Mesh mesh)
+    /// <summary>A capsule standing on the y axis; its height counts the round ends.</summary>
+    public MeshBuilder Capsule(float radius, float height, int sides = 16, int rings = 10)
     {
-        mesh.Positions = [.. positions];
-        mesh.Normals = [.. normals];
-        mesh.Colors = [.. colors];
-        mesh.Uvs = [.. uvs];
-        mesh.Indices = [.. indices];
-        mesh.IndexCount = -1;
-        mesh.MarkChanged();
+        recipe.Op(RecipeOp.Capsule);
+        recipe.Float(radius);
+        recipe.Float(height);
+        recipe.Int(sides);
+        recipe.Int(rings);
+        return this;
     }
 
-    public void Clear()
+    /// <summary>A cylinder standing on the y axis, its rims rounded by a bevel radius.</summary>
+    public MeshBuilder Cylinder(float radius, float height, float bevel = 0f, int sides = 16) =>
+        Frustum(radius, radius, height, bevel, sides);
+
+    /// <summary>A cone standing on the y axis with its base at the origin's height minus half the height.</summary>
+    public MeshBuilder Cone(float radius, float height, float bevel = 0f, int sides = 16) => Frustum(radius, 0f, height, bevel, sides);
+
+    /// <summary>A solid of revolution from a bottom radius to a top radius, with rounded rims.</summary>
+    public MeshBuilder Frustum(float bottom, float top, float height, float bevel = 0f, int sides = 16)
     {
-        positions.Clear();
-        normals.Clear();
-        colors.Clear();
-        uvs.Clear();
-        indices.Clear();
+        recipe.Op(RecipeOp.Frustum);
+        recipe.Float(bottom);
+        recipe.Float(top);
+        recipe.Float(height);
+        recipe.Float(bevel);
+        recipe.Int(sides);
+        return this;
     }
+
+    /// <summary>
+    /// A surface of revolution about the y axis through (radius, y) points from bottom to top. A point given twice
+    /// makes a sharp rim there.
+    /// </summary>
+    public MeshBuilder Lathe(IReadOnlyList<Vector2> profile, int sides = 16)
+    {
+        recipe.Op(RecipeOp.Lathe);
+        recipe.Values(profile, RecipeWriter.Vector2);
+        recipe.Int(sides);
+        return this;
+    }
+
+    /// <summary>
+    /// A tube through a path, with a radius at each point (or one for all) and closed ends. The rings turn with
+    /// the path without twisting.
+    /// </summary>
+    public MeshBuilder Tube(IReadOnlyList<Vector3> path, float radius, int sides = 8, bool caps = true, IReadOnlyList<float>? radii = null)
+    {
+        recipe.Op(RecipeOp.Tube);
+        recipe.Values(path, RecipeWriter.Vector3);
+        recipe.Float(radius);
+        recipe.Int(sides);
+        recipe.Int(caps ? 1 : 0);
+        recipe.Values(radii, RecipeWriter.Float);
+        return this;
+    }
+
+    /// <summary>A flat rectangle in the xy plane facing -z (towards the camera of a side view).</summary>
+    public MeshBuilder Panel(Vector2 size, Color? top = null, Color? bottom = null)
+    {
+        recipe.Op(RecipeOp.Panel);
+        recipe.Vector2(size);
+        recipe.OptionalColor(top);
+        recipe.OptionalColor(bottom);
+        return this;
+    }
+
+    /// <summary>Adds another builder's triangles as they are.</summary>
+    public MeshBuilder Append(MeshBuilder other)
+    {
+        recipe.Op(RecipeOp.Append);
+        recipe.Block(CollectionsMarshal.AsSpan(other.recipe));
+        return this;
+    }
+
+    /// <summary>The shared mesh of everything added so far.</summary>
+    public Mesh Build(string name) => MeshCache.Get(name, CollectionsMarshal.AsSpan(recipe));
 
     /// <summary>Smooth normals from the triangles, weighted by their area; for meshes whose vertices move.</summary>
     public static void RecalculateNormals(Mesh mesh)
     {
+        mesh.CheckWritable();
         var p = mesh.Positions;
         var n = mesh.Normals.Length == p.Length ? mesh.Normals : new Vector3[p.Length];
         Array.Clear(n);
@@ -106,44 +166,5 @@ public sealed partial class MeshBuilder
         for (var i = 0; i < n.Length; i++)
             n[i] = n[i].LengthSquared() > 1e-20f ? Vector3.Normalize(n[i]) : Vector3.UnitY;
         mesh.Normals = n;
-    }
-
-    private int Vertex(Vector3 position, Vector3 normal, Vector2 uv)
-    {
-        positions.Add(Vector3.Transform(position, transform));
-        var nn = Vector3.TransformNormal(normal, normalTransform);
-        normals.Add(nn.LengthSquared() > 1e-20f ? Vector3.Normalize(nn) : Vector3.UnitY);
-        colors.Add(Color);
-        uvs.Add(uv);
-        return positions.Count - 1;
-    }
-
-    private void Triangle(int a, int b, int c)
-    {
-        indices.Add(a);
-        indices.Add(b);
-        indices.Add(c);
-    }
-
-    /// <summary>Two triangles over four corners in order around the quad.</summary>
-    private void Quad(int a, int b, int c, int d)
-    {
-        Triangle(a, b, c);
-        Triangle(a, c, d);
-    }
-
-    /// <summary>
-    /// Turns each triangle added since an index count so that it faces the way its vertex normals do; the
-    /// primitives then need not care about winding, and mirrored placements stay right.
-    /// </summary>
-    private void Orient(int fromIndex)
-    {
-        for (var t = fromIndex; t + 2 < indices.Count; t += 3)
-        {
-            var (a, b, c) = (indices[t], indices[t + 1], indices[t + 2]);
-            var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
-            if (Vector3.Dot(face, normals[a] + normals[b] + normals[c]) < 0)
-                (indices[t + 1], indices[t + 2]) = (c, b);
-        }
     }
 }

@@ -30,8 +30,10 @@ public sealed class LaneGround : Component
         var snow = look.Name == "Snow";
         foreach (var renderer in Owner.GetAllInChildren<MeshRenderer>(includeInactive: true))
         {
-            if (renderer.Mesh is not { } mesh || !Dressed.Contains(mesh.Name))
+            if (renderer.Mesh is not { } built || !Dressed.Contains(built.Name))
                 continue;
+            // The built floor is shared with every lane and stage that has one; this lane dresses its own.
+            var mesh = renderer.Mesh = built.Copy();
             var (colours, positions) = (mesh.Colors, mesh.Positions);
             for (var i = 0; i < colours.Length; i++)
             {

@@ -55,7 +55,7 @@ public sealed class MeshBuilderTests
     [Fact]
     public void Recalculated_normals_point_out_of_a_moved_tube()
     {
-        var mesh = new MeshBuilder().Tube([new(0, 0, 0), new(0, -1, 0)], 0.5f, caps: false).Build("tube");
+        var mesh = new MeshBuilder().Tube([new(0, 0, 0), new(0, -1, 0)], 0.5f, caps: false).Build("tube").Copy();
         for (var i = 0; i < mesh.Positions.Length; i++)
             mesh.Positions[i] *= new Vector3(2, 1, 2);
         MeshBuilder.RecalculateNormals(mesh);
@@ -64,6 +64,41 @@ public sealed class MeshBuilderTests
             var radial = mesh.Positions[i] with { Y = 0 };
             Assert.True(Vector3.Dot(mesh.Normals[i], radial) > 0.9f * radial.Length());
         }
+    }
+
+    [Fact]
+    public void The_same_recipe_builds_one_shared_mesh_that_refuses_changes_and_its_copy_is_free()
+    {
+        static MeshBuilder Recipe(float radius) => new MeshBuilder().Paint("#ff0000").Place(Vector3.UnitX).Sphere(radius);
+        var mesh = Recipe(0.5f).Build("ball");
+        Assert.Same(mesh, Recipe(0.5f).Build("ball"));
+        Assert.NotSame(mesh, Recipe(0.5f).Build("other ball"));
+        Assert.NotEqual(mesh.Bounds(), Recipe(0.25f).Build("ball").Bounds());
+
+        Assert.True(mesh.IsShared);
+        Assert.Throws<InvalidOperationException>(() => mesh.Colors = []);
+        Assert.Throws<InvalidOperationException>(mesh.MarkChanged);
+        Assert.Throws<InvalidOperationException>(() => MeshBuilder.RecalculateNormals(mesh));
+        var copy = mesh.Copy();
+        copy.Positions[0] = Vector3.Zero;
+        copy.MarkChanged();
+        Assert.NotEqual(Vector3.Zero, mesh.Positions[0]);
+    }
+
+    [Fact]
+    public void An_appended_builder_keeps_its_own_placement_and_colour_and_the_next_part_the_outer_ones()
+    {
+        var inner = new MeshBuilder().Paint("#00ff00").RoundedBox(Vector3.One, 0.1f);
+        var outer = new MeshBuilder().Paint("#0000ff").Place(new Vector3(10, 0, 0)).Append(inner).RoundedBox(Vector3.One, 0.1f);
+        var mesh = outer.Build("appended");
+        var alone = inner.Build("appended alone");
+        var half = alone.Positions.Length;
+        Assert.Equal(2 * half, mesh.Positions.Length);
+        Assert.Equal(alone.Positions, mesh.Positions[..half]);
+        Assert.Equal(alone.Colors, mesh.Colors[..half]);
+        Assert.All(mesh.Positions[half..], p => Assert.InRange(p.X, 9.4f, 10.6f));
+        Assert.All(mesh.Colors[half..], c => Assert.Equal(new Color(0, 0, 1), c));
+        Assert.All(mesh.Indices[(alone.Indices.Length)..], i => Assert.InRange(i, half, mesh.Positions.Length - 1));
     }
 
     private sealed class Vector3Comparer : IEqualityComparer<Vector3>

@@ -16,9 +16,8 @@ public sealed class LaneGroundTests
         lane.Add<LaneGround>(g => g.Look = look);
         var floor = lane.AddChild("Floor");
         Blocks.Floor(floor, 4f);
-        var mesh = floor.Get<MeshRenderer>()!.Mesh!;
         run.Step();
-        return mesh;
+        return floor.Get<MeshRenderer>()!.Mesh!;
     }
 
     [Fact]
@@ -38,5 +37,7 @@ public sealed class LaneGroundTests
         Assert.Contains(blades, i => built.Positions[i].Y > 0.02f);
         Assert.All(blades, i => Assert.True(snowy.Positions[i].Y <= 0f));
         Assert.Contains(snowy.Colors, c => c.R > c.G + 0.15f && c.G > c.B);
+        // The snow stays on its own lane: a meadow floor built after it is green as before.
+        Assert.Contains(Grass, LaidFloor(LaneLook.Meadow).Colors);
     }
 }

@@ -1,12 +1,12 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Kestro.Engine.Drawing;
 
 /// <summary>The rounded primitives, each centred on the placement's origin unless said otherwise.</summary>
-public sealed partial class MeshBuilder
+internal sealed partial class Tessellator
 {
-    /// <summary>A box of a full size whose edges and corners are rounded by a radius.</summary>
-    public MeshBuilder RoundedBox(Vector3 size, float radius, int segments = 3)
+    private void RoundedBox(Vector3 size, float radius, int segments)
     {
         var half = size * 0.5f;
         radius = Math.Clamp(radius, 0f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
@@ -43,13 +43,9 @@ public sealed partial class MeshBuilder
             }
         }
         Orient(from);
-        return this;
     }
 
-    /// <summary>A sphere, or an ellipsoid with different radii.</summary>
-    public MeshBuilder Sphere(float radius, int sides = 16, int rings = 10) => Ellipsoid(new Vector3(radius), sides, rings);
-
-    public MeshBuilder Ellipsoid(Vector3 radii, int sides = 16, int rings = 10)
+    private void Ellipsoid(Vector3 radii, int sides, int rings)
     {
         var profile = new List<Vector2>(rings + 1);
         for (var i = 0; i <= rings; i++)
@@ -63,14 +59,12 @@ public sealed partial class MeshBuilder
         transform *= keep;
         Matrix4x4.Invert(transform, out var inverse);
         normalTransform = Matrix4x4.Transpose(inverse);
-        Lathe(profile, sides);
+        Lathe(CollectionsMarshal.AsSpan(profile), sides);
         transform = keep;
         normalTransform = keepNormal;
-        return this;
     }
 
-    /// <summary>A capsule standing on the y axis; its height counts the round ends.</summary>
-    public MeshBuilder Capsule(float radius, float height, int sides = 16, int rings = 10)
+    private void Capsule(float radius, float height, int sides, int rings)
     {
         var straight = MathF.Max(0f, height - 2 * radius) / 2;
         var profile = new List<Vector2>();
@@ -85,18 +79,10 @@ public sealed partial class MeshBuilder
             var a = MathF.PI / 2 * i / halfRings;
             profile.Add(new Vector2(MathF.Cos(a) * radius, MathF.Sin(a) * radius + straight));
         }
-        return Lathe(profile, sides);
+        Lathe(CollectionsMarshal.AsSpan(profile), sides);
     }
 
-    /// <summary>A cylinder standing on the y axis, its rims rounded by a bevel radius.</summary>
-    public MeshBuilder Cylinder(float radius, float height, float bevel = 0f, int sides = 16) =>
-        Frustum(radius, radius, height, bevel, sides);
-
-    /// <summary>A cone standing on the y axis with its base at the origin's height minus half the height.</summary>
-    public MeshBuilder Cone(float radius, float height, float bevel = 0f, int sides = 16) => Frustum(radius, 0f, height, bevel, sides);
-
-    /// <summary>A solid of revolution from a bottom radius to a top radius, with rounded rims.</summary>
-    public MeshBuilder Frustum(float bottom, float top, float height, float bevel = 0f, int sides = 16)
+    private void Frustum(float bottom, float top, float height, float bevel, int sides)
     {
         var h = height / 2;
         bevel = Math.Clamp(bevel, 0f, MathF.Min(h, MathF.Max(bottom, top)) * 0.99f);
@@ -107,18 +93,14 @@ public sealed partial class MeshBuilder
         else
             profile.Add(new Vector2(0, h));
         profile.Add(new Vector2(0, h));
-        return Lathe(profile, sides);
+        Lathe(CollectionsMarshal.AsSpan(profile), sides);
     }
 
-    /// <summary>
-    /// A surface of revolution about the y axis through (radius, y) points from bottom to top. A point given twice
-    /// makes a sharp rim there.
-    /// </summary>
-    public MeshBuilder Lathe(IReadOnlyList<Vector2> profile, int sides = 16)
+    private void Lathe(ReadOnlySpan<Vector2> profile, int sides)
     {
         var from = indices.Count;
         var start = positions.Count;
-        var count = profile.Count;
+        var count = profile.Length;
         for (var i = 0; i < count; i++)
         {
             var normal2 = ProfileNormal(profile, i);
@@ -143,25 +125,21 @@ public sealed partial class MeshBuilder
             }
         }
         Orient(from);
-        return this;
     }
 
-    /// <summary>
-    /// A tube through a path, with a radius at each point (or one for all) and closed ends. The rings turn with
-    /// the path without twisting.
-    /// </summary>
-    public MeshBuilder Tube(IReadOnlyList<Vector3> path, float radius, int sides = 8, bool caps = true, IReadOnlyList<float>? radii = null)
+    /// <summary>The rings turn with the path without twisting; no radii is one radius for all.</summary>
+    private void Tube(ReadOnlySpan<Vector3> path, float radius, int sides, bool caps, ReadOnlySpan<float> radii)
     {
-        if (path.Count < 2)
-            return this;
+        if (path.Length < 2)
+            return;
         var from = indices.Count;
         var start = positions.Count;
         var tangent = Vector3.Normalize(path[1] - path[0]);
         var normal = Perpendicular(tangent);
         var row = sides + 1;
-        for (var i = 0; i < path.Count; i++)
+        for (var i = 0; i < path.Length; i++)
         {
-            var next = i + 1 < path.Count ? path[i + 1] - path[i] : path[i] - path[i - 1];
+            var next = i + 1 < path.Length ? path[i + 1] - path[i] : path[i] - path[i - 1];
             var prev = i > 0 ? path[i] - path[i - 1] : next;
             var t = Vector3.Normalize(Vector3.Normalize(next) + Vector3.Normalize(prev));
             if (!float.IsFinite(t.X))
@@ -170,15 +148,15 @@ public sealed partial class MeshBuilder
             normal = Vector3.Normalize(normal - t * Vector3.Dot(normal, t));
             tangent = t;
             var binormal = Vector3.Cross(t, normal);
-            var r = radii is null ? radius : radii[Math.Min(i, radii.Count - 1)];
+            var r = radii.IsEmpty ? radius : radii[Math.Min(i, radii.Length - 1)];
             for (var k = 0; k <= sides; k++)
             {
                 var a = MathF.Tau * k / sides;
                 var n = normal * MathF.Cos(a) + binormal * MathF.Sin(a);
-                Vertex(path[i] + n * r, n, new Vector2((float)k / sides, (float)i / (path.Count - 1)));
+                Vertex(path[i] + n * r, n, new Vector2((float)k / sides, (float)i / (path.Length - 1)));
             }
         }
-        for (var i = 0; i + 1 < path.Count; i++)
+        for (var i = 0; i + 1 < path.Length; i++)
         for (var k = 0; k < sides; k++)
         {
             var a = start + i * row + k;
@@ -187,28 +165,25 @@ public sealed partial class MeshBuilder
         if (caps)
         {
             Cap(path[0], Vector3.Normalize(path[0] - path[1]), start, sides);
-            Cap(path[^1], Vector3.Normalize(path[^1] - path[^2]), start + (path.Count - 1) * row, sides);
+            Cap(path[^1], Vector3.Normalize(path[^1] - path[^2]), start + (path.Length - 1) * row, sides);
         }
         Orient(from);
-        return this;
     }
 
-    /// <summary>A flat rectangle in the xy plane facing -z (towards the camera of a side view).</summary>
-    public MeshBuilder Panel(Vector2 size, Color? top = null, Color? bottom = null)
+    private void Panel(Vector2 size, Color? top, Color? bottom)
     {
         var from = indices.Count;
-        var keep = Color;
+        var keep = color;
         var h = size / 2;
-        Color = bottom ?? keep;
+        color = bottom ?? keep;
         var a = Vertex(new Vector3(-h.X, -h.Y, 0), -Vector3.UnitZ, new Vector2(0, 1));
         var b = Vertex(new Vector3(h.X, -h.Y, 0), -Vector3.UnitZ, new Vector2(1, 1));
-        Color = top ?? keep;
+        color = top ?? keep;
         var c = Vertex(new Vector3(h.X, h.Y, 0), -Vector3.UnitZ, new Vector2(1, 0));
         var d = Vertex(new Vector3(-h.X, h.Y, 0), -Vector3.UnitZ, new Vector2(0, 0));
-        Color = keep;
+        color = keep;
         Quad(a, b, c, d);
         Orient(from);
-        return this;
     }
 
     private void Cap(Vector3 centre, Vector3 outward, int ringStart, int sides)
@@ -252,7 +227,7 @@ public sealed partial class MeshBuilder
         }
     }
 
-    private static Vector2 ProfileNormal(IReadOnlyList<Vector2> profile, int i)
+    private static Vector2 ProfileNormal(ReadOnlySpan<Vector2> profile, int i)
     {
         static Vector2 SegmentNormal(Vector2 from, Vector2 to)
         {
@@ -260,7 +235,7 @@ public sealed partial class MeshBuilder
             return Vector2.Normalize(new Vector2(d.Y, -d.X));
         }
         var hasPrev = i > 0 && Vector2.DistanceSquared(profile[i - 1], profile[i]) > 1e-12f;
-        var hasNext = i + 1 < profile.Count && Vector2.DistanceSquared(profile[i], profile[i + 1]) > 1e-12f;
+        var hasNext = i + 1 < profile.Length && Vector2.DistanceSquared(profile[i], profile[i + 1]) > 1e-12f;
         // A repeated point is a sharp rim: each copy has only one real neighbour and takes that side's normal.
         var n = Vector2.Zero;
         if (hasPrev)
