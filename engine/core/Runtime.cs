@@ -222,19 +222,19 @@ public sealed partial class Runtime : IDisposable
             {
                 if (c.IsDestroyed)
                 {
-                    Dispatch.FirstFrame.Remove(c);
                     c.FirstFramePending = false;
                     continue;
                 }
                 if (!c.IsActiveAndEnabled)
                     continue;
-                Dispatch.FirstFrame.Remove(c);
                 c.FirstFramePending = false;
                 c.FirstFrameDone = true;
                 any = true;
                 if (c.Steps.FirstFrame)
                     Guard(c, "first frame", static c => c.OnFirstFrame());
             }
+            // One pass after the round: taking each off the front of a long list would move the rest every time.
+            Dispatch.FirstFrame.RemoveAll(static c => !c.FirstFramePending);
             if (!any)
                 break;
         }

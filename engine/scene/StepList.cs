@@ -30,6 +30,8 @@ internal sealed class StepList
             items.RemoveAt(at);
     }
 
+    public void RemoveAll(Predicate<Component> match) => items.RemoveAll(match);
+
     /// <summary>Copies the list into a reused buffer; the caller walks the first <c>count</c> entries.</summary>
     public ReadOnlySpan<Component> Snapshot()
     {
