@@ -97,24 +97,41 @@ public static class Program
     {
         using var log = new FileLogSink(Path.Combine(folder, GameStart.LogFileName));
         var seed = options.Seed ?? Random.Shared.Next();
-        var content = Shipped.Content();
-        StartClock.Mark("content registered");
-        using var run = GameStart.CreateRun(folder, seed, content, log, options.Channel);
-        StartClock.Mark("run created");
-        if (unlockable is not null)
-            run.Log.Warning($"data folder: cannot lock {folder} ({unlockable}); a second copy would not be stopped");
-        using var window = SdlWindow.Open(Title, run.ScreenWidth, run.ScreenHeight);
-        StartClock.Mark("window open");
-        using var drawer = FrameDrawers.Create(window.Gl);
-        StartClock.Mark("renderer made");
-        using var sound = SdlSound.Open(run.Log);
-        StartClock.Mark("sound open");
-        run.Audio.MixEnabled = sound is not null;
-        var host = new WindowHost(run, window, drawer, sound, options);
-        if (run.Ports.JavaBridge is Bridge.DesktopHost bridge)
-            bridge.QuitRequested += host.RequestQuit;
-        host.Run();
-        run.Log.Info($"quit after {run.Time.FrameCount} frames");
-        return 0;
+        // The rules start beside the window: neither needs the other before the first frame, and most of the
+        // rules' start is compiling their code.
+        var starting = Task.Run(() =>
+        {
+            var content = Shipped.Content();
+            StartClock.Mark("content registered");
+            var made = GameStart.CreateRun(folder, seed, content, log, options.Channel);
+            StartClock.Mark("run created");
+            return made;
+        });
+        try
+        {
+            using var window = SdlWindow.Open(Title, GameStart.ScreenWidth, GameStart.ScreenHeight);
+            StartClock.Mark("window open");
+            using var drawer = FrameDrawers.Create(window.Gl);
+            StartClock.Mark("renderer made");
+            var run = starting.GetAwaiter().GetResult();
+            if (unlockable is not null)
+                run.Log.Warning($"data folder: cannot lock {folder} ({unlockable}); a second copy would not be stopped");
+            using var sound = SdlSound.Open(run.Log);
+            StartClock.Mark("sound open");
+            run.Audio.MixEnabled = sound is not null;
+            var host = new WindowHost(run, window, drawer, sound, options);
+            if (run.Ports.JavaBridge is Bridge.DesktopHost bridge)
+                bridge.QuitRequested += host.RequestQuit;
+            host.Run();
+            run.Log.Info($"quit after {run.Time.FrameCount} frames");
+            return 0;
+        }
+        finally
+        {
+            // The run closes after the window, and also when the window never opened.
+            Task.WaitAny(starting);
+            if (starting.IsCompletedSuccessfully)
+                starting.Result.Dispose();
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 
 namespace Kestro.Desktop.Host;
 
@@ -24,6 +25,11 @@ public static class StartClock
             beforeMain = (DateTime.Now - process.StartTime).TotalMilliseconds - Stopwatch.GetElapsedTime(MainEntered).TotalMilliseconds;
         }
         var ms = beforeMain + Stopwatch.GetElapsedTime(MainEntered).TotalMilliseconds;
-        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start {ms, 8:0.0} ms {what}"));
+        Console.Error.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"start {ms, 8:0.0} ms {what} (jit {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms, {JitInfo.GetCompiledMethodCount()} methods)"
+            )
+        );
     }
 }

@@ -53,6 +53,8 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
             }
             for (var i = 0; i < due && !quit; i++)
                 StepOnce(i == 0);
+            if (StartClock.On && run.Time.FrameCount <= StartFramesTimed)
+                StartClock.Mark($"frame {run.Time.FrameCount} stepped");
             DrawFrame();
             window.Swap();
             if (StartClock.On && run.Time.FrameCount <= StartFramesTimed)
