@@ -29,6 +29,7 @@ public sealed class GraphState
         Hash = AnimatorGraph.Hash(name);
         Clip = clip;
         Blend = blend;
+        Loops = clip?.Loop ?? blend?.Children.All(static c => c.Clip.Loop) ?? false;
     }
 
     public GraphLayer Layer { get; }
@@ -42,8 +43,8 @@ public sealed class GraphState
     public IReadOnlyList<Transition> Transitions => transitions;
     public IReadOnlyList<Func<StateBehaviour>> Behaviours => behaviours;
 
-    /// <summary>True when every clip it plays loops.</summary>
-    public bool Loops => Clip?.Loop ?? Blend?.Children.All(static c => c.Clip.Loop) ?? false;
+    /// <summary>True when every clip it plays loops; known at creation, as it is read every frame.</summary>
+    public bool Loops { get; }
 
     public GraphState Tagged(string tag)
     {

@@ -29,7 +29,7 @@ public sealed partial class SceneObject
 
     public SceneObject? Parent => parent;
     public SceneObject Root => parent?.Root ?? this;
-    public IReadOnlyList<SceneObject> Children => children;
+    public ListView<SceneObject> Children => new(children);
     public IReadOnlyList<Component> Components => components;
     public bool IsDestroyed { get; private set; }
     internal bool IsLive => Scene is { IsLoaded: true } && !IsDestroyed;

@@ -66,13 +66,14 @@ public static class HeadlessBench
         var (hangs, walks, races) = Allocations(busiest, walker, seed, window);
         BenchLine.Print(
             "alloc_bytes",
-            Math.Max(hangs, Math.Max(walks, races)),
+            Math.Max(hangs.Median(), Math.Max(walks.Median(), races.Median())),
             "0",
-            $"hanging={hangs:0} walking={walks:0} racing={races:0} median bytes a frame{(window is null ? ", drawing not included (no display)" : ", drawing included")}"
+            $"hanging={hangs.Median():0} walking={walks.Median():0} racing={races.Median():0} median bytes a frame{(window is null ? ", drawing not included (no display)" : ", drawing included")}; "
+                + $"mean {hangs.Mean:0}/{walks.Mean:0}/{races.Mean:0}, 90th percentile {hangs.Percentile(0.9):0}/{walks.Percentile(0.9):0}/{races.Percentile(0.9):0}"
         );
     }
 
-    private static (double Hanging, double Walking, double Racing) Allocations(
+    private static (Sample Hanging, Sample Walking, Sample Racing) Allocations(
         StageRef busiest,
         StageRef walker,
         int seed,
@@ -96,7 +97,7 @@ public static class HeadlessBench
         var racing = new FrameMeter(window);
         using (var session = BenchRace.Open(Mode.Hard, seed))
             BenchRace.Run(session, racing, RaceAllocFrames);
-        return (hanging.AllocatedBytes.Median(), walking.AllocatedBytes.Median(), racing.AllocatedBytes.Median());
+        return (hanging.AllocatedBytes, walking.AllocatedBytes, racing.AllocatedBytes);
     }
 
     /// <summary>The first stage: its one cut drops the prisoner, who walks to the door.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestro.Engine.Animation;
 using Kestro.Engine.Tween;
+using R3;
 
 namespace Kestro.Engine.Tests.Animation;
 
@@ -17,7 +18,8 @@ public sealed class SteadyFrameTests
             .Event(0.5f, "Relay", Beat.Strike)
             .Event(0.75f, "Clap");
         var still = new AnimationClip("Still", loop: true).Position("Body", Curve.Stepped(0, 0, 0.5f, 1), null, null);
-        var graph = new AnimatorGraph().Float("MoveSpeed", 0.75f).Bool("Walking");
+        // A behaviour hears every state each frame, so each frame describes the blend state to it.
+        var graph = new AnimatorGraph().Float("MoveSpeed", 0.75f).Bool("Walking").Behaviour<StateEvents>();
         var layer = graph.Layer("Base");
         var move = layer.State("Move", new Blend1D("MoveSpeed", (0f, still), (1f, walk)));
         var stop = layer.State("Stop", still);
@@ -28,6 +30,8 @@ public sealed class SteadyFrameTests
         run.Step(120);
         rig.Listener.Quiet = true;
         var heard = rig.Listener.Count;
+        var updates = 0;
+        rig.Controller.GetBehaviour<StateEvents>()!.OnStateUpdate.Subscribe(_ => updates++);
 
         // The two systems' own steps, at the frame time of the last frame.
         long allocated;
@@ -43,6 +47,7 @@ public sealed class SteadyFrameTests
         }
 
         Assert.True(rig.Listener.Count - heard >= 12);
+        Assert.Equal(240, updates);
         Assert.Equal(0L, allocated);
     }
 }

@@ -8,7 +8,11 @@ public sealed class AllocationTests
     {
         public int Frames;
 
-        protected internal override void OnFrame() => Frames++;
+        protected internal override void OnFrame()
+        {
+            foreach (var child in Owner.Children)
+                Frames += child.Children.Count + 1;
+        }
 
         protected internal override void OnLateFrame() => Frames++;
 
@@ -20,7 +24,11 @@ public sealed class AllocationTests
     {
         using var run = new TestRun();
         for (var i = 0; i < 20; i++)
-            run.Create($"Busy{i}").Add<Busy>();
+        {
+            var busy = run.Create($"Busy{i}");
+            busy.Add<Busy>();
+            run.Create($"Part{i}").SetParent(busy);
+        }
         var ticks = 0;
         Observable.EveryUpdate().Subscribe(_ => ticks++).AddTo(run.Scene.Roots[0].Get<Busy>()!);
         // Long enough for the JIT's tiering to settle, which can allocate on the calling thread.
