@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Plays the real window on a virtual screen of its own: clicks, drags, a click shorter than a frame, a resize and
-# the close button, and checks that each arrives where it was aimed. Also checks the starts that must not fail
-# loudly: no display, no sound device, damaged settings. One line per check; non-zero exit on any failure.
+# Plays the real window on a virtual screen of its own: clicks, drags, a click shorter than a frame, a resize,
+# iconifying under a small window manager and the close button, and checks that each arrives where it was aimed. Also
+# checks the starts that must not fail loudly: no display, no sound device, damaged settings. One line per check;
+# non-zero exit on any failure.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 here=$(pwd)
@@ -34,6 +35,7 @@ command -v Xvfb >/dev/null || missing+=(xvfb)
 command -v xdotool >/dev/null || missing+=(xdotool)
 command -v xauth >/dev/null || missing+=(xauth)
 command -v python3 >/dev/null || missing+=(python3)
+command -v twm >/dev/null || missing+=(twm)
 for lib in libGL.so.1:libgl1 libGLX_mesa.so.0:libglx-mesa0 dri/swrast_dri.so:libgl1-mesa-dri; do
   ldconfig -p | grep -q "${lib%%:*}" || [ -e "/usr/lib/x86_64-linux-gnu/${lib%%:*}" ] || missing+=("${lib##*:}")
 done
@@ -350,6 +352,35 @@ else
     bash -c "[[ '$saved' =~ stage=2\  ]] && [[ '$saved' =~ coins=([0-9]+) ]] && [ \${BASH_REMATCH[1]} -gt 0 ]"
   check "the first stage logged no error but the second copy's" \
     bash -c "! grep ' error ' '$door_log' | grep -vq 'already running'"
+fi
+
+# --- minimised under a window manager ----------------------------------------------------------------------------
+
+# Only a window manager iconifies a window; the test uses a small one when the machine has it.
+if command -v twm >/dev/null; then
+  twm >"$work/twm.log" 2>&1 &
+  wm_pid=$!
+  sleep 0.5
+  if ! open_game "$work/iconified" "$work/iconified.out" --log-input; then
+    fail "under a window manager the window opens"
+  else
+    icon_log="$work/iconified/kestro.log"
+    wait_log "$icon_log" 'GameStatus Play' 20
+    close_hint "$icon_log"
+    xdotool windowminimize "$window"
+    check "iconified, the game pauses" wait_log "$icon_log" 'window: minimised, paused' 5
+    sleep 0.3
+    xdotool windowmap "$window"
+    xdotool windowfocus "$window" 2>/dev/null
+    check "brought back, the game resumes" wait_log "$icon_log" 'window: restored' 5
+    check "after the icon a stroke across the rope ends in the door" cut_rope "$icon_log" 'GameStatus Complete'
+    close_game
+    check "iconified and back, the game logged no error" bash -c "! grep -q ' error ' '$icon_log'"
+  fi
+  kill "$wm_pid" 2>/dev/null
+  wait "$wm_pid" 2>/dev/null
+else
+  echo "skip  no window manager (twm) to iconify the window"
 fi
 
 # --- the game boots from an empty data folder --------------------------------------------------------------------

@@ -113,7 +113,7 @@ public sealed class HostCover : Component
         if (ended)
             return;
         var input = Runtime.Input;
-        if (close is not null && input.PointerPressed && close.ContainsScreenPoint(input.PointerPosition))
+        if (close is not null && input.PointerPressed && close.ContainsScreenPoint(input.PointerButtonPosition))
         {
             Finish(false);
             return;

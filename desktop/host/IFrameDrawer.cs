@@ -8,6 +8,9 @@ public interface IFrameDrawer : IDisposable
     /// <summary>Draws the run into the letterboxed area of the window's framebuffer.</summary>
     void Draw(Runtime run, int drawableWidth, int drawableHeight);
 
+    /// <summary>Draws only the cameras that draw into textures, for a step that no picture of the window follows.</summary>
+    void DrawTargets(Runtime run);
+
     /// <summary>The framebuffer's pixels as RGBA, top row first.</summary>
     byte[] ReadPixels(int width, int height);
 }

@@ -23,6 +23,8 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
     private bool quit;
     private bool minimised;
     private int frames;
+    private Action<bool>? stepOnce;
+    private Func<bool>? stopped;
 
     /// <summary>Closes the window after the frame in progress, as the host's quit does.</summary>
     public void RequestQuit() => quit = true;
@@ -51,8 +53,7 @@ public sealed unsafe class WindowHost(Runtime run, SdlWindow window, IFrameDrawe
                 SleepUntilDue();
                 continue;
             }
-            for (var i = 0; i < due && !quit; i++)
-                StepOnce(i == 0);
+            CatchUp.Steps(due, run, drawer, stepOnce ??= StepOnce, stopped ??= () => quit);
             if (StartClock.On && run.Time.FrameCount <= StartFramesTimed)
                 StartClock.Mark($"frame {run.Time.FrameCount} stepped");
             DrawFrame();

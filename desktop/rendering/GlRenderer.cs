@@ -84,6 +84,23 @@ public sealed partial class GlRenderer : IFrameDrawer
         textures.EndFrame();
     }
 
+    public void DrawTargets(Runtime run)
+    {
+        var gathered = false;
+        var cameras = run.Drawing.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target is not { } texture)
+                continue;
+            if (!gathered)
+                GatherCanvases(run);
+            gathered = true;
+            DrawIntoTexture(run, cameras[i], texture);
+        }
+        if (gathered)
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
     /// <summary>The window's picture as RGBA, top row first; call after <see cref="Draw"/> and before the swap.</summary>
     public byte[] ReadPixels(int width, int height)
     {

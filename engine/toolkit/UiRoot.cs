@@ -60,8 +60,8 @@ public sealed class UiRoot : Component
 
     public Vector2 RootToScreen(Vector2 root) => new(root.X * ContentScale, Runtime.ScreenHeight - root.Y * ContentScale);
 
-    /// <summary>The pointer in root units.</summary>
-    public Vector2 PointerPosition => ScreenToRoot(Runtime.Input.PointerPosition);
+    /// <summary>Where this frame's press or release happened, in root units.</summary>
+    public Vector2 ButtonPosition => ScreenToRoot(Runtime.Input.PointerButtonPosition);
 
     protected override void OnCreate()
     {
@@ -90,7 +90,7 @@ public sealed class UiRoot : Component
             if (!t.Step(dt))
                 running.Remove(t);
         if (Runtime.Input.PointerPressed)
-            DispatchPress(PointerPosition);
+            DispatchPress(ButtonPosition);
     }
 
     internal void Listen(UiNode node) => listeners.Add(node);

@@ -94,7 +94,7 @@ public sealed class ImmediateGui : ICanvasDrawing
         TextAlign = align;
         return input.PointerReleased
             && world.Contains(pressAt.X, pressAt.Y)
-            && world.Contains(input.PointerPosition.X, input.PointerPosition.Y);
+            && world.Contains(input.PointerButtonPosition.X, input.PointerButtonPosition.Y);
     }
 
     /// <summary>Covers the whole screen, as a fade does.</summary>
@@ -128,7 +128,7 @@ public sealed class ImmediateGui : ICanvasDrawing
         frame = frameCount;
         quads.Clear();
         if (runtime.Input.PointerPressed)
-            pressAt = runtime.Input.PointerPosition;
+            pressAt = runtime.Input.PointerButtonPosition;
         if (texts.Count > 256)
             texts.Clear();
     }

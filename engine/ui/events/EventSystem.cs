@@ -16,7 +16,6 @@ public sealed class EventSystem : Component
     private IPointerDownHandler? down;
     private IPointerClickHandler? click;
     private IDragHandler? drag;
-    private Vector2 last;
 
     /// <summary>How far, in logical pixels, the pointer moves before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -66,14 +65,13 @@ public sealed class EventSystem : Component
     protected internal override void OnFrame()
     {
         var input = Runtime.Input;
-        var at = input.PointerPosition;
+        // A press or release is taken where it happened; moves that followed a press in the same frame come after it.
         if (input.PointerPressed)
-            Press(at);
-        else if (pressed && input.PointerHeld && at != last)
-            Move(at);
+            Press(input.PointerButtonPosition);
+        if (pressed && input.PointerHeld && input.PointerPosition != pointer.Position)
+            Move(input.PointerPosition);
         if (input.PointerReleased && pressed)
-            Release(at);
-        last = at;
+            Release(input.PointerButtonPosition);
     }
 
     private void Press(Vector2 at)

@@ -31,8 +31,8 @@ public sealed class DoubleClick : Component, IObservableDoubleClickDown, IObserv
     {
         var now = Time.RealTimeExact;
         if (pointer.Pressed && presses.Count(now, IntervalSec))
-            _StreamDoubleClickDown.OnNext(pointer.Pixels);
+            _StreamDoubleClickDown.OnNext(pointer.ButtonPixels);
         if (pointer.Released && releases.Count(now, IntervalSec))
-            _StreamDoubleClickUp.OnNext(pointer.Pixels);
+            _StreamDoubleClickUp.OnNext(pointer.ButtonPixels);
     }
 }

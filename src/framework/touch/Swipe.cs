@@ -59,11 +59,11 @@ public sealed class Swipe
         if (windowOpen && pointer.Released && Time.FrameCount > pressFrame)
         {
             CloseWindow();
-            Judge(start - pointer.Pixels);
+            Judge(start - pointer.ButtonPixels);
         }
         if (pointer.Pressed)
         {
-            start = pointer.Pixels;
+            start = pointer.ButtonPixels;
             pressFrame = Time.FrameCount;
             windowOpen = true;
             window?.Dispose();
@@ -82,7 +82,7 @@ public sealed class Swipe
     private void Judge(Vector3 v)
     {
         if (v.LengthSquared() < ThresholdDistance * ThresholdDistance)
-            _StreamTapUp.OnNext(pointer.Pixels);
+            _StreamTapUp.OnNext(pointer.ButtonPixels);
         else if (MathF.Abs(v.X) >= MathF.Abs(v.Y))
             (v.X >= 0f ? _StreamSwipeLeft : _StreamSwipeRight).OnNext(Unit.Default);
         else

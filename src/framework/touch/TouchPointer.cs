@@ -31,7 +31,9 @@ internal sealed class TouchPointer(Component owner)
     /// <summary>The pointer in screen pixels from the bottom-left, z 0.</summary>
     public Vector3 Pixels => new(Position, 0f);
 
-    /// <summary>The main camera's world point under the pointer at depth 0.</summary>
+    /// <summary>This frame's press or release in screen pixels from the bottom-left, z 0.</summary>
+    public Vector3 ButtonPixels => new(ButtonPosition, 0f);
+
     /// <summary>The main camera's world point under a screen point at depth 0.</summary>
     public bool WorldPoint(Vector2 at, out Vector3 point)
     {
@@ -63,10 +65,10 @@ internal sealed class TouchPointer(Component owner)
     }
 
     /// <summary>
-    /// Whether the one collider that a flat cast along the pointer's ray meets first is on the recogniser's own
-    /// object; the point is where it was met, with z 0.
+    /// Whether the one collider that a flat cast along the ray through this frame's press or release meets first is
+    /// on the recogniser's own object; the point is where it was met, with z 0.
     /// </summary>
-    public bool HitsOwnCollider(out Vector3 point) => HitsOwnCollider(Position, out point);
+    public bool HitsOwnCollider(out Vector3 point) => HitsOwnCollider(ButtonPosition, out point);
 
     /// <summary>The same test along the ray through a screen point.</summary>
     public bool HitsOwnCollider(Vector2 at, out Vector3 point)

@@ -150,7 +150,7 @@ public sealed class GuideUI_Vashmire : BaseSprite
             doClose();
             return;
         }
-        var q = UiRoot.Of(Runtime.Current).PointerPosition;
+        var q = UiRoot.Of(Runtime.Current).ButtonPosition;
         var at = op?.Position ?? Vector2.Zero;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"touch {q.X},{q.Y} frame {at.X},{at.Y}"));
         var size = SizeOf(Guide!);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestro.Engine.Input;
 using Kestro.Engine.Physics;
 using KestroGame.Touch;
 using R3;
@@ -176,5 +177,28 @@ public sealed class GestureTests
         scene.Hold(300, 400, 500);
         scene.Release(400, 500);
         Assert.Equal(1, rights);
+    }
+
+    [Fact]
+    public void A_press_and_a_release_count_where_they_happened_though_the_pointer_moved_on_in_their_frames()
+    {
+        using var scene = new TouchScene();
+        var touch = Target(scene).Add<Touch2D>();
+        var swipe = scene.Run.Create("Screen").Add<Swipe>();
+        var log = new List<string>();
+        TouchScene.Log(log, "down", touch.OnTouchDown());
+        TouchScene.Log(log, "up", touch.OnTouchUp());
+        TouchScene.Log(log, "right", ((IObservableSwipeRight)swipe).OnSwipeRight());
+        TouchScene.Log(log, "tap", ((IObservableTouchUp)swipe).OnTouchUp());
+        scene.Run.Step();
+        var beside = 320 + 3f / ToWorld;
+
+        // Pressed on the object and off it within the frame: a touch down, and a swipe from the press.
+        scene.Run.Step(1, InputEvent.Move(320, 568), InputEvent.Down(320, 568), InputEvent.Move(beside, 568));
+        scene.Release(beside, 568);
+        // Released over the object and moved off it within the frame: a touch up, and a tap where it let go.
+        scene.Press(320, 568);
+        scene.Run.Step(1, InputEvent.Move(320, 568), InputEvent.Up(320, 568), InputEvent.Move(beside, 568));
+        Assert.Equal(["down <0, 0, 0>", "right ()", "down <0, 0, 0>", "up <0, 0, 0>", "tap <320, 568, 0>"], log);
     }
 }
