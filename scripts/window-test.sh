@@ -41,7 +41,8 @@ for lib in libGL.so.1:libgl1 libGLX_mesa.so.0:libglx-mesa0 dri/swrast_dri.so:lib
 done
 if [ ${#missing[@]} -gt 0 ]; then
   echo "..    installing ${missing[*]}"
-  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null || {
+  # A new machine may come with no package lists at all, and then apt knows none of these names.
+  { apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}"; } >/dev/null || {
     echo "FAIL  cannot install ${missing[*]}"
     exit 1
   }

@@ -38,7 +38,7 @@ public sealed class SceneMusicTests
     [Fact]
     public async Task The_music_switch_silences_the_tune_at_once_and_after_a_restart()
     {
-        await SoundShelf.Written.WaitAsync(TimeSpan.FromMinutes(2));
+        await SoundShelf.Written.WaitAsync(TuneTests.Patience);
         using var run = new FlowRun();
         run.Runtime.Audio.MixEnabled = true;
         run.UntilStarted();

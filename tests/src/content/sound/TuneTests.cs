@@ -10,9 +10,15 @@ public sealed class TuneTests(ITestOutputHelper output)
 {
     private static readonly string[] Names = ["stage", "menus", "race"];
 
+    /// <summary>
+    /// Only a guard against a writer that never ends: the writing takes seconds on a quiet machine, but while the
+    /// other tests and other work share the cores it can take minutes.
+    /// </summary>
+    internal static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+
     private static IReadOnlyList<AudioClip> Written()
     {
-        Assert.True(SoundShelf.Written.Wait(TimeSpan.FromMinutes(2)), "the sounds were not written in time");
+        Assert.True(SoundShelf.Written.Wait(Patience), "the sounds were not written in time");
         return SoundShelf.Tunes;
     }
 
@@ -76,12 +82,12 @@ public sealed class TuneTests(ITestOutputHelper output)
         var clip = run.Clips[0];
         Assert.False(clip.IsReady);
         Assert.NotSame(Thread.CurrentThread, run.Writer);
-        await run.Done.Task.WaitAsync(TimeSpan.FromMinutes(2));
+        await run.Done.Task.WaitAsync(Patience);
         Assert.True(clip.IsReady);
         output.WriteLine($"handed over after {handedOver * 1000:F1} ms, written in {run.Seconds[0]:F2} s");
         Assert.True(handedOver < run.Seconds[0], "the clip should be handed over before it is written");
         // Written the same way twice, a tune is the same tune.
-        await SoundShelf.Written.WaitAsync(TimeSpan.FromMinutes(2));
+        await SoundShelf.Written.WaitAsync(Patience);
         Assert.Equal(SoundShelf.Tunes[0].Samples, clip.Samples);
     }
 
