@@ -36,6 +36,7 @@ public sealed partial class GlRenderer
                 DrawShadowMap(lightViewProjection);
                 RebindAfterShadows(camera);
                 gl.Viewport(x, y, (uint)w, (uint)h);
+                Profile?.End(gl, FrameSection.Shadows);
             }
         }
 
@@ -51,10 +52,13 @@ public sealed partial class GlRenderer
         gl.DepthMask(true);
         foreach (var (r, _) in opaque)
             DrawMesh(r, shadows);
+        Profile?.End(gl, FrameSection.Opaque);
         gl.DepthMask(false);
         foreach (var (r, _) in transparent)
             DrawMesh(r, shadows);
+        Profile?.End(gl, FrameSection.Transparent);
         DrawWorldQuads(run, camera, viewProjection, eye);
+        Profile?.End(gl, FrameSection.WorldQuads);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
@@ -182,6 +186,7 @@ public sealed partial class GlRenderer
             {
                 gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)0);
             }
+            Profile?.Drew(count);
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
@@ -224,6 +229,7 @@ public sealed partial class GlRenderer
         {
             gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)0);
         }
+        Profile?.Drew(count);
     }
 
     private void SetVector(int location, Vector3 v) => gl.Uniform3(location, v.X, v.Y, v.Z);
