@@ -204,7 +204,8 @@ public sealed partial class GlRenderer
         var material = r.Material ?? DefaultMaterial;
         var receives = shadows && r.ReceiveShadows;
         var kind = MeshPrograms.KindOf(material, receives);
-        if (meshPrograms.Use(kind, out var program))
+        var textured = material.Texture is not null;
+        if (meshPrograms.Use(kind, textured, out var program))
             SetSceneUniforms(program);
         var world = r.Owner.WorldMatrix;
         SetMatrix(program["uModel"], world);
@@ -218,7 +219,8 @@ public sealed partial class GlRenderer
             gl.Uniform4(program["uBurn"], centre.X, centre.Y, centre.Z, material.GetFloat("_Timer"));
             gl.Uniform1(program["uReceiveShadows"], receives ? 1 : 0);
         }
-        gl.BindTexture(TextureTarget.Texture2D, textures.Get(material.Texture, textures.White));
+        if (textured)
+            gl.BindTexture(TextureTarget.Texture2D, textures.Get(material.Texture, textures.White));
         UseBlend(material.Blend == BlendMode.Opaque && c.A < 1f ? BlendMode.Transparent : material.Blend);
         if (material.DoubleSided)
             gl.Disable(EnableCap.CullFace);

@@ -42,8 +42,8 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The surface shader, compiled once for each kind of surface with one of UNLIT, LIT, SHADOWED, BURNT, FLAT or SHINE defined:
-    /// software GL pays for every branch a program holds, taken or not.
+    /// The surface shader, compiled once for each kind of surface with one of UNLIT, LIT, SHADOWED, BURNT, FLAT or SHINE defined,
+    /// and TEXTURED where the material has a texture: software GL pays for every branch a program holds, taken or not.
     /// </summary>
     public const string MeshFragment = """
         in vec3 vWorld;
@@ -109,7 +109,11 @@ internal static class ShaderSources
         #endif
 
         void main() {
+        #ifdef TEXTURED
             vec4 albedo = vColor * uColor * texture(uTexture, vUv);
+        #else
+            vec4 albedo = vColor * uColor;
+        #endif
         #if defined(SHINE)
             fragColor = vec4(albedo.rgb + vec3(shine()) * albedo.a, albedo.a);
         #elif defined(FLAT)
