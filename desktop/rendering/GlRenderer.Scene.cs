@@ -36,6 +36,7 @@ public sealed partial class GlRenderer
                 DrawShadowMap(lightViewProjection);
                 RebindAfterShadows(camera);
                 gl.Viewport(x, y, (uint)w, (uint)h);
+                Profile?.End(gl, FrameSection.Shadows);
             }
         }
 
@@ -51,10 +52,13 @@ public sealed partial class GlRenderer
         gl.DepthMask(true);
         foreach (var (r, _) in opaque)
             DrawMesh(r, shadows);
+        Profile?.End(gl, FrameSection.Opaque);
         gl.DepthMask(false);
         foreach (var (r, _) in transparent)
             DrawMesh(r, shadows);
+        Profile?.End(gl, FrameSection.Transparent);
         DrawWorldQuads(run, camera, viewProjection, eye);
+        Profile?.End(gl, FrameSection.WorldQuads);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
@@ -182,6 +186,7 @@ public sealed partial class GlRenderer
             {
                 gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)0);
             }
+            Profile?.Drew(count);
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
@@ -199,7 +204,8 @@ public sealed partial class GlRenderer
         var material = r.Material ?? DefaultMaterial;
         var receives = shadows && r.ReceiveShadows;
         var kind = MeshPrograms.KindOf(material, receives);
-        if (meshPrograms.Use(kind, out var program))
+        var textured = material.Texture is not null;
+        if (meshPrograms.Use(kind, textured, out var program))
             SetSceneUniforms(program);
         var world = r.Owner.WorldMatrix;
         SetMatrix(program["uModel"], world);
@@ -213,7 +219,8 @@ public sealed partial class GlRenderer
             gl.Uniform4(program["uBurn"], centre.X, centre.Y, centre.Z, material.GetFloat("_Timer"));
             gl.Uniform1(program["uReceiveShadows"], receives ? 1 : 0);
         }
-        gl.BindTexture(TextureTarget.Texture2D, textures.Get(material.Texture, textures.White));
+        if (textured)
+            gl.BindTexture(TextureTarget.Texture2D, textures.Get(material.Texture, textures.White));
         UseBlend(material.Blend == BlendMode.Opaque && c.A < 1f ? BlendMode.Transparent : material.Blend);
         if (material.DoubleSided)
             gl.Disable(EnableCap.CullFace);
@@ -224,6 +231,7 @@ public sealed partial class GlRenderer
         {
             gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)0);
         }
+        Profile?.Drew(count);
     }
 
     private void SetVector(int location, Vector3 v) => gl.Uniform3(location, v.X, v.Y, v.Z);

@@ -32,6 +32,13 @@ public sealed partial class GlRenderer : IFrameDrawer
     private RenderTarget? screen;
     private byte[] readBack = [];
 
+    /// <summary>When set, each frame is timed section by section into it.</summary>
+    public FrameProfile? Profile
+    {
+        get => batch.Profile;
+        set => batch.Profile = value;
+    }
+
     public GlRenderer(GL gl)
     {
         this.gl = gl;
@@ -50,6 +57,7 @@ public sealed partial class GlRenderer : IFrameDrawer
     {
         if (drawableWidth <= 0 || drawableHeight <= 0)
             return;
+        Profile?.BeginFrame(gl);
         if (screen is null || screen.Width != drawableWidth || screen.Height != drawableHeight)
         {
             screen?.Dispose();
@@ -62,6 +70,7 @@ public sealed partial class GlRenderer : IFrameDrawer
         gl.Viewport(0, 0, (uint)drawableWidth, (uint)drawableHeight);
         gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1f);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        Profile?.End(gl, FrameSection.Clear);
 
         GatherCanvases(run);
         var cameras = run.Drawing.Cameras;
@@ -79,6 +88,7 @@ public sealed partial class GlRenderer : IFrameDrawer
         screen.BindForDrawing();
         DrawCanvases(null, area, run.ScreenWidth, run.ScreenHeight);
         screen.Resolve(alsoInto: 0);
+        Profile?.End(gl, FrameSection.Resolve);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         meshes.EndFrame();
         textures.EndFrame();
@@ -144,6 +154,7 @@ public sealed partial class GlRenderer : IFrameDrawer
         target.BindForDrawing();
         DrawCamera(run, camera, new Rectangle(0, 0, texture.Width, texture.Height), texture.Width, texture.Height);
         target.Resolve();
+        Profile?.End(gl, FrameSection.Resolve);
         if (texture.WantsReadBack)
         {
             if (readBack.Length != texture.Pixels.Length)
@@ -177,6 +188,7 @@ public sealed partial class GlRenderer : IFrameDrawer
                 break;
         }
         gl.Disable(EnableCap.ScissorTest);
+        Profile?.End(gl, FrameSection.Clear);
         DrawScene(run, camera, x, y, w, h);
         DrawCanvases(camera, area, logicalWidth, logicalHeight);
     }
@@ -237,6 +249,7 @@ public sealed partial class GlRenderer : IFrameDrawer
         }
         batch.Flush();
         gl.Disable(EnableCap.ScissorTest);
+        Profile?.End(gl, FrameSection.Canvases);
     }
 
     private void SetClip(RectangleF? clip, Rectangle area, float scale)

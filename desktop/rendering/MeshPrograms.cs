@@ -15,27 +15,18 @@ internal enum SurfaceKind
 }
 
 /// <summary>
-/// The surface shader's variants. The scene's uniforms (camera, sun, shadow map) are set on a variant the first
-/// time it is used in a pass, so that a pass that never draws a burnt mesh never touches that program.
+/// The surface shader's variants, one for each kind of surface with and without a texture: most surfaces are
+/// painted by their vertex colours alone, and software GL pays for a lookup into a blank texture as for any other.
+/// A variant is compiled when first used. The scene's uniforms (camera, sun, shadow map) are set on a variant the
+/// first time it is used in a pass, so that a pass that never draws a burnt mesh never touches that program.
 /// </summary>
-internal sealed class MeshPrograms : IDisposable
+internal sealed class MeshPrograms(GL gl) : IDisposable
 {
-    private readonly ShaderProgram[] programs;
-    private readonly int[] setInPass;
-    private int pass;
+    private static readonly int Kinds = Enum.GetValues<SurfaceKind>().Length;
 
-    public MeshPrograms(GL gl)
-    {
-        programs = new ShaderProgram[Enum.GetValues<SurfaceKind>().Length];
-        for (var i = 0; i < programs.Length; i++)
-        {
-            var kind = (SurfaceKind)i;
-            var define = kind.ToString().ToUpperInvariant();
-            var fragment = "#version 330 core\n#define " + define + "\n" + ShaderSources.MeshFragment;
-            programs[i] = new ShaderProgram(gl, "mesh " + kind, ShaderSources.MeshVertex, fragment);
-        }
-        setInPass = new int[programs.Length];
-    }
+    private readonly ShaderProgram?[] programs = new ShaderProgram?[Kinds * 2];
+    private readonly int[] setInPass = new int[Kinds * 2];
+    private int pass;
 
     public static SurfaceKind KindOf(Material material, bool shadowed) =>
         material.Shader switch
@@ -51,19 +42,31 @@ internal sealed class MeshPrograms : IDisposable
     public void BeginPass() => pass++;
 
     /// <summary>Uses a variant; true when its scene uniforms are due in this pass.</summary>
-    public bool Use(SurfaceKind kind, out ShaderProgram program)
+    public bool Use(SurfaceKind kind, bool textured, out ShaderProgram program)
     {
-        program = programs[(int)kind];
+        var index = (int)kind * 2 + (textured ? 1 : 0);
+        program = programs[index] ??= Compile(kind, textured);
         program.Use();
-        if (setInPass[(int)kind] == pass)
+        if (setInPass[index] == pass)
             return false;
-        setInPass[(int)kind] = pass;
+        setInPass[index] = pass;
         return true;
     }
 
     public void Dispose()
     {
         foreach (var p in programs)
-            p.Dispose();
+            p?.Dispose();
+    }
+
+    private ShaderProgram Compile(SurfaceKind kind, bool textured)
+    {
+        var defines = "#version 330 core\n#define " + kind.ToString().ToUpperInvariant() + "\n" + (textured ? "#define TEXTURED\n" : "");
+        return new ShaderProgram(
+            gl,
+            $"mesh {kind}{(textured ? " textured" : "")}",
+            ShaderSources.MeshVertex,
+            defines + ShaderSources.MeshFragment
+        );
     }
 }

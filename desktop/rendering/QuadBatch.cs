@@ -21,6 +21,8 @@ internal sealed class QuadBatch : IDisposable
     private int quads;
     private uint texture;
 
+    public FrameProfile? Profile { get; set; }
+
     public unsafe QuadBatch(GL gl)
     {
         this.gl = gl;
@@ -94,6 +96,7 @@ internal sealed class QuadBatch : IDisposable
         fixed (float* data = vertices)
             gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(quads * 4 * Floats * sizeof(float)), data);
         gl.DrawElements(PrimitiveType.Triangles, (uint)(quads * 6), DrawElementsType.UnsignedInt, (void*)0);
+        Profile?.Drew(quads * 6);
         quads = 0;
     }
 

@@ -42,8 +42,8 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The surface shader, compiled once for each kind of surface with one of UNLIT, LIT, SHADOWED, BURNT, FLAT or SHINE defined:
-    /// software GL pays for every branch a program holds, taken or not.
+    /// The surface shader, compiled once for each kind of surface with one of UNLIT, LIT, SHADOWED, BURNT, FLAT or SHINE defined,
+    /// and TEXTURED where the material has a texture: software GL pays for every branch a program holds, taken or not.
     /// </summary>
     public const string MeshFragment = """
         in vec3 vWorld;
@@ -67,8 +67,11 @@ internal static class ShaderSources
         out vec4 fragColor;
 
         #if defined(SHADOWED) || defined(BURNT)
-        // Nine filtered comparisons a texel apart: each is itself a 2x2 bilinear test, so together they ramp
-        // smoothly over three texels, and the map is coarse enough for that to read as a soft penumbra.
+        // A 3x3 grid of filtered comparisons a texel apart, each itself a 2x2 bilinear test, ramps smoothly over
+        // three texels, and the map is coarse enough for that to read as a soft penumbra. Along an axis the grid
+        // weighs the four texels around the point by (1 - f, 1, 1, f); two filtered comparisons, each placed
+        // between a pair of them so that the hardware splits it in that ratio, and weighted, give the same sum.
+        // Four lookups in place of nine: the filter is most of the cost of a shadowed pixel.
         float sunShadow(vec3 n, float facing) {
         #ifdef BURNT
             if (uReceiveShadows == 0) return 1.0;
@@ -78,10 +81,17 @@ internal static class ShaderSources
             float bias = 0.001 + 0.004 * (1.0 - clamp(facing, 0.0, 1.0));
             float z = p.z - bias;
             float t = uShadowTexel;
-            float lit = 0.0;
-            for (int y = -1; y <= 1; y++)
-                for (int x = -1; x <= 1; x++)
-                    lit += texture(uShadowMap, vec3(p.xy + vec2(x, y) * t, z));
+            vec2 texel = p.xy / t - 0.5;
+            vec2 first = floor(texel);
+            vec2 f = texel - first;
+            vec2 wLow = 2.0 - f;
+            vec2 wHigh = 1.0 + f;
+            vec2 low = (first - 0.5 + 1.0 / wLow) * t;
+            vec2 high = (first + 1.5 + f / wHigh) * t;
+            float lit = wLow.x * wLow.y * texture(uShadowMap, vec3(low, z))
+                + wHigh.x * wLow.y * texture(uShadowMap, vec3(high.x, low.y, z))
+                + wLow.x * wHigh.y * texture(uShadowMap, vec3(low.x, high.y, z))
+                + wHigh.x * wHigh.y * texture(uShadowMap, vec3(high, z));
             return lit / 9.0;
         }
         #else
@@ -99,7 +109,11 @@ internal static class ShaderSources
         #endif
 
         void main() {
+        #ifdef TEXTURED
             vec4 albedo = vColor * uColor * texture(uTexture, vUv);
+        #else
+            vec4 albedo = vColor * uColor;
+        #endif
         #if defined(SHINE)
             fragColor = vec4(albedo.rgb + vec3(shine()) * albedo.a, albedo.a);
         #elif defined(FLAT)

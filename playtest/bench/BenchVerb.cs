@@ -4,7 +4,8 @@ namespace Kestro.Playtest.Bench;
 
 /// <summary>
 /// Measures the game's speed and memory and prints one line a measure, each a ratio of two measurements of this
-/// run. A benchmark: it never fails on what it measures. <c>--only NAME[,NAME]</c> measures only those lines.
+/// run. A benchmark: it never fails on what it measures. <c>--only NAME[,NAME]</c> measures only those lines;
+/// <c>--passes on</c> adds where the drawn frame's time goes.
 /// </summary>
 public static class BenchVerb
 {
@@ -24,7 +25,7 @@ public static class BenchVerb
             return;
         }
         if (only.Wants("draw_ratio"))
-            WindowBench.DrawRatio(window, busiest, options.Seed);
+            WindowBench.DrawRatio(window, busiest, options.Seed, options.Get("passes") == "on");
         if (only.Wants("start_ratio"))
             StartBench.Run();
         if (only.Wants("growth_percent") || only.Wants("peak_mb"))

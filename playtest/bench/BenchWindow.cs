@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Kestro.Desktop.Host;
+using Kestro.Desktop.Rendering;
 using Kestro.Engine;
 using SDL;
 using static SDL.SDL3;
@@ -37,6 +38,16 @@ public sealed class BenchWindow : IDisposable
         drawer.Draw(run, w, h);
         window.Swap();
         window.Gl.Finish();
+    }
+
+    /// <summary>Times the frames drawn while set, section by section.</summary>
+    public FrameProfile? Profile
+    {
+        set
+        {
+            if (drawer is GlRenderer renderer)
+                renderer.Profile = value;
+        }
     }
 
     /// <summary>The clock time of one drawn frame.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Kestro.Desktop.Rendering;
 using Kestro.Engine;
 using Kestro.Playtest.Stages;
 using KestroGame.App.Manager;
@@ -9,10 +11,12 @@ namespace Kestro.Playtest.Bench;
 public static class WindowBench
 {
     private const int DrawnFrames = 60;
+    private const int ProfiledFrames = 30;
     private const int FewLoads = 100;
     private const int ManyLoads = 1000;
 
-    public static void DrawRatio(BenchWindow window, StageRef busiest, int seed)
+    /// <summary>The ratio; with <paramref name="passes"/>, also a line of the stage frame's time by section.</summary>
+    public static void DrawRatio(BenchWindow window, StageRef busiest, int seed, bool passes)
     {
         var bare = new Sample();
         using (var run = new Runtime(new RuntimePorts { DataFolder = Directory.CreateTempSubdirectory("kestro-bench-bare-").FullName }))
@@ -20,6 +24,8 @@ public static class WindowBench
             run.Step(GameTime.FixedStep);
             for (var f = 0; f < DrawnFrames; f++)
                 bare.Add(window.TimedDraw(run));
+            if (passes)
+                PrintPasses(window, run, "bare");
         }
         var stage = new Sample();
         using (var session = BenchStage.Open(busiest, seed))
@@ -31,12 +37,47 @@ public static class WindowBench
                 session.Run.Step(GameTime.FixedStep);
                 stage.Add(window.TimedDraw(session.Run));
             }
+            if (passes)
+                PrintPasses(window, session.Run, busiest.Label);
         }
         BenchLine.Print(
             "draw_ratio",
             stage.Median() / bare.Median(),
             "at most 8",
             $"stage={BenchLine.Ms(stage.Median())} bare={BenchLine.Ms(bare.Median())} at 640x1136, 4x multisampled, {busiest.Label}"
+        );
+    }
+
+    private static void PrintPasses(BenchWindow window, Runtime run, string label)
+    {
+        // The whole frame's processor time first, undisturbed by the waits between sections.
+        var whole = TimeSpan.Zero;
+        for (var f = 0; f < ProfiledFrames; f++)
+        {
+            run.Step(GameTime.FixedStep);
+            var before = Environment.CpuUsage.TotalTime;
+            window.Draw(run);
+            whole += Environment.CpuUsage.TotalTime - before;
+        }
+        var profile = new FrameProfile();
+        window.Profile = profile;
+        for (var f = 0; f < ProfiledFrames; f++)
+        {
+            run.Step(GameTime.FixedStep);
+            window.Draw(run);
+        }
+        window.Profile = null;
+        var sections = string.Join(
+            ' ',
+            Enum.GetValues<FrameSection>().Select(s => $"{s}={BenchLine.Ms(profile.Seconds(s))}/{BenchLine.Ms(profile.CpuSeconds(s))}")
+        );
+        var counts = string.Create(
+            CultureInfo.InvariantCulture,
+            $"draws={profile.Draws / profile.Frames} triangles={profile.Triangles / profile.Frames}"
+        );
+        var frame = BenchLine.Ms(whole.TotalSeconds / ProfiledFrames);
+        Console.WriteLine(
+            $"draw_passes {label} processor={frame} {sections} {counts} a frame, clock/processor time, mean of {ProfiledFrames}"
         );
     }
 
