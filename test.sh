@@ -48,7 +48,14 @@ trap 'rm -rf "$logs"' EXIT
 groups=(tests content stages versus journey window)
 declare -A pids
 for g in "${groups[@]}"; do
-  ( set -euo pipefail; start=$SECONDS; "$g"; echo "($((SECONDS - start)) s)" ) >"$logs/$g.log" 2>&1 &
+  (
+    set -euo pipefail
+    start=$SECONDS
+    # The window test plays in real time with waits of its own; the headless groups give way to it.
+    if [ "$g" != window ]; then renice -n 10 -p "$BASHPID" >/dev/null; fi
+    "$g"
+    echo "($((SECONDS - start)) s)"
+  ) >"$logs/$g.log" 2>&1 &
   pids[$g]=$!
 done
 
