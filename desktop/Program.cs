@@ -113,6 +113,10 @@ public static class Program
             StartClock.Mark("window open");
             using var drawer = FrameDrawers.Create(window.Gl);
             StartClock.Mark("renderer made");
+            // The renderer readies its first pictures while the rules are still starting, as far as that time allows.
+            var (drawableWidth, drawableHeight) = window.PixelSize;
+            while (!starting.IsCompleted && drawer.PrepareNext(drawableWidth, drawableHeight)) { }
+            StartClock.Mark("renderer prepared");
             var run = starting.GetAwaiter().GetResult();
             if (unlockable is not null)
                 run.Log.Warning($"data folder: cannot lock {folder} ({unlockable}); a second copy would not be stopped");

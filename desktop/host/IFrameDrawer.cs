@@ -11,6 +11,9 @@ public interface IFrameDrawer : IDisposable
     /// <summary>Draws only the cameras that draw into textures, for a step that no picture of the window follows.</summary>
     void DrawTargets(Runtime run);
 
+    /// <summary>Does one piece of work the first pictures would otherwise wait for; false once nothing is left.</summary>
+    bool PrepareNext(int drawableWidth, int drawableHeight);
+
     /// <summary>The framebuffer's pixels as RGBA, top row first.</summary>
     byte[] ReadPixels(int width, int height);
 }

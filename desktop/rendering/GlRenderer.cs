@@ -58,14 +58,10 @@ public sealed partial class GlRenderer : IFrameDrawer
         if (drawableWidth <= 0 || drawableHeight <= 0)
             return;
         Profile?.BeginFrame(gl);
-        if (screen is null || screen.Width != drawableWidth || screen.Height != drawableHeight)
-        {
-            screen?.Dispose();
-            screen = new RenderTarget(gl, drawableWidth, drawableHeight, Samples);
-        }
+        var target = Screen(drawableWidth, drawableHeight);
         var area = Letterbox(run.ScreenWidth, run.ScreenHeight, drawableWidth, drawableHeight);
         run.Drawing.DisplayScale = area.Width / run.ScreenWidth;
-        screen.BindForDrawing();
+        target.BindForDrawing();
         gl.Disable(EnableCap.ScissorTest);
         gl.Viewport(0, 0, (uint)drawableWidth, (uint)drawableHeight);
         gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1f);
@@ -81,13 +77,13 @@ public sealed partial class GlRenderer : IFrameDrawer
                 DrawIntoTexture(run, camera, texture);
             else
             {
-                screen.BindForDrawing();
+                target.BindForDrawing();
                 DrawCamera(run, camera, area, run.ScreenWidth, run.ScreenHeight);
             }
         }
-        screen.BindForDrawing();
+        target.BindForDrawing();
         DrawCanvases(null, area, run.ScreenWidth, run.ScreenHeight);
-        screen.Resolve(alsoInto: 0);
+        target.Resolve(alsoInto: 0);
         Profile?.End(gl, FrameSection.Resolve);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         meshes.EndFrame();
@@ -112,6 +108,32 @@ public sealed partial class GlRenderer : IFrameDrawer
     }
 
     /// <summary>The window's picture as RGBA, top row first; call after <see cref="Draw"/> and before the swap.</summary>
+    public bool PrepareNext(int drawableWidth, int drawableHeight)
+    {
+        if (screen is null && drawableWidth > 0 && drawableHeight > 0)
+        {
+            // The first clear and resolve of a multisampled target cost software GL more than a whole later frame.
+            var target = Screen(drawableWidth, drawableHeight);
+            target.BindForDrawing();
+            gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1f);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            target.Resolve(alsoInto: 0);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            return true;
+        }
+        return meshPrograms.CompileNext();
+    }
+
+    private RenderTarget Screen(int drawableWidth, int drawableHeight)
+    {
+        if (screen is null || screen.Width != drawableWidth || screen.Height != drawableHeight)
+        {
+            screen?.Dispose();
+            screen = new RenderTarget(gl, drawableWidth, drawableHeight, Samples);
+        }
+        return screen;
+    }
+
     public byte[] ReadPixels(int width, int height)
     {
         var pixels = new byte[width * height * 4];

@@ -53,6 +53,16 @@ internal sealed class MeshPrograms(GL gl) : IDisposable
         return true;
     }
 
+    /// <summary>Compiles one variant not yet compiled; false once all are.</summary>
+    public bool CompileNext()
+    {
+        var index = Array.IndexOf(programs, null);
+        if (index < 0)
+            return false;
+        programs[index] = Compile((SurfaceKind)(index / 2), index % 2 == 1);
+        return true;
+    }
+
     public void Dispose()
     {
         foreach (var p in programs)

@@ -16,6 +16,8 @@ public sealed class CatchUpTests
 
         public void DrawTargets(Runtime run) => Drawn += run.Drawing.Cameras.Count(c => c.Target is not null);
 
+        public bool PrepareNext(int drawableWidth, int drawableHeight) => false;
+
         public byte[] ReadPixels(int width, int height) => [];
 
         public void Dispose() { }
