@@ -19,6 +19,7 @@ internal sealed class GpuCache<TSource, TCopy>
     private readonly long unusedFrames;
     private readonly Predicate<Slot> sweep;
     private long frame;
+    private int collections;
 
     public GpuCache(Action<TCopy> delete, long unusedFrames = long.MaxValue)
     {
@@ -50,12 +51,18 @@ internal sealed class GpuCache<TSource, TCopy>
         slots.Add(slot);
     }
 
-    /// <summary>Counts a drawn frame, and now and then deletes the copies whose sources are gone or long undrawn.</summary>
+    /// <summary>
+    /// Counts a drawn frame. After each garbage collection, the only time a source can go, it deletes the copies of
+    /// the sources that went; now and then also those long undrawn.
+    /// </summary>
     public void EndFrame()
     {
         frame++;
-        if (frame % SweepEvery == 0)
-            slots.RemoveAll(sweep);
+        var seen = GC.CollectionCount(0);
+        if (seen == collections && frame % SweepEvery != 0)
+            return;
+        collections = seen;
+        slots.RemoveAll(sweep);
     }
 
     public void Clear()

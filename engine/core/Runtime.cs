@@ -238,6 +238,7 @@ public sealed partial class Runtime : IDisposable
             if (!any)
                 break;
         }
+        Dispatch.FirstFrame.ForgetSnapshot();
     }
 
     private void RunPhysicsStep()

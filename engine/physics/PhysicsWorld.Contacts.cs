@@ -254,7 +254,11 @@ public sealed partial class PhysicsWorld
     {
         foreach (var key in ended)
             if (pairs.Remove(key, out var pair))
+            {
+                // A spare pair must not keep its shapes, and their scenes, alive.
+                (pair.A, pair.B) = (null!, null!);
                 spare.Push(pair);
+            }
         ended.Clear();
     }
 

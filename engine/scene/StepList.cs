@@ -8,6 +8,7 @@ internal sealed class StepList
 {
     private readonly List<Component> items = [];
     private Component[] snapshot = new Component[64];
+    private int taken;
 
     public int Count => items.Count;
 
@@ -32,13 +33,24 @@ internal sealed class StepList
 
     public void RemoveAll(Predicate<Component> match) => items.RemoveAll(match);
 
-    /// <summary>Copies the list into a reused buffer; the caller walks the first <c>count</c> entries.</summary>
+    /// <summary>Copies the list into a reused buffer and returns the copied part.</summary>
     public ReadOnlySpan<Component> Snapshot()
     {
         if (snapshot.Length < items.Count)
             snapshot = new Component[Math.Max(items.Count, snapshot.Length * 2)];
         items.CopyTo(snapshot);
-        return snapshot.AsSpan(0, items.Count);
+        // A shorter list than last time: the slots past it would keep removed components, and their scenes, alive.
+        if (taken > items.Count)
+            Array.Clear(snapshot, items.Count, taken - items.Count);
+        taken = items.Count;
+        return snapshot.AsSpan(0, taken);
+    }
+
+    /// <summary>Empties the buffer once a walk is over, for a list that is not walked every frame.</summary>
+    public void ForgetSnapshot()
+    {
+        Array.Clear(snapshot, 0, taken);
+        taken = 0;
     }
 
     private int Find(long order)

@@ -103,7 +103,7 @@ public static class WindowBench
             "growth_percent",
             (many - few) * 100.0 / few,
             "at most 5",
-            $"after {ManyLoads}={many >> 20}MB after {FewLoads}={few >> 20}MB"
+            $"after {ManyLoads}={many >> 20}MB after {FewLoads}={few >> 20}MB then {MemoryParts.Describe()} in use/held"
         );
         BenchLine.Print("peak_mb", process.PeakWorkingSet64 / 1048576.0, "at most 500", "the process's peak resident memory");
     }

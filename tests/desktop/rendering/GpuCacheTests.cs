@@ -11,7 +11,7 @@ public class GpuCacheTests
     private sealed class Source;
 
     [Fact]
-    public void A_copy_is_deleted_once_its_source_is_collected_and_kept_while_it_lives()
+    public void A_copy_is_deleted_in_the_first_frame_after_its_source_is_collected_and_kept_while_it_lives()
     {
         var deleted = new List<string>();
         var cache = new GpuCache<Source, string>(deleted.Add);
@@ -20,8 +20,7 @@ public class GpuCacheTests
         AddUnreferenced(cache, "gone");
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        for (var f = 0; f < Sweep; f++)
-            cache.EndFrame();
+        cache.EndFrame();
         Assert.Equal(["gone"], deleted);
         Assert.True(cache.TryGet(kept, out var copy));
         Assert.Equal("kept", copy);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Kestro.Engine.Physics;
 using Kestro.PhysicsProbe;
 using Xunit.Abstractions;
@@ -113,6 +114,30 @@ public sealed class BodyTests(ITestOutputHelper output)
         output.WriteLine($"floor top {hit.Point.Y}, box at {box.Position}");
         Assert.Equal(1f, hit.Point.Y, 3);
         Assert.InRange(box.Position.Y, 1.48f, 1.52f);
+    }
+
+    /// <summary>A world lives as long as its run: objects that leave it must not stay reachable from it.</summary>
+    [Fact]
+    public void A_destroyed_body_and_its_shapes_are_let_go_by_the_world()
+    {
+        using var t = new TestRun();
+        PhysicsKit.Box(t.Scene, "Floor", new Vector3(0f, -0.5f, 0f), new Vector3(6f, 1f, 4f));
+        var gone = DropAndDestroy(t);
+        t.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.TryGetTarget(out _), "the destroyed box is still reachable");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<SceneObject> DropAndDestroy(TestRun t)
+    {
+        var box = PhysicsKit.Box(t.Scene, "Box", new Vector3(0f, 0.3f, 0f), new Vector3(0.5f), 1f);
+        box.Add<CapsuleShape>(c => (c.Direction, c.Height, c.Radius) = (1, 1f, 0.2f));
+        t.Step(10);
+        t.Runtime.DestroyNow(box);
+        return new WeakReference<SceneObject>(box);
     }
 }
 
