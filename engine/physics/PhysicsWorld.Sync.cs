@@ -320,7 +320,8 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                b.Position = target.ToJ();
+                // The turn's setter moves the body's bounds once, with the new position already in place.
+                b.Data.Position = target.ToJ();
                 b.Orientation = turn.ToJ();
                 if (!body.IsKinematic && !body.Teleport && forStep && (body.Locks & BodyLocks.Rotation) != 0)
                 {
