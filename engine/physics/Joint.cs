@@ -53,6 +53,7 @@ public abstract class Joint : Component
         {
             connectedAnchor = value;
             AnchorMoved = true;
+            PhysicsEdits.Note();
         }
     }
 
@@ -71,6 +72,7 @@ public abstract class Joint : Component
             return;
         field = value;
         Dirty = true;
+        PhysicsEdits.Note();
     }
 
     /// <summary>A change to a drive's target or strength, which the built joint takes without being rebuilt.</summary>
@@ -80,6 +82,7 @@ public abstract class Joint : Component
             return;
         field = value;
         DriveDirty = true;
+        PhysicsEdits.Note();
     }
 
     protected override void OnEnable() => Runtime.Physics.Add(this);

@@ -51,7 +51,7 @@ public sealed partial class PhysicsWorld
         hits.Clear();
         if (direction.LengthSquared() < 1e-12f)
             return 0;
-        Sync(forStep: false);
+        SyncForQuery();
         var dir = Vector3.Normalize(direction);
         BeginQuery(hits, layerMask, triggers, MathF.Min(maxDistance, Unbounded));
         world.DynamicTree.RayCast(
@@ -107,7 +107,7 @@ public sealed partial class PhysicsWorld
         hits.Clear();
         if (direction.LengthSquared() < 1e-12f)
             return 0;
-        Sync(forStep: false);
+        SyncForQuery();
         var dir = Vector3.Normalize(direction).ToJ();
         var half = Vector3.Max(halfExtents, new Vector3(1e-4f)).ToJ();
         var turn = Euler.Sanitize(rotation).ToJ();
@@ -141,7 +141,7 @@ public sealed partial class PhysicsWorld
     )
     {
         into.Clear();
-        Sync(forStep: false);
+        SyncForQuery();
         var turn = Euler.Sanitize(rotation);
         var box = SupportPrimitives.CreateBox(Vector3.Max(halfExtents, new Vector3(1e-4f)).ToJ());
         var m = Matrix4x4.CreateFromQuaternion(turn);
@@ -172,7 +172,7 @@ public sealed partial class PhysicsWorld
     /// <summary>The point of <paramref name="shape"/> nearest to <paramref name="point"/>; the point itself inside it.</summary>
     public Vector3 ClosestPoint(Shape shape, Vector3 point)
     {
-        Sync(forStep: false);
+        SyncForQuery();
         if (shape.Solid is not { } solid || shape.CarrierBody is not { } carrier)
             return point;
         RigidBodyShape s = solid;
@@ -200,7 +200,13 @@ public sealed partial class PhysicsWorld
 
     private List<RaycastHit> collecting = [];
 
-    internal void SyncForQuery() => Sync(forStep: false);
+    /// <summary>Brings the solver up to date for a query, unless nothing has changed since the last sync.</summary>
+    internal void SyncForQuery()
+    {
+        if (!structureDirty && !filtersChanged && SceneObject.PoseClock == syncedPoses && PhysicsEdits.Clock == syncedEdits)
+            return;
+        Sync(forStep: false);
+    }
 
     private void BeginQuery(List<RaycastHit> hits, int layerMask, TriggerQuery triggers, float length)
     {

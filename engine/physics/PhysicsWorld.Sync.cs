@@ -10,9 +10,16 @@ public sealed partial class PhysicsWorld
 {
     private const float InertiaFloor = 0.01f;
 
+    // The clocks as the last sync began; see SyncForQuery.
+    private long syncedPoses = -1;
+    private long syncedEdits = -1;
+
     /// <summary>Brings the solver up to date. Before a step this also turns pose writes on kinematic bodies into motion.</summary>
     private void Sync(bool forStep = true)
     {
+        // Read first: what changes while the sync runs is taken in by the next one.
+        syncedPoses = SceneObject.PoseClock;
+        syncedEdits = PhysicsEdits.Clock;
         if (structureDirty)
         {
             structureDirty = false;
@@ -313,7 +320,8 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                b.Position = target.ToJ();
+                // The turn's setter moves the body's bounds once, with the new position already in place.
+                b.Data.Position = target.ToJ();
                 b.Orientation = turn.ToJ();
                 if (!body.IsKinematic && !body.Teleport && forStep && (body.Locks & BodyLocks.Rotation) != 0)
                 {

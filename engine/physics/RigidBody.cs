@@ -60,6 +60,7 @@ public sealed class RigidBody : Component
         {
             centerOfMass = value;
             ShapesDirty = true;
+            PhysicsEdits.Note();
         }
     }
 
@@ -207,6 +208,7 @@ public sealed class RigidBody : Component
         SettingsDirty = true;
         if (massChanged)
             ShapesDirty = true;
+        PhysicsEdits.Note();
     }
 
     // The solver's side of the body, kept by the world.

@@ -56,6 +56,7 @@ public abstract class Shape : Component
             return;
         field = value;
         GeometryDirty = true;
+        PhysicsEdits.Note();
     }
 
     protected override void OnEnable() => Runtime.Physics.Add(this);

@@ -158,6 +158,9 @@ public sealed partial class SceneObject
         Rotation = Rotations.Basis(Vector3.Normalize(forward), up);
     }
 
+    /// <summary>Rises with every pose write in the process: while it stands still, no object has moved.</summary>
+    internal static long PoseClock => Interlocked.Read(ref poseClock);
+
     private static long NextStamp() => Interlocked.Increment(ref poseClock);
 
     private void Touch() => localStamp = NextStamp();

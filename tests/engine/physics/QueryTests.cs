@@ -52,6 +52,27 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void Queries_in_a_row_each_see_the_edits_made_between_them()
+    {
+        using var t = Row();
+        t.Step();
+        var physics = t.Runtime.Physics;
+        string First() => physics.Raycast(new Vector3(0f, 0.7f, 0f), Vector3.UnitX, out var hit, 10f) ? hit.Object.Name : "none";
+        var near = t.Scene.Roots.First(o => o.Name == "Near");
+        var far = t.Scene.Roots.First(o => o.Name == "Far");
+        Assert.Equal("none", First());
+        // Grown, the far box reaches the ray; then the near body's box grows too.
+        far.Get<BoxShape>()!.Size = new Vector3(1f, 2f, 1f);
+        Assert.Equal("Far", First());
+        near.Get<BoxShape>()!.Size = new Vector3(1f, 2f, 1f);
+        Assert.Equal("Near", First());
+        near.SetActive(false);
+        Assert.Equal("Far", First());
+        far.Position = new Vector3(6f, 5f, 0f);
+        Assert.Equal("none", First());
+    }
+
+    [Fact]
     public void A_kinematic_body_is_seen_at_a_pose_written_since_the_step_and_still_travels_there()
     {
         using var t = new TestRun();
