@@ -102,7 +102,8 @@ public sealed partial class PhysicsWorld
         shape.PoseStamp = stamp;
         if (shape.StaticBody is { } s)
         {
-            s.Position = shape.Owner.Position.ToJ();
+            // The turn's setter moves the bounds once, with the new position already in place.
+            s.Data.Position = shape.Owner.Position.ToJ();
             s.Orientation = shape.Owner.Rotation.ToJ();
         }
         else if (shape.Attached is { } body && shape.Owner != body.Owner && !Near(RelativePose(shape, body), shape.RelativePose))
@@ -304,14 +305,15 @@ public sealed partial class PhysicsWorld
                     // A query sees the new pose at once; the step still travels there from where the body was.
                     if (!body.PlacedForQuery)
                         (body.PlacedForQuery, body.QueryFromPosition, body.QueryFromRotation) = (true, b.Position, b.Orientation);
-                    b.Position = target.ToJ();
+                    // As below, the bounds move once.
+                    b.Data.Position = target.ToJ();
                     b.Orientation = turn.ToJ();
                     return;
                 }
                 if (body.PlacedForQuery)
                 {
                     body.PlacedForQuery = false;
-                    b.Position = body.QueryFromPosition;
+                    b.Data.Position = body.QueryFromPosition;
                     b.Orientation = body.QueryFromRotation;
                 }
                 b.Velocity = ((target - b.Position.ToV()) / StepTime).ToJ();

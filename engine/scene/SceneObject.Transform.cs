@@ -13,6 +13,8 @@ public sealed partial class SceneObject
     private long localStamp = NextStamp();
     private long worldStampSeen = -1;
     private Matrix4x4 world = Matrix4x4.Identity;
+    private long rotationStampSeen = -1;
+    private Quaternion worldRotation = Quaternion.Identity;
 
     public Vector3 LocalPosition
     {
@@ -101,7 +103,19 @@ public sealed partial class SceneObject
 
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        get
+        {
+            if (parent is null)
+                return localRotation;
+            // Kept like the world matrix: a deep bone's turn would otherwise be multiplied up its chain at every read.
+            var stamp = WorldStamp;
+            if (stamp != rotationStampSeen)
+            {
+                worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
+                rotationStampSeen = stamp;
+            }
+            return worldRotation;
+        }
         set
         {
             var q = Euler.Sanitize(value);

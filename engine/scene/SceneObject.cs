@@ -233,6 +233,8 @@ public sealed partial class SceneObject
             parent = newParent;
             newParent.children.Add(this);
             MoveToScene(newParent.Scene);
+            // Poses kept while the tree stood alone did not include the new parent's.
+            Touch();
         }
         beforeLive?.Invoke(this);
         if (IsLiveAndActive)

@@ -9,6 +9,7 @@ internal sealed class StepList
     private readonly List<Component> items = [];
     private Component[] snapshot = new Component[64];
     private int taken;
+    private bool changed;
 
     public int Count => items.Count;
 
@@ -17,25 +18,40 @@ internal sealed class StepList
         if (items.Count == 0 || items[^1].Order < c.Order)
         {
             items.Add(c);
+            changed = true;
             return;
         }
         var at = Find(c.Order);
         if (at < 0)
+        {
             items.Insert(~at, c);
+            changed = true;
+        }
     }
 
     public void Remove(Component c)
     {
         var at = Find(c.Order);
         if (at >= 0)
+        {
             items.RemoveAt(at);
+            changed = true;
+        }
     }
 
-    public void RemoveAll(Predicate<Component> match) => items.RemoveAll(match);
+    public void RemoveAll(Predicate<Component> match)
+    {
+        if (items.RemoveAll(match) > 0)
+            changed = true;
+    }
 
     /// <summary>Copies the list into a reused buffer and returns the copied part.</summary>
     public ReadOnlySpan<Component> Snapshot()
     {
+        // Most frames change no list: the last copy still holds.
+        if (!changed)
+            return snapshot.AsSpan(0, taken);
+        changed = false;
         if (snapshot.Length < items.Count)
             snapshot = new Component[Math.Max(items.Count, snapshot.Length * 2)];
         items.CopyTo(snapshot);
@@ -51,6 +67,7 @@ internal sealed class StepList
     {
         Array.Clear(snapshot, 0, taken);
         taken = 0;
+        changed = true;
     }
 
     private int Find(long order)
