@@ -11,6 +11,7 @@ namespace Kestro.Playtest.Bench;
 public static class HeadlessBench
 {
     private const int HangingFrames = 300;
+    private const int WarmUpFrames = 120;
     private const int WalkingFrames = 240;
     private const int RaceAllocFrames = 300;
     private const int Retries = 5;
@@ -37,8 +38,13 @@ public static class HeadlessBench
     {
         var hanging = new FrameMeter(null);
         using (var session = BenchStage.Open(busiest, seed))
+        {
+            // The code settles into its compiled form over the first frames; a game runs far longer than that.
+            for (var f = 0; f < WarmUpFrames; f++)
+                session.Run.Step(GameTime.FixedStep);
             for (var f = 0; f < HangingFrames; f++)
                 hanging.Frame(session.Run);
+        }
         var race = new FrameMeter(null);
         using (var session = BenchRace.Open(Mode.Hard, seed))
             BenchRace.Run(session, race);
@@ -56,7 +62,7 @@ public static class HeadlessBench
             "realtime",
             slowest,
             "at least 15",
-            $"stage={hanging.Realtime:0.#} race/hard={race.Realtime:0.#} over {hanging.FrameSeconds.Count} and {race.FrameSeconds.Count} frames"
+            $"stage={hanging.Realtime:0.#} race/hard={race.Realtime:0.#} over {hanging.FrameSeconds.Count} frames (after {WarmUpFrames} to warm up) and {race.FrameSeconds.Count} frames"
         );
     }
 
