@@ -3,34 +3,53 @@ using System.Collections.Concurrent;
 namespace Kestro.Engine.Drawing;
 
 /// <summary>
-/// The meshes of the recipes built so far, for the process's life: a retry or another stage with the same parts
-/// builds no triangle again. The content has a fixed set of recipes, so the cache fills and then stays; should it
-/// ever pass its vertex budget all the same, it starts over rather than grow.
+/// The meshes of the recipes built so far, held weakly: while anything still draws a mesh, a retry or another stage
+/// with the same parts builds no triangle again, and once nothing does, the mesh leaves with the last scene that
+/// used it (and its GPU copy with it) instead of staying for the process's life.
 /// </summary>
 internal static class MeshCache
 {
-    /// <summary>Three times what all the stages use together (about half a million vertices, 34 MB).</summary>
-    internal const long VertexBudget = 1_500_000;
+    private static readonly ConcurrentDictionary<Key, WeakReference<Mesh>> meshes = new();
+    private static int addsSinceSweep;
 
-    private static readonly ConcurrentDictionary<Key, Mesh> meshes = new();
-    private static long vertices;
-
-    /// <summary>The meshes held, and their vertices in all.</summary>
-    internal static (int Meshes, long Vertices) Size => (meshes.Count, Interlocked.Read(ref vertices));
+    /// <summary>The recipes held, and the meshes of them still alive with their vertices in all.</summary>
+    internal static (int Recipes, int Meshes, long Vertices) Size
+    {
+        get
+        {
+            var (alive, vertices) = (0, 0L);
+            foreach (var weak in meshes.Values)
+                if (weak.TryGetTarget(out var mesh))
+                    (alive, vertices) = (alive + 1, vertices + mesh.Positions.Length);
+            return (meshes.Count, alive, vertices);
+        }
+    }
 
     public static Mesh Get(string name, ReadOnlySpan<int> recipe)
     {
         var key = new Key(name, recipe.ToArray());
-        if (meshes.TryGetValue(key, out var mesh))
+        if (meshes.TryGetValue(key, out var weak) && weak.TryGetTarget(out var mesh))
             return mesh;
         mesh = Tessellator.Make(name, recipe).Share();
-        if (Interlocked.Add(ref vertices, mesh.Positions.Length) > VertexBudget)
-        {
-            meshes.Clear();
-            Interlocked.Exchange(ref vertices, mesh.Positions.Length);
-        }
-        // Two threads that make the same mesh at once both hand out the one that is kept.
-        return meshes.GetOrAdd(key, mesh);
+        var kept = meshes.AddOrUpdate(
+            key,
+            static (_, made) => new WeakReference<Mesh>(made),
+            // Two threads that make the same mesh at once both hand out the one that is kept.
+            static (_, old, made) => old.TryGetTarget(out var alive) && alive is not null ? old : new WeakReference<Mesh>(made),
+            mesh
+        );
+        if (Interlocked.Increment(ref addsSinceSweep) > meshes.Count / 2 + 64)
+            Sweep();
+        return kept.TryGetTarget(out var shared) ? shared : mesh;
+    }
+
+    /// <summary>Forgets the recipes whose meshes are gone, so that the keys do not pile up either.</summary>
+    private static void Sweep()
+    {
+        Interlocked.Exchange(ref addsSinceSweep, 0);
+        foreach (var (key, weak) in meshes)
+            if (!weak.TryGetTarget(out _))
+                meshes.TryRemove(new KeyValuePair<Key, WeakReference<Mesh>>(key, weak));
     }
 
     private sealed class Key(string name, int[] recipe) : IEquatable<Key>

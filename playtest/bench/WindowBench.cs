@@ -108,11 +108,15 @@ public static class WindowBench
         BenchLine.Print("peak_mb", process.PeakWorkingSet64 / 1048576.0, "at most 500", "the process's peak resident memory");
     }
 
+    /// <summary>
+    /// The resident memory of what the process holds: the collector gives back its free space first, which it would
+    /// otherwise keep for a while at its own discretion, differently at each of the two measurements.
+    /// </summary>
     private static long Resident()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64;
     }

@@ -86,6 +86,21 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void A_shared_mesh_that_nobody_holds_is_collected_and_built_again_when_asked_for()
+    {
+        var gone = BuiltAndDropped();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.TryGetTarget(out _));
+        var again = new MeshBuilder().Paint("#123456").Sphere(0.75f).Build("dropped ball");
+        Assert.NotEmpty(again.Indices);
+        Assert.Same(again, new MeshBuilder().Paint("#123456").Sphere(0.75f).Build("dropped ball"));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<Mesh> BuiltAndDropped() => new(new MeshBuilder().Paint("#123456").Sphere(0.75f).Build("dropped ball"));
+
+    [Fact]
     public void An_appended_builder_keeps_its_own_placement_and_colour_and_the_next_part_the_outer_ones()
     {
         var inner = new MeshBuilder().Paint("#00ff00").RoundedBox(Vector3.One, 0.1f);
