@@ -22,6 +22,16 @@ public static class MemoryParts
         return text;
     }
 
+    /// <summary>
+    /// Returns the C library's free pages to the system, which it keeps here because the bench runs, for the software
+    /// GL driver's speed, with a trim threshold far above the default.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (OperatingSystem.IsLinux())
+            malloc_trim(0);
+    }
+
     [StructLayout(LayoutKind.Sequential)]
     private struct MallocInfo
     {
@@ -39,4 +49,7 @@ public static class MemoryParts
 
     [DllImport("libc")]
     private static extern MallocInfo mallinfo2();
+
+    [DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
 }

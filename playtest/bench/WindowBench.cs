@@ -109,14 +109,15 @@ public static class WindowBench
     }
 
     /// <summary>
-    /// The resident memory of what the process holds: the collector gives back its free space first, which it would
-    /// otherwise keep for a while at its own discretion, differently at each of the two measurements.
+    /// The resident memory of what the process holds: the collector and the C library give back their free space
+    /// first, which they would otherwise keep for a while at their own discretion, differently at each measurement.
     /// </summary>
     private static long Resident()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        MemoryParts.GiveBack();
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64;
     }
