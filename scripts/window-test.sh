@@ -35,7 +35,8 @@ command -v Xvfb >/dev/null || missing+=(xvfb)
 command -v xdotool >/dev/null || missing+=(xdotool)
 command -v xauth >/dev/null || missing+=(xauth)
 command -v python3 >/dev/null || missing+=(python3)
-command -v twm >/dev/null || missing+=(twm)
+# The window manager draws its title bars in a bitmap font, and cannot start without one.
+command -v twm >/dev/null || missing+=(twm xfonts-base)
 for lib in libGL.so.1:libgl1 libGLX_mesa.so.0:libglx-mesa0 dri/swrast_dri.so:libgl1-mesa-dri; do
   ldconfig -p | grep -q "${lib%%:*}" || [ -e "/usr/lib/x86_64-linux-gnu/${lib%%:*}" ] || missing+=("${lib##*:}")
 done
@@ -362,7 +363,9 @@ if command -v twm >/dev/null; then
   twm >"$work/twm.log" 2>&1 &
   wm_pid=$!
   sleep 0.5
-  if ! open_game "$work/iconified" "$work/iconified.out" --log-input; then
+  if ! kill -0 "$wm_pid" 2>/dev/null; then
+    fail "the window manager starts ($(head -n 1 "$work/twm.log"))"
+  elif ! open_game "$work/iconified" "$work/iconified.out" --log-input; then
     fail "under a window manager the window opens"
   else
     icon_log="$work/iconified/kestro.log"
