@@ -108,6 +108,11 @@ if [ -z "$window" ]; then
 fi
 pass "the window opens, titled Kestro"
 xdotool windowfocus --sync "$window" 2>/dev/null || xdotool windowfocus "$window"
+# A slow machine takes a while to its first stage; input sent before then would meet a loading screen.
+for _ in $(seq 300); do
+  grep -q 'GameStatus ' "$data/kestro.log" 2>/dev/null && break
+  sleep 0.1
+done
 sleep 0.5
 
 size() { xdotool getwindowgeometry "$window" | awk '/Geometry:/ {sub("x", " ", $2); print $2}'; }
@@ -167,6 +172,12 @@ sleep 0.3
 xdotool windowmap --sync "$window"
 xdotool windowfocus "$window" 2>/dev/null
 sleep 0.3
+# The game may still hold the input in its queue: the close comes once it has stepped the last of it.
+for _ in $(seq 300); do
+  awk '$3 == "input:" && $4 == "Text" && $5 == "2" { typed = 1 } typed && /window: restored/ { ok = 1 } END { exit !ok }' \
+    "$data/kestro.log" && break
+  sleep 0.1
+done
 # The close button.
 python3 scripts/x11-close.py "$window"
 closed=no
@@ -360,7 +371,9 @@ fi
 
 # Only a window manager iconifies a window; the test uses a small one when the machine has it.
 if command -v twm >/dev/null; then
-  twm >"$work/twm.log" 2>&1 &
+  # Fonts every X server has: the window manager's own choices need packages a new machine lacks.
+  printf '%s "fixed"\n' TitleFont ResizeFont MenuFont IconFont IconManagerFont >"$work/twmrc"
+  twm -f "$work/twmrc" >"$work/twm.log" 2>&1 &
   wm_pid=$!
   sleep 0.5
   if ! kill -0 "$wm_pid" 2>/dev/null; then
