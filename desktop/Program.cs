@@ -109,7 +109,7 @@ public static class Program
         });
         try
         {
-            using var window = SdlWindow.Open(Title, GameStart.ScreenWidth, GameStart.ScreenHeight);
+            using var window = SdlWindow.Open(Title, RuntimePorts.DefaultScreenWidth, RuntimePorts.DefaultScreenHeight);
             StartClock.Mark("window open");
             using var drawer = FrameDrawers.Create(window.Gl);
             StartClock.Mark("renderer made");

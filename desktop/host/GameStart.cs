@@ -11,11 +11,6 @@ public static class GameStart
 {
     public const string LogFileName = "kestro.log";
 
-    /// <summary>The game's logical screen, a tall phone's; the window scales it to its own size.</summary>
-    public const int ScreenWidth = 640;
-
-    public const int ScreenHeight = 1136;
-
     public static Runtime CreateRun(
         string dataFolder,
         int seed,
@@ -28,8 +23,6 @@ public static class GameStart
         var ports = new RuntimePorts
         {
             DataFolder = dataFolder,
-            ScreenWidth = ScreenWidth,
-            ScreenHeight = ScreenHeight,
             Seed = seed,
             Content = content,
             LogSink = sink,

@@ -25,8 +25,13 @@ public sealed record RuntimePorts
 
     public ILogSink? LogSink { get; init; }
 
-    /// <summary>The logical screen in pixels; the window scales it to its own size.</summary>
-    public int ScreenWidth { get; init; } = 640;
+    /// <summary>The game's logical screen, a tall phone's; a window may open at it before any run exists.</summary>
+    public const int DefaultScreenWidth = 640;
 
-    public int ScreenHeight { get; init; } = 1136;
+    public const int DefaultScreenHeight = 1136;
+
+    /// <summary>The logical screen in pixels; the window scales it to its own size.</summary>
+    public int ScreenWidth { get; init; } = DefaultScreenWidth;
+
+    public int ScreenHeight { get; init; } = DefaultScreenHeight;
 }
