@@ -19,24 +19,28 @@ public sealed class SkinUnlockFlowTests
         }
     }
 
+    /// <summary>A skin table of one skin, unlocked by <paramref name="amount"/> of the lock kind.</summary>
+    private static void OneSkin(FlowRun r, int no, int lockKind, int amount) =>
+        r.Table(
+            "DataAvatar",
+            t =>
+                t["Skins"] = new JsonArray(
+                    new JsonObject
+                    {
+                        ["No"] = no,
+                        ["Name"] = $"Skin{no:00}",
+                        ["Lock"] = lockKind,
+                        ["Amount"] = amount,
+                    }
+                )
+        );
+
     [Fact]
     public void A_stage_skin_reached_by_the_play_is_queued_at_its_clear_with_the_reward_payload()
     {
         using var run = new FlowRun(r =>
         {
-            r.Table(
-                "DataAvatar",
-                t =>
-                    t["Skins"] = new JsonArray(
-                        new JsonObject
-                        {
-                            ["No"] = 7,
-                            ["Name"] = "Skin07",
-                            ["Lock"] = 3,
-                            ["Amount"] = 1,
-                        }
-                    )
-            );
+            OneSkin(r, no: 7, lockKind: 3, amount: 1);
             r.Table("DataSystem", t => t["SkinRewardInterval"] = 1000);
         });
         run.UntilStarted();
@@ -62,21 +66,7 @@ public sealed class SkinUnlockFlowTests
     [Fact]
     public void A_skin_for_two_cat_clears_comes_at_the_second_clear_of_the_shipped_stage_scene()
     {
-        using var run = new FlowRun(r =>
-            r.Table(
-                "DataAvatar",
-                t =>
-                    t["Skins"] = new JsonArray(
-                        new JsonObject
-                        {
-                            ["No"] = 5,
-                            ["Name"] = "Skin05",
-                            ["Lock"] = 4,
-                            ["Amount"] = 2,
-                        }
-                    )
-            )
-        );
+        using var run = new FlowRun(r => OneSkin(r, no: 5, lockKind: 4, amount: 2));
         Stage.GameMode = GameMode.Cat;
         run.UntilStarted();
         var ui = UIManager.Instance!;
