@@ -83,7 +83,8 @@ public sealed partial class PhysicsWorld : IDisposable
         RememberStartPoses();
         substep = 0;
         var solving = Stopwatch.GetTimestamp();
-        world.Step(step, multiThread: false);
+        using (DenormalFlush.Begin())
+            world.Step(step, multiThread: false);
         LastSolverTime = Stopwatch.GetElapsedTime(solving);
         ClearForces();
         WriteBack();

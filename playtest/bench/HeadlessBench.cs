@@ -11,7 +11,10 @@ namespace Kestro.Playtest.Bench;
 public static class HeadlessBench
 {
     private const int HangingFrames = 300;
-    private const int WarmUpFrames = 120;
+    private const int SettleFrames = 120;
+
+    /// <summary>Each race compiles a little more, as its rare paths come round again; a few cover what it runs often.</summary>
+    private const int WarmRaces = 3;
     private const int WalkingFrames = 240;
     private const int RaceAllocFrames = 300;
     private const int Retries = 5;
@@ -36,11 +39,21 @@ public static class HeadlessBench
 
     private static void Speed(StageRef busiest, int weight, int seed)
     {
+        // A game runs for minutes: both are measured once the code they run is compiled in its optimised form.
+        int warmFrames;
+        using (var warm = BenchStage.Open(busiest, seed))
+            warmFrames = CodeWarmth.Settle(() => warm.Run.Step(GameTime.FixedStep));
+        var warmRaces = CodeWarmth.Settle(() =>
+        {
+            using var warm = BenchRace.Open(Mode.Hard, seed);
+            BenchRace.Run(warm, new FrameMeter(null));
+        }, WarmRaces);
+
         var hanging = new FrameMeter(null);
         using (var session = BenchStage.Open(busiest, seed))
         {
-            // The code settles into its compiled form over the first frames; a game runs far longer than that.
-            for (var f = 0; f < WarmUpFrames; f++)
+            // Past the stage's first moments, when the rules are still setting it up.
+            for (var f = 0; f < SettleFrames; f++)
                 session.Run.Step(GameTime.FixedStep);
             for (var f = 0; f < HangingFrames; f++)
                 hanging.Frame(session.Run);
@@ -62,7 +75,7 @@ public static class HeadlessBench
             "realtime",
             slowest,
             "at least 15",
-            $"stage={hanging.Realtime:0.#} race/hard={race.Realtime:0.#} over {hanging.FrameSeconds.Count} frames (after {WarmUpFrames} to warm up) and {race.FrameSeconds.Count} frames"
+            $"stage={hanging.Realtime:0.#} race/hard={race.Realtime:0.#} over {hanging.FrameSeconds.Count} frames (after {SettleFrames}) and {race.FrameSeconds.Count} frames, warmed by {warmFrames} frames and {warmRaces} races"
         );
     }
 
