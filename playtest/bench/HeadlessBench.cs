@@ -43,11 +43,14 @@ public static class HeadlessBench
         int warmFrames;
         using (var warm = BenchStage.Open(busiest, seed))
             warmFrames = CodeWarmth.Settle(() => warm.Run.Step(GameTime.FixedStep));
-        var warmRaces = CodeWarmth.Settle(() =>
-        {
-            using var warm = BenchRace.Open(Mode.Hard, seed);
-            BenchRace.Run(warm, new FrameMeter(null));
-        }, WarmRaces);
+        var warmRaces = CodeWarmth.Settle(
+            () =>
+            {
+                using var warm = BenchRace.Open(Mode.Hard, seed);
+                BenchRace.Run(warm, new FrameMeter(null));
+            },
+            WarmRaces
+        );
 
         var hanging = new FrameMeter(null);
         using (var session = BenchStage.Open(busiest, seed))

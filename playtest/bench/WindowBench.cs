@@ -22,6 +22,7 @@ public static class WindowBench
         using (var run = new Runtime(new RuntimePorts { DataFolder = Directory.CreateTempSubdirectory("kestro-bench-bare-").FullName }))
         {
             run.Step(GameTime.FixedStep);
+            CodeWarmth.Settle(() => window.Draw(run));
             for (var f = 0; f < DrawnFrames; f++)
                 bare.Add(window.TimedDraw(run));
             if (passes)
@@ -30,8 +31,12 @@ public static class WindowBench
         var stage = new Sample();
         using (var session = BenchStage.Open(busiest, seed))
         {
-            // The first frames upload the stage's meshes and textures.
-            window.Draw(session.Run);
+            // The first frames upload the stage's meshes and textures, and the drawing code settles into its compiled form.
+            CodeWarmth.Settle(() =>
+            {
+                session.Run.Step(GameTime.FixedStep);
+                window.Draw(session.Run);
+            });
             for (var f = 0; f < DrawnFrames; f++)
             {
                 session.Run.Step(GameTime.FixedStep);
