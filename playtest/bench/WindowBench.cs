@@ -91,26 +91,43 @@ public static class WindowBench
     {
         using var session = BenchStage.Open(stages[0], seed);
         var run = session.Run;
-        long few = 0;
-        for (var load = 1; load <= ManyLoads; load++)
+        var next = 0;
+        void Load()
         {
-            StagePlay.Choose(run, stages[load % stages.Count]);
+            StagePlay.Choose(run, stages[++next % stages.Count]);
             using (run.Enter())
                 SceneManager.Instance?.Reload();
             BenchStage.WaitForPlay(run);
             window.Draw(run);
+        }
+        // The code that loads compiles as the first loads run, and the compiled code stays resident: that is the
+        // program settling, not what a load keeps, so the loads are counted from the point where it has settled.
+        var warmLoads = CodeWarmth.Settle(Load, most: FewLoads);
+        // The peak of the loads themselves, not of the bench's own work before them (it opens every stage at once
+        // to find the busiest).
+        var peakOfLoads = PeakMeter.Reset();
+        long few = 0;
+        for (var load = 1; load <= ManyLoads; load++)
+        {
+            Load();
             if (load == FewLoads)
                 few = Resident();
         }
         var many = Resident();
-        using var process = Process.GetCurrentProcess();
         BenchLine.Print(
             "growth_percent",
             (many - few) * 100.0 / few,
             "at most 5",
-            $"after {ManyLoads}={many >> 20}MB after {FewLoads}={few >> 20}MB then {MemoryParts.Describe()} in use/held"
+            $"after {ManyLoads}={many >> 20}MB after {FewLoads}={few >> 20}MB then {MemoryParts.Describe()} in use/held; counted after {warmLoads} loads that compiled the code"
         );
-        BenchLine.Print("peak_mb", process.PeakWorkingSet64 / 1048576.0, "at most 500", "the process's peak resident memory");
+        BenchLine.Print(
+            "peak_mb",
+            PeakMeter.PeakBytes() / 1048576.0,
+            "at most 500",
+            peakOfLoads
+                ? "the process's peak resident memory over the loads"
+                : "the process's peak resident memory (its peak could not be reset here)"
+        );
     }
 
     /// <summary>
