@@ -1,6 +1,6 @@
 namespace Kestro.Engine.Audio;
 
-/// <summary>A component that plays clips: one looping or single voice of its own, and any number of one-shots.</summary>
+/// <summary>A component that plays clips: one looping or single voice of its own.</summary>
 public sealed class AudioSource : Component
 {
     private Voice? voice;

@@ -5,7 +5,8 @@ namespace Kestro.Engine.Drawing;
 /// <summary>
 /// Triangles with per-vertex position, normal, colour and texture coordinate. Whoever changes the arrays calls
 /// <see cref="MarkChanged"/>, so that the renderer uploads them again. A mesh made by <see cref="MeshBuilder"/> is
-/// shared by every object built from the same recipe and refuses changes: change a <see cref="Copy"/> of it instead.
+/// shared by every object built from the same recipe: it refuses new arrays and <see cref="MarkChanged"/>, and its arrays
+/// must not be written; change a <see cref="Copy"/> of it instead.
 /// </summary>
 public sealed class Mesh(string name)
 {

@@ -5,7 +5,7 @@ namespace Kestro.Engine.Drawing;
 
 /// <summary>
 /// Builds a mesh from rounded primitives, each placed by <see cref="Place"/> and painted with <see cref="Color"/>.
-/// The builder only writes down its calls: the triangles are made once for each recipe and name in the process,
+/// The builder only writes down its calls: the triangles are made once for each recipe and name while a mesh of it is alive,
 /// and the meshes built from the same recipe are one shared mesh (<see cref="Mesh.IsShared"/>).
 /// </summary>
 public sealed class MeshBuilder

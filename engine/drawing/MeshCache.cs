@@ -12,19 +12,6 @@ internal static class MeshCache
     private static readonly ConcurrentDictionary<Key, WeakReference<Mesh>> meshes = new();
     private static int addsSinceSweep;
 
-    /// <summary>The recipes held, and the meshes of them still alive with their vertices in all.</summary>
-    internal static (int Recipes, int Meshes, long Vertices) Size
-    {
-        get
-        {
-            var (alive, vertices) = (0, 0L);
-            foreach (var weak in meshes.Values)
-                if (weak.TryGetTarget(out var mesh))
-                    (alive, vertices) = (alive + 1, vertices + mesh.Positions.Length);
-            return (meshes.Count, alive, vertices);
-        }
-    }
-
     public static Mesh Get(string name, ReadOnlySpan<int> recipe)
     {
         var key = new Key(name, recipe.ToArray());

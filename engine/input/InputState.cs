@@ -22,7 +22,10 @@ public sealed class InputState
     /// <summary>Where the pointer was last seen this frame.</summary>
     public Vector2 PointerPosition { get; private set; }
 
-    /// <summary>Where this frame's press or release happened; later moves of the frame may have taken the pointer on.</summary>
+    /// <summary>
+    /// Where this frame's press or release happened (later moves of the frame may have taken the pointer on); in a
+    /// frame with neither, where the last one happened.
+    /// </summary>
     public Vector2 PointerButtonPosition { get; private set; }
 
     /// <summary>

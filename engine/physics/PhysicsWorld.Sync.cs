@@ -102,12 +102,27 @@ public sealed partial class PhysicsWorld
         shape.PoseStamp = stamp;
         if (shape.StaticBody is { } s)
         {
-            // The turn's setter moves the bounds once, with the new position already in place.
-            s.Data.Position = shape.Owner.Position.ToJ();
-            s.Orientation = shape.Owner.Rotation.ToJ();
+            Place(s, shape.Owner.Position.ToJ(), shape.Owner.Rotation.ToJ());
         }
         else if (shape.Attached is { } body && shape.Owner != body.Owner && !Near(RelativePose(shape, body), shape.RelativePose))
             body.ShapesDirty = true;
+    }
+
+    /// <summary>
+    /// Moves a solver body to a pose. The position goes in without the setter and the turn through it, so that the
+    /// body's bounds move once, with the new position already in place; keep the two in this order.
+    /// </summary>
+    private static void Place(JBody b, JVector position, JQuaternion turn)
+    {
+        b.Data.Position = position;
+        b.Orientation = turn;
+    }
+
+    /// <summary>Drops the shape's solid from the id table the contacts are looked up in.</summary>
+    private void ForgetSolid(Shape shape)
+    {
+        if (shape.Solid is { } solid)
+            shapesById.Remove(solid.ShapeId);
     }
 
     private void Detach(Shape shape)
@@ -119,8 +134,7 @@ public sealed partial class PhysicsWorld
             if (shape.Solid is { } solid && body.Body is { } b && b.Shapes.Contains(solid))
                 b.RemoveShape(solid, MassInertiaUpdateMode.Preserve);
         }
-        if (shape.Solid is { } old)
-            shapesById.Remove(old.ShapeId);
+        ForgetSolid(shape);
         if (shape.StaticBody is { } s)
             world.Remove(s);
         shape.Attached = null;
@@ -154,8 +168,7 @@ public sealed partial class PhysicsWorld
         if (body.Body is not { } b)
             return;
         foreach (var shape in body.Shapes)
-            if (shape.Solid is { } old)
-                shapesById.Remove(old.ShapeId);
+            ForgetSolid(shape);
         b.ClearShapes(MassInertiaUpdateMode.Preserve);
         body.AutomaticCenter = AutomaticCenter(body);
         var center = body.CenterOfMass;
@@ -305,16 +318,13 @@ public sealed partial class PhysicsWorld
                     // A query sees the new pose at once; the step still travels there from where the body was.
                     if (!body.PlacedForQuery)
                         (body.PlacedForQuery, body.QueryFromPosition, body.QueryFromRotation) = (true, b.Position, b.Orientation);
-                    // As below, the bounds move once.
-                    b.Data.Position = target.ToJ();
-                    b.Orientation = turn.ToJ();
+                    Place(b, target.ToJ(), turn.ToJ());
                     return;
                 }
                 if (body.PlacedForQuery)
                 {
                     body.PlacedForQuery = false;
-                    b.Data.Position = body.QueryFromPosition;
-                    b.Orientation = body.QueryFromRotation;
+                    Place(b, body.QueryFromPosition, body.QueryFromRotation);
                 }
                 b.Velocity = ((target - b.Position.ToV()) / StepTime).ToJ();
                 b.AngularVelocity = (AngularVelocity(b.Orientation.ToQ(), turn) / StepTime).ToJ();
@@ -322,9 +332,7 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                // The turn's setter moves the body's bounds once, with the new position already in place.
-                b.Data.Position = target.ToJ();
-                b.Orientation = turn.ToJ();
+                Place(b, target.ToJ(), turn.ToJ());
                 if (!body.IsKinematic && !body.Teleport && forStep && (body.Locks & BodyLocks.Rotation) != 0)
                 {
                     b.AngularVelocity = JVector.Zero;

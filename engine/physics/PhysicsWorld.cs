@@ -126,8 +126,7 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var shape in body.Shapes)
         {
             EndContactsOf(shape);
-            if (shape.Solid is { } solid)
-                shapesById.Remove(solid.ShapeId);
+            ForgetSolid(shape);
             shape.Attached = null;
             shape.Solid = null;
             shape.GeometryDirty = true;

@@ -36,7 +36,7 @@ internal sealed class WaitEndOfFrame : Wait
     internal override bool Ready(Runtime r, double t, int f) => true;
 }
 
-/// <summary>A running routine; stopping it ends it where it waits.</summary>
+/// <summary>A running routine; it ends where it waits when its component is disabled or destroyed.</summary>
 public sealed class Routine
 {
     internal readonly Stack<IEnumerator> Frames = new();

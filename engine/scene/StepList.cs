@@ -45,7 +45,10 @@ internal sealed class StepList
             changed = true;
     }
 
-    /// <summary>Copies the list into a reused buffer and returns the copied part.</summary>
+    /// <summary>
+    /// The list as of its last change, in a reused buffer that the next snapshot after a change overwrites: walk it at
+    /// once, and keep none of it.
+    /// </summary>
     public ReadOnlySpan<Component> Snapshot()
     {
         // Most frames change no list: the last copy still holds.
