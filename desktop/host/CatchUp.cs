@@ -15,7 +15,7 @@ internal static class CatchUp
         for (var i = 0; i < due && !stopped(); i++)
         {
             step(i == 0);
-            if (i < due - 1)
+            if (i < due - 1 && !stopped())
                 drawer.DrawTargets(run);
         }
     }

@@ -107,7 +107,7 @@ public sealed partial class GlRenderer : IFrameDrawer
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
-    /// <summary>The window's picture as RGBA, top row first; call after <see cref="Draw"/> and before the swap.</summary>
+    /// <summary>Makes the screen target and clears it once, then compiles one shader variant a call; false once done.</summary>
     public bool PrepareNext(int drawableWidth, int drawableHeight)
     {
         if (screen is null && drawableWidth > 0 && drawableHeight > 0)
@@ -134,6 +134,7 @@ public sealed partial class GlRenderer : IFrameDrawer
         return screen;
     }
 
+    /// <summary>The window's picture as RGBA, top row first; call after <see cref="Draw"/> and before the swap.</summary>
     public byte[] ReadPixels(int width, int height)
     {
         var pixels = new byte[width * height * 4];
