@@ -60,8 +60,7 @@ public static class Program
                 Journey.JourneyVerb.Run(options, report);
                 break;
             case "bench":
-                Bench.BenchVerb.Run(options);
-                break;
+                return Bench.BenchVerb.Run(options);
             case "kills":
                 Kills.KillsVerb.Run(options, report);
                 break;

@@ -21,41 +21,41 @@ public static class SkinShots
 
     public static void Run(Options options, Report report, Pictures pictures, string folder)
     {
-        using var session = new Session(
+        using var trial = new Trial(
             Directory.CreateTempSubdirectory("kestro-skins-").FullName,
             options.Seed,
-            Session.Content().AddScene(SceneName, Build)
+            Trial.Content().AddScene(SceneName, Build)
         );
-        using (session.Run.Enter())
-            session.Run.Scenes.LoadNow(SceneName);
+        using (trial.Run.Enter())
+            trial.Run.Scenes.LoadNow(SceneName);
 
         var skins = new List<ContactSheet.Cell>();
         string[] names;
-        using (session.Run.Enter())
+        using (trial.Run.Enter())
             names = [.. (DataTables.Load<DataAvatar>("DataAvatar").Skins ?? []).Select(s => s.Name ?? "")];
         foreach (var name in names)
-            skins.Add(new(Shoot(session, pictures, folder, "skin-" + name, Skins.Prefix + name, Stand), name));
+            skins.Add(new(Shoot(trial, pictures, folder, "skin-" + name, Skins.Prefix + name, Stand), name));
         var sheet = Path.Combine(folder, "sheet-skins.png");
         ContactSheet.Write(sheet, skins, 6, 180, Crop);
-        report.Line("sheet/skins", session.Problems.ToList(), sheet);
+        report.Line("sheet/skins", trial.Problems.ToList(), sheet);
 
         // Hanging is how a stage shows a skin most: the rope hand is raised beside the head and its hat.
         var hanging = names
-            .Select(name => new ContactSheet.Cell(Shoot(session, pictures, folder, "hang-" + name, Skins.Prefix + name, _ => { }), name))
+            .Select(name => new ContactSheet.Cell(Shoot(trial, pictures, folder, "hang-" + name, Skins.Prefix + name, _ => { }), name))
             .ToList();
         var hangSheet = Path.Combine(folder, "sheet-skins-hanging.png");
         ContactSheet.Write(hangSheet, hanging, 6, 180, Crop);
-        report.Line("sheet/skins-hanging", session.Problems.ToList(), hangSheet);
+        report.Line("sheet/skins-hanging", trial.Problems.ToList(), hangSheet);
 
         var poses = new List<ContactSheet.Cell>();
         var model = Skins.Prefix + names.ElementAtOrDefault(1);
         foreach (var (label, pose) in Poses())
-            poses.Add(new(Shoot(session, pictures, folder, "pose-" + label, model, pose), label));
-        poses.Add(new(Shoot(session, pictures, folder, "pose-silhouette", Silhouette.MarkerPath, Stand), "silhouette"));
-        poses.Add(new(ShootShine(session, pictures, folder), "shine"));
+            poses.Add(new(Shoot(trial, pictures, folder, "pose-" + label, model, pose), label));
+        poses.Add(new(Shoot(trial, pictures, folder, "pose-silhouette", Silhouette.MarkerPath, Stand), "silhouette"));
+        poses.Add(new(ShootShine(trial, pictures, folder), "shine"));
         var posesSheet = Path.Combine(folder, "sheet-poses.png");
         ContactSheet.Write(posesSheet, poses, 5, 200, Crop);
-        report.Line("sheet/poses", session.Problems.ToList(), posesSheet);
+        report.Line("sheet/poses", trial.Problems.ToList(), posesSheet);
     }
 
     private static IEnumerable<(string, Action<AnimationController>)> Poses()
@@ -94,41 +94,34 @@ public static class SkinShots
         a.SetBool("Grounded", true);
     }
 
-    private static string Shoot(
-        Session session,
-        Pictures pictures,
-        string folder,
-        string file,
-        string path,
-        Action<AnimationController> pose
-    )
+    private static string Shoot(Trial trial, Pictures pictures, string folder, string file, string path, Action<AnimationController> pose)
     {
         SceneObject? model;
-        using (session.Run.Enter())
+        using (trial.Run.Enter())
         {
-            var holder = session.Run.Scenes.FindObject("Holder")!;
+            var holder = trial.Run.Scenes.FindObject("Holder")!;
             foreach (var child in holder.Children.ToList())
-                session.Run.DestroyNow(child);
-            model = session.Run.Resources.Load<Template>(path)?.Instantiate(holder);
+                trial.Run.DestroyNow(child);
+            model = trial.Run.Resources.Load<Template>(path)?.Instantiate(holder);
             if (model?.GetInChildren<AnimationController>() is { } anim)
                 pose(anim);
         }
         // Long enough for the landing to settle and a dance to be in its swing.
         for (var i = 0; i < 50; i++)
-            session.Run.Step(1f / 60);
+            trial.Run.Step(1f / 60);
         var picture = Path.Combine(folder, file + ".png");
-        pictures.Shoot(session.Run, picture);
+        pictures.Shoot(trial.Run, picture);
         return picture;
     }
 
     /// <summary>A gold plate with the shine band sweeping up across its upper half, a third of the way through its run.</summary>
-    private static string ShootShine(Session session, Pictures pictures, string folder)
+    private static string ShootShine(Trial trial, Pictures pictures, string folder)
     {
-        using (session.Run.Enter())
+        using (trial.Run.Enter())
         {
-            var holder = session.Run.Scenes.FindObject("Holder")!;
+            var holder = trial.Run.Scenes.FindObject("Holder")!;
             foreach (var child in holder.Children.ToList())
-                session.Run.DestroyNow(child);
+                trial.Run.DestroyNow(child);
             var texture = new Texture("plate", 4, 4);
             for (var i = 0; i < texture.Pixels.Length; i += 4)
                 (texture.Pixels[i], texture.Pixels[i + 1], texture.Pixels[i + 2], texture.Pixels[i + 3]) = (214, 160, 40, 255);
@@ -143,9 +136,9 @@ public static class SkinShots
             });
         }
         for (var i = 0; i < 20; i++)
-            session.Run.Step(1f / 60);
+            trial.Run.Step(1f / 60);
         var picture = Path.Combine(folder, "pose-shine.png");
-        pictures.Shoot(session.Run, picture);
+        pictures.Shoot(trial.Run, picture);
         return picture;
     }
 

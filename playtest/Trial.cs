@@ -8,14 +8,19 @@ using Kestro.Engine.Ui;
 namespace Kestro.Playtest;
 
 /// <summary>One run of the shipped game for the playtest, started the way the window starts it.</summary>
-public sealed class Session : IDisposable
+public sealed class Trial : IDisposable
 {
     private readonly FileLogSink? sink;
+    private readonly bool scratch;
 
-    /// <summary>A session that only looks at a folder passes <paramref name="writesLog"/> false and leaves its log alone.</summary>
-    public Session(string dataFolder, int seed, ContentCatalog? content = null, bool writesLog = true)
+    /// <summary>
+    /// A trial that only looks at a folder passes <paramref name="writesLog"/> false and leaves its log alone; a
+    /// <paramref name="scratch"/> one deletes its folder when it ends.
+    /// </summary>
+    public Trial(string dataFolder, int seed, ContentCatalog? content = null, bool writesLog = true, bool scratch = false)
     {
         DataFolder = dataFolder;
+        this.scratch = scratch;
         sink = writesLog ? new FileLogSink(Path.Combine(dataFolder, GameStart.LogFileName)) : null;
         Run = ShownLanguage.CreateRun(dataFolder, seed, content ?? Content(), sink ?? (ILogSink)new Unwritten());
     }
@@ -52,6 +57,8 @@ public sealed class Session : IDisposable
     {
         Run.Dispose();
         sink?.Dispose();
+        if (scratch)
+            Folders.TryDelete(DataFolder);
     }
 
     /// <summary>Keeps the run's lines in memory only.</summary>

@@ -12,15 +12,15 @@ public static class CheckVerb
     public static void Run(Options options, Report report)
     {
         var findings = PathCheck.Run(options.Seed).ToList();
-        var session = Booted.Start(options.Seed);
-        using (session.Run.Enter())
+        var trial = Booted.Start(options.Seed);
+        using (trial.Run.Enter())
         {
             findings.AddRange(TableCheck.Run());
-            findings.AddRange(Prototypes(session.Run));
-            findings.AddRange(TextCheck.Run(session.Run.Ports.ShippedFolder, PathCheck.Labels, PathCheck.SceneLabels));
+            findings.AddRange(Prototypes(trial.Run));
+            findings.AddRange(TextCheck.Run(trial.Run.Ports.ShippedFolder, PathCheck.Labels, PathCheck.SceneLabels));
         }
-        var problems = session.Problems.ToList();
-        Booted.End(session);
+        var problems = trial.Problems.ToList();
+        Booted.End(trial);
         foreach (var f in findings)
             report.Line(f.Item, f.Problems);
         report.Line("check/run", problems, $"{findings.Count} items");

@@ -27,17 +27,17 @@ public static class PlayVerb
         var (steps, errors) = ScriptParser.Parse(text);
         problems.AddRange(errors);
         var shotsFolder = options.Get("shots");
-        using var session = new Session(options.DataFolder, options.Seed);
-        using var pictures = shotsFolder is null ? null : Pictures.Open(session.Run.ScreenWidth, session.Run.ScreenHeight, out var why);
+        using var trial = new Trial(options.DataFolder, options.Seed);
+        using var pictures = shotsFolder is null ? null : Pictures.Open(trial.Run.ScreenWidth, trial.Run.ScreenHeight, out var why);
         if (shotsFolder is not null && pictures is null)
             problems.Add("no pictures: there is no display");
         var runner = new ScriptRunner(
-            session.Run,
-            session.Locate,
+            trial.Run,
+            trial.Locate,
             name =>
             {
                 if (pictures is not null && shotsFolder is not null)
-                    pictures.Shoot(session.Run, Path.Combine(shotsFolder, name + ".png"));
+                    pictures.Shoot(trial.Run, Path.Combine(shotsFolder, name + ".png"));
             }
         );
         if (errors.Count == 0)
@@ -46,7 +46,7 @@ public static class PlayVerb
             runner.Run(steps);
         }
         problems.AddRange(runner.Failures);
-        problems.AddRange(session.Problems);
-        report.Line(file, problems, $"frames={session.Run.Time.FrameCount}");
+        problems.AddRange(trial.Problems);
+        report.Line(file, problems, $"frames={trial.Run.Time.FrameCount}");
     }
 }

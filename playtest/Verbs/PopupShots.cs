@@ -10,7 +10,7 @@ public static class PopupShots
 {
     public static IEnumerable<string> Run(Options options, Report report, Pictures pictures, string folder)
     {
-        using var game = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
+        using var game = new Trial(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
         var run = game.Run;
         var files = new List<string>();
         void Step(int frames)

@@ -15,8 +15,8 @@ public static class SaveVerb
             report.Line("save", ["save needs --data DIR with a saved game in it"]);
             return;
         }
-        using var session = new Session(folder, options.Seed, writesLog: false);
-        using var scope = session.Run.Enter();
+        using var trial = new Trial(folder, options.Seed, writesLog: false);
+        using var scope = trial.Run.Enter();
         if (SaveManager.Instance is not { } save)
         {
             report.Line("save", ["the boot scene has no save manager"]);
@@ -26,7 +26,7 @@ public static class SaveVerb
         var cleared = game.Stages.Where(s => s.IsClear).Select(s => $"{s.Mode}/{s.StageNo}");
         report.Line(
             "save",
-            session.Problems.ToList(),
+            trial.Problems.ToList(),
             $"mode={game.PlayingMode} stage={game.PlayingStageNo} display={game.StageDisplayNo} coins={game.Coin} cleared={string.Join(',', cleared)}"
         );
     }

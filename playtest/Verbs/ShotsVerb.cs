@@ -42,17 +42,17 @@ public static class ShotsVerb
     private static void Scenes(Options options, Report report, Pictures pictures, string folder)
     {
         var files = new List<string>();
-        foreach (var name in Session.Content().SceneNames)
+        foreach (var name in Trial.Content().SceneNames)
         {
-            using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
-            using (session.Run.Enter())
-                session.Run.Scenes.LoadNow(name);
+            using var trial = new Trial(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
+            using (trial.Run.Enter())
+                trial.Run.Scenes.LoadNow(name);
             for (var i = 0; i < 60; i++)
-                session.Run.Step(1f / 60);
+                trial.Run.Step(1f / 60);
             var file = Path.Combine(folder, $"scene-{name}.png");
-            pictures.Shoot(session.Run, file);
+            pictures.Shoot(trial.Run, file);
             files.Add(file);
-            report.Line($"scene/{name}", session.Problems.ToList(), file);
+            report.Line($"scene/{name}", trial.Problems.ToList(), file);
         }
         Screens.StageScreenShots.Run(options, report, pictures, folder, files);
         Screens.TitleAndHudShots.Run(options, report, pictures, folder, files);

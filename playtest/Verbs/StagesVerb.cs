@@ -83,12 +83,12 @@ public static class StagesVerb
 
     internal static List<StageRef> Tables()
     {
-        using var session = new Session(Directory.CreateTempSubdirectory("kestro-stages-").FullName, 1);
-        using var scope = session.Run.Enter();
+        using var trial = new Trial(Directory.CreateTempSubdirectory("kestro-stages-").FullName, 1);
+        using var scope = trial.Run.Enter();
         return StageRef.All(DataTables.Load<DataStage>("DataStage"), DataTables.Load<DataStage>("DataStageCat")).ToList();
     }
 
-    private sealed record PlayOf(StageRef Stage, string Kind, Func<Action<Session>?, Outcome> Play);
+    private sealed record PlayOf(StageRef Stage, string Kind, Func<Action<Trial>?, Outcome> Play);
 
     private static IEnumerable<PlayOf> Plays(StageRef stage, int seed, ConcurrentDictionary<StageRef, int> ropes)
     {

@@ -11,33 +11,28 @@ public static class BenchRace
 {
     private const float LimitSeconds = 120f;
 
-    public static Session Open(Mode mode, int seed)
+    public static Trial Open(Mode mode, int seed)
     {
-        var session = new Session(Directory.CreateTempSubdirectory("kestro-bench-race-").FullName, seed);
-        using (session.Run.Enter())
-        {
-            Info.Mode = mode;
-            GameController.Transition = GameController.TransitionType.None;
-            session.Run.Scenes.LoadNow(MultipleScene.Name);
-        }
-        return session;
+        var trial = new Trial(Directory.CreateTempSubdirectory("kestro-bench-race-").FullName, seed, scratch: true);
+        RaceScene.Open(trial.Run, mode);
+        return trial;
     }
 
     /// <summary>Runs the race to its end (or a limit), measuring every frame once the racers run.</summary>
-    public static void Run(Session session, FrameMeter meter, int? frames = null)
+    public static void Run(Trial trial, FrameMeter meter, int? frames = null)
     {
-        var lanes = new Lanes(session.Run);
+        var lanes = new Lanes(trial.Run);
         var limit = frames ?? (int)(LimitSeconds / GameTime.FixedStep);
         for (var f = 0; f < LimitSeconds / GameTime.FixedStep && lanes.Ending is null; f++)
         {
             if (lanes.Started)
             {
-                meter.Frame(session.Run);
+                meter.Frame(trial.Run);
                 if (--limit <= 0)
                     return;
             }
             else
-                session.Run.Step(GameTime.FixedStep);
+                trial.Run.Step(GameTime.FixedStep);
             lanes.Frame();
         }
     }

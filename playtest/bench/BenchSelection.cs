@@ -12,11 +12,17 @@ public sealed class BenchSelection(string? only)
         ("peak_mb", "at most 500"),
     ];
 
+    /// <summary>Every line, in the order a run prints them.</summary>
+    public static readonly string[] Lines = ["step_ratio", "realtime", "alloc_bytes", "reload_frames", .. WindowLines.Select(l => l.Name)];
+
     private readonly HashSet<string>? names = only
         ?.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
         .ToHashSet(StringComparer.Ordinal);
 
     public bool Wants(string name) => names is null || names.Contains(name);
+
+    /// <summary>Names asked for that are no line.</summary>
+    public IEnumerable<string> Unknown => names?.Where(n => !Lines.Contains(n)) ?? [];
 
     /// <summary>Drawing is part of the allocation line too.</summary>
     public bool NeedsWindow => Wants("alloc_bytes") || WindowLines.Any(l => Wants(l.Name));

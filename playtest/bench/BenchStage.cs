@@ -10,13 +10,13 @@ public static class BenchStage
     private const string PlayLine = "GameStatus Play";
     private const int StartLimitFrames = 600;
 
-    public static Session Open(StageRef stage, int seed)
+    public static Trial Open(StageRef stage, int seed)
     {
-        var session = new Session(Directory.CreateTempSubdirectory("kestro-bench-").FullName, seed);
-        StagePlay.Choose(session.Run, stage);
-        session.Run.Settings.SetInt(StagePlay.GuideSetting, 1);
-        WaitForPlay(session.Run);
-        return session;
+        var trial = new Trial(Directory.CreateTempSubdirectory("kestro-bench-").FullName, seed, scratch: true);
+        StagePlay.Choose(trial.Run, stage);
+        trial.Run.Settings.SetInt(StagePlay.GuideSetting, 1);
+        WaitForPlay(trial.Run);
+        return trial;
     }
 
     /// <summary>Steps until a play begins after the frame in progress; the frames stepped.</summary>
@@ -46,8 +46,8 @@ public static class BenchStage
             .AsParallel()
             .Select(s =>
             {
-                using var session = Open(s, seed);
-                return (Stage: s, Weight: Weight(session.Run));
+                using var trial = Open(s, seed);
+                return (Stage: s, Weight: Weight(trial.Run));
             })
             .OrderByDescending(s => s.Weight)
             .ThenBy(s => s.Stage.Label, StringComparer.Ordinal)

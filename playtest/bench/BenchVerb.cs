@@ -1,3 +1,4 @@
+using Kestro.Engine;
 using Kestro.Playtest.Verbs;
 
 namespace Kestro.Playtest.Bench;
@@ -9,26 +10,35 @@ namespace Kestro.Playtest.Bench;
 /// </summary>
 public static class BenchVerb
 {
-    public static void Run(Options options)
+    /// <summary>0, or 64 when <c>--only</c> names a line the bench does not have.</summary>
+    public static int Run(Options options)
     {
         var only = new BenchSelection(options.Get("only"));
+        if (only.Unknown.FirstOrDefault() is { } unknown)
+        {
+            Console.Error.WriteLine($"bench has no line {unknown}; its lines are {string.Join(", ", BenchSelection.Lines)}");
+            return 64;
+        }
         var stages = StagesVerb.Tables();
         var (busiest, weight) = BenchStage.Busiest(stages, options.Seed);
         string? why = null;
-        using var window = only.NeedsWindow ? BenchWindow.Open(640, 1136, out why) : null;
+        using var window = only.NeedsWindow
+            ? BenchWindow.Open(RuntimePorts.DefaultScreenWidth, RuntimePorts.DefaultScreenHeight, out why)
+            : null;
         HeadlessBench.Run(stages, busiest, weight, options.Seed, window, only);
         if (window is null)
         {
             foreach (var (name, target) in BenchSelection.WindowLines)
                 if (only.Wants(name))
                     BenchLine.Missing(name, target, why ?? "");
-            return;
+            return 0;
         }
         if (only.Wants("draw_ratio"))
             WindowBench.DrawRatio(window, busiest, options.Seed, options.Get("passes") == "on");
         if (only.Wants("start_ratio"))
             StartBench.Run();
         if (only.Wants("growth_percent") || only.Wants("peak_mb"))
-            WindowBench.Growth(window, stages, options.Seed);
+            WindowBench.Growth(window, stages, options.Seed, only);
+        return 0;
     }
 }

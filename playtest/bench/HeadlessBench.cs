@@ -22,7 +22,7 @@ public static class HeadlessBench
     public static void Run(IReadOnlyList<StageRef> stages, StageRef busiest, int weight, int seed, BenchWindow? window, BenchSelection only)
     {
         if (only.Wants("step_ratio") || only.Wants("realtime"))
-            Speed(busiest, weight, seed);
+            Speed(busiest, weight, seed, only);
         if (only.Wants("alloc_bytes"))
             Allocation(stages, busiest, seed, window);
         if (only.Wants("reload_frames"))
@@ -37,7 +37,7 @@ public static class HeadlessBench
         }
     }
 
-    private static void Speed(StageRef busiest, int weight, int seed)
+    private static void Speed(StageRef busiest, int weight, int seed, BenchSelection only)
     {
         // A game runs for minutes: both are measured once the code they run is compiled in its optimised form.
         int warmFrames;
@@ -53,33 +53,35 @@ public static class HeadlessBench
         );
 
         var hanging = new FrameMeter(null);
-        using (var session = BenchStage.Open(busiest, seed))
+        using (var trial = BenchStage.Open(busiest, seed))
         {
             // Past the stage's first moments, when the rules are still setting it up.
             for (var f = 0; f < SettleFrames; f++)
-                session.Run.Step(GameTime.FixedStep);
+                trial.Run.Step(GameTime.FixedStep);
             for (var f = 0; f < HangingFrames; f++)
-                hanging.Frame(session.Run);
+                hanging.Frame(trial.Run);
         }
         var race = new FrameMeter(null);
-        using (var session = BenchRace.Open(Mode.Hard, seed))
-            BenchRace.Run(session, race);
+        using (var trial = BenchRace.Open(Mode.Hard, seed))
+            BenchRace.Run(trial, race);
 
         var frame = hanging.FrameSeconds.Median();
         var solver = hanging.SolverSeconds.Median();
-        BenchLine.Print(
-            "step_ratio",
-            frame / solver,
-            "at most 1.5",
-            $"frame={BenchLine.Ms(frame)} solver={BenchLine.Ms(solver)} stage={busiest.Label} bodies+joints={weight}"
-        );
+        if (only.Wants("step_ratio"))
+            BenchLine.Print(
+                "step_ratio",
+                frame / solver,
+                "at most 1.5",
+                $"frame={BenchLine.Ms(frame)} solver={BenchLine.Ms(solver)} stage={busiest.Label} bodies+joints={weight}"
+            );
         var slowest = Math.Min(hanging.Realtime, race.Realtime);
-        BenchLine.Print(
-            "realtime",
-            slowest,
-            "at least 15",
-            $"stage={hanging.Realtime:0.#} race/hard={race.Realtime:0.#} over {hanging.FrameSeconds.Count} frames (after {SettleFrames}) and {race.FrameSeconds.Count} frames, warmed by {warmFrames} frames and {warmRaces} races"
-        );
+        if (only.Wants("realtime"))
+            BenchLine.Print(
+                "realtime",
+                slowest,
+                "at least 15",
+                $"stage={hanging.Realtime:0.#} race/hard={race.Realtime:0.#} over {hanging.FrameSeconds.Count} frames (after {SettleFrames}) and {race.FrameSeconds.Count} frames, warmed by {warmFrames} frames and {warmRaces} races"
+            );
     }
 
     private static void Allocation(IReadOnlyList<StageRef> stages, StageRef busiest, int seed, BenchWindow? window)
@@ -104,21 +106,21 @@ public static class HeadlessBench
     {
         var hanging = new FrameMeter(window);
         var walking = new FrameMeter(window);
-        using (var session = BenchStage.Open(busiest, seed))
+        using (var trial = BenchStage.Open(busiest, seed))
         {
             for (var f = 0; f < HangingFrames; f++)
-                hanging.Frame(session.Run);
+                hanging.Frame(trial.Run);
         }
-        using (var session = BenchStage.Open(walker, seed))
+        using (var trial = BenchStage.Open(walker, seed))
         {
             if (StageScripts.For(walker).Win is { } win)
-                new ScriptRunner(session.Run, session.Locate, _ => { }).Run(win);
+                new ScriptRunner(trial.Run, trial.Locate, _ => { }).Run(win);
             for (var f = 0; f < WalkingFrames; f++)
-                walking.Frame(session.Run);
+                walking.Frame(trial.Run);
         }
         var racing = new FrameMeter(window);
-        using (var session = BenchRace.Open(Mode.Hard, seed))
-            BenchRace.Run(session, racing, RaceAllocFrames);
+        using (var trial = BenchRace.Open(Mode.Hard, seed))
+            BenchRace.Run(trial, racing, RaceAllocFrames);
         return (hanging.AllocatedBytes, walking.AllocatedBytes, racing.AllocatedBytes);
     }
 
@@ -128,15 +130,15 @@ public static class HeadlessBench
     /// <summary>The clock time of a warm retry, from the call to the first frame of the new play, and its frames.</summary>
     private static (double Seconds, int Frames) Reload(StageRef stage, int seed)
     {
-        using var session = BenchStage.Open(stage, seed);
+        using var trial = BenchStage.Open(stage, seed);
         var times = new Sample();
         var frames = new Sample();
         for (var i = 0; i <= Retries; i++)
         {
             var started = Stopwatch.GetTimestamp();
-            using (session.Run.Enter())
+            using (trial.Run.Enter())
                 SceneManager.Instance?.Reload();
-            var stepped = BenchStage.WaitForPlay(session.Run);
+            var stepped = BenchStage.WaitForPlay(trial.Run);
             var elapsed = Stopwatch.GetElapsedTime(started).TotalSeconds;
             // The first retry warms what a retry touches.
             if (i == 0)

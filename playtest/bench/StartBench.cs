@@ -70,6 +70,8 @@ public static class StartBench
         }
         if (!process.WaitForExit(Limit))
             process.Kill();
+        process.WaitForExit();
+        Folders.TryDelete(folder);
         return seconds;
     }
 

@@ -19,7 +19,8 @@ public static class WindowBench
     public static void DrawRatio(BenchWindow window, StageRef busiest, int seed, bool passes)
     {
         var bare = new Sample();
-        using (var run = new Runtime(new RuntimePorts { DataFolder = Directory.CreateTempSubdirectory("kestro-bench-bare-").FullName }))
+        var bareFolder = Directory.CreateTempSubdirectory("kestro-bench-bare-").FullName;
+        using (var run = new Runtime(new RuntimePorts { DataFolder = bareFolder }))
         {
             run.Step(GameTime.FixedStep);
             CodeWarmth.Settle(() => window.Draw(run));
@@ -28,22 +29,23 @@ public static class WindowBench
             if (passes)
                 PrintPasses(window, run, "bare");
         }
+        Folders.TryDelete(bareFolder);
         var stage = new Sample();
-        using (var session = BenchStage.Open(busiest, seed))
+        using (var trial = BenchStage.Open(busiest, seed))
         {
             // The first frames upload the stage's meshes and textures, and the drawing code settles into its compiled form.
             CodeWarmth.Settle(() =>
             {
-                session.Run.Step(GameTime.FixedStep);
-                window.Draw(session.Run);
+                trial.Run.Step(GameTime.FixedStep);
+                window.Draw(trial.Run);
             });
             for (var f = 0; f < DrawnFrames; f++)
             {
-                session.Run.Step(GameTime.FixedStep);
-                stage.Add(window.TimedDraw(session.Run));
+                trial.Run.Step(GameTime.FixedStep);
+                stage.Add(window.TimedDraw(trial.Run));
             }
             if (passes)
-                PrintPasses(window, session.Run, busiest.Label);
+                PrintPasses(window, trial.Run, busiest.Label);
         }
         BenchLine.Print(
             "draw_ratio",
@@ -87,10 +89,10 @@ public static class WindowBench
     }
 
     /// <summary>Loads stage after stage in one run, each drawn once, and compares resident memory after few and many.</summary>
-    public static void Growth(BenchWindow window, IReadOnlyList<StageRef> stages, int seed)
+    public static void Growth(BenchWindow window, IReadOnlyList<StageRef> stages, int seed, BenchSelection only)
     {
-        using var session = BenchStage.Open(stages[0], seed);
-        var run = session.Run;
+        using var trial = BenchStage.Open(stages[0], seed);
+        var run = trial.Run;
         var next = 0;
         void Load()
         {
@@ -114,20 +116,22 @@ public static class WindowBench
                 few = Resident();
         }
         var many = Resident();
-        BenchLine.Print(
-            "growth_percent",
-            (many - few) * 100.0 / few,
-            "at most 5",
-            $"after {ManyLoads}={many >> 20}MB after {FewLoads}={few >> 20}MB then {MemoryParts.Describe()} in use/held; counted after {warmLoads} loads that compiled the code"
-        );
-        BenchLine.Print(
-            "peak_mb",
-            PeakMeter.PeakBytes() / 1048576.0,
-            "at most 500",
-            peakOfLoads
-                ? "the process's peak resident memory over the loads"
-                : "the process's peak resident memory (its peak could not be reset here)"
-        );
+        if (only.Wants("growth_percent"))
+            BenchLine.Print(
+                "growth_percent",
+                (many - few) * 100.0 / few,
+                "at most 5",
+                $"after {ManyLoads}={many >> 20}MB after {FewLoads}={few >> 20}MB then {HeapUse.Describe()} in use/held; counted after {warmLoads} loads that compiled the code"
+            );
+        if (only.Wants("peak_mb"))
+            BenchLine.Print(
+                "peak_mb",
+                PeakMeter.PeakBytes() / 1048576.0,
+                "at most 500",
+                peakOfLoads
+                    ? "the process's peak resident memory over the loads"
+                    : "the process's peak resident memory (its peak could not be reset here)"
+            );
     }
 
     /// <summary>
@@ -139,7 +143,7 @@ public static class WindowBench
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        MemoryParts.GiveBack();
+        HeapUse.GiveBack();
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64;
     }

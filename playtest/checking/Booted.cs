@@ -7,23 +7,23 @@ public static class Booted
 {
     public const int BootFrames = 30;
 
-    public static Session Start(int seed)
+    public static Trial Start(int seed)
     {
-        var session = new Session(Directory.CreateTempSubdirectory("kestro-check-").FullName, seed);
-        Step(session, BootFrames);
-        return session;
+        var trial = new Trial(Directory.CreateTempSubdirectory("kestro-check-").FullName, seed);
+        Step(trial, BootFrames);
+        return trial;
     }
 
-    public static void Step(Session session, int frames)
+    public static void Step(Trial trial, int frames)
     {
         for (var i = 0; i < frames; i++)
-            session.Run.Step(GameTime.FixedStep);
+            trial.Run.Step(GameTime.FixedStep);
     }
 
     /// <summary>Ends the run and removes its throwaway folder.</summary>
-    public static void End(Session session)
+    public static void End(Trial trial)
     {
-        session.Dispose();
-        Folders.TryDelete(session.DataFolder);
+        trial.Dispose();
+        Folders.TryDelete(trial.DataFolder);
     }
 }

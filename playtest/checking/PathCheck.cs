@@ -18,7 +18,7 @@ public static class PathCheck
 
     public static IEnumerable<Finding> Run(int seed)
     {
-        var content = Session.Content();
+        var content = Trial.Content();
         var items = content
             .SceneNames.Select(n => (Kind: "scene", Name: n))
             .Concat(content.ResourcePaths.Order(StringComparer.Ordinal).Select(p => (Kind: "path", Name: p)));
@@ -27,15 +27,15 @@ public static class PathCheck
 
     private static Finding Scene(string name, int seed)
     {
-        var session = Booted.Start(seed);
+        var trial = Booted.Start(seed);
         var problems = new List<string>();
         try
         {
-            using (session.Run.Enter())
-                session.Run.Scenes.LoadNow(name);
-            Booted.Step(session, RunFrames);
-            using (session.Run.Enter())
-                foreach (var label in session.Run.Scenes.FindAll<Kestro.Engine.Ui.Label>(includeInactive: true))
+            using (trial.Run.Enter())
+                trial.Run.Scenes.LoadNow(name);
+            Booted.Step(trial, RunFrames);
+            using (trial.Run.Enter())
+                foreach (var label in trial.Run.Scenes.FindAll<Kestro.Engine.Ui.Label>(includeInactive: true))
                 {
                     Labels.Add(label.Text);
                     SceneLabels.Add((name, label.Text));
@@ -45,32 +45,32 @@ public static class PathCheck
         {
             problems.Add(e.Message);
         }
-        problems.AddRange(session.Problems);
-        Booted.End(session);
+        problems.AddRange(trial.Problems);
+        Booted.End(trial);
         return Finding.Of($"scene/{name}", problems);
     }
 
     private static Finding Resource(string path, int seed)
     {
-        var session = Booted.Start(seed);
+        var trial = Booted.Start(seed);
         var problems = new List<string>();
-        using (session.Run.Enter())
+        using (trial.Run.Enter())
         {
-            switch (session.Run.Resources.Load<object>(path))
+            switch (trial.Run.Resources.Load<object>(path))
             {
                 case null:
                     problems.Add("does not load");
                     break;
                 case Template template:
-                    var scene = session.Run.Scenes.CreateEmpty("Check");
+                    var scene = trial.Run.Scenes.CreateEmpty("Check");
                     var holder = scene.CreateRoot("Check");
                     template.Instantiate(holder);
                     break;
             }
         }
-        Booted.Step(session, RunFrames);
-        problems.AddRange(session.Problems);
-        Booted.End(session);
+        Booted.Step(trial, RunFrames);
+        problems.AddRange(trial.Problems);
+        Booted.End(trial);
         return Finding.Of($"path/{path}", problems);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class Journey(string folder, int seed, Report report, stri
     private const string CatCard = "Mode_SelectItemCat";
 
     private readonly ManualWallClock clock = new(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
-    private readonly ContentCatalog content = Session.Content();
+    private readonly ContentCatalog content = Trial.Content();
     private Sitting sitting = null!;
     private List<StageRef> stages = [];
     private int steps;

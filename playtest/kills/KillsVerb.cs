@@ -24,7 +24,7 @@ public static class KillsVerb
         var parallel = int.TryParse(options.Get("parallel"), out var p) ? Math.Max(1, p) : 1;
         var random = new Random(options.Seed);
         var moments = Enumerable.Range(0, count).Select(_ => 0.5 + random.NextDouble() * JourneySeconds).ToArray();
-        var content = Session.Content();
+        var content = Trial.Content();
         var failed = 0;
         var outcomes = new Dictionary<string, int>(StringComparer.Ordinal);
         var gate = new object();

@@ -16,7 +16,7 @@ public static class MonkeyVerb
         var from = options.Get("from") ?? "both";
         if (from is not ("new" or "advanced" or "both"))
             throw new ArgumentException("--from is new, advanced or both");
-        var content = Session.Content();
+        var content = Trial.Content();
         var first = options.Get("seed") is null ? 1 : options.Seed;
         var shots = options.Get("shots");
         using var pictures = shots is null ? null : Pictures.Open(640, 1136, out _);

@@ -29,7 +29,7 @@ public static class MutateVerb
         var count = int.TryParse(options.Get("count"), out var c) ? c : 1000;
         var random = new Random(options.Seed);
         var mutator = new JsonMutator(random);
-        var content = Session.Content();
+        var content = Trial.Content();
         var shipped = CopyShipped();
         var original = File.ReadAllText(Path.Combine(shipped, ConfigFile));
         var failures = Kinds.ToDictionary(k => k, _ => new List<string>());

@@ -27,13 +27,13 @@ public sealed record PieceDemo(string Name)
             .ToList();
 
     /// <summary>The shipped content with this demo in place of the first stage.</summary>
-    public ContentCatalog Content(Slot slot) => Session.Content().AddTemplate(StageBook.Template(StageName)!, slot.Path);
+    public ContentCatalog Content(Slot slot) => Trial.Content().AddTemplate(StageBook.Template(StageName)!, slot.Path);
 
     /// <summary>The stage the demo is played as: the first normal stage of the shipped tables.</summary>
     public static Slot FirstStage()
     {
-        using var session = new Session(Directory.CreateTempSubdirectory("kestro-pieces-").FullName, 1);
-        using var scope = session.Run.Enter();
+        using var trial = new Trial(Directory.CreateTempSubdirectory("kestro-pieces-").FullName, 1);
+        using var scope = trial.Run.Enter();
         var table = DataTables.Load<DataStage>("DataStage");
         var row = table.Order[0];
         return new Slot(new StageRef("normal", 1, GameMode.Normal, row.StageNo), table.Prefix + "/" + row.Name);
@@ -43,7 +43,7 @@ public sealed record PieceDemo(string Name)
     public sealed record Slot(StageRef Stage, string Path);
 
     /// <summary>The demo's script, or where it has none, the default: a look at rest, every rope cut, and a few looks after.</summary>
-    public Func<Session, IReadOnlyList<ScriptStep>> Script(List<string> errors)
+    public Func<Trial, IReadOnlyList<ScriptStep>> Script(List<string> errors)
     {
         var file = Path.Combine(Folder, Name + ".play");
         IReadOnlyList<ScriptStep>? own = null;
@@ -53,9 +53,9 @@ public sealed record PieceDemo(string Name)
             errors.AddRange(problems.Select(p => $"{Name}.play: {p}"));
             own = steps;
         }
-        return session =>
+        return trial =>
         {
-            var cuts = StageBuild.NaiveStrokes(session.Run);
+            var cuts = StageBuild.NaiveStrokes(trial.Run);
             // What a script author needs to aim at: where each rope is crossed, in design pixels.
             if (Environment.GetEnvironmentVariable("KESTRO_SHOW_ROPES") is "1")
                 foreach (var k in cuts.OfType<StrokeStep>())

@@ -34,10 +34,10 @@ public static class PieceShots
             var script = demo.Script(problems);
             var setup = new PlaySetup(
                 demo.Content(slot),
-                (session, name) =>
+                (trial, name) =>
                 {
                     var file = Path.Combine(folder, $"piece-{demo.Name}-{shots.Count}-{name}.png");
-                    pictures.Shoot(session.Run, file);
+                    pictures.Shoot(trial.Run, file);
                     shots.Add(file);
                 }
             );

@@ -22,16 +22,16 @@ public static class BackdropShots
     {
         var data = Directory.CreateTempSubdirectory("kestro-shots-").FullName;
         var problems = TitleAndHudShots.Returning(data, options.Seed, static (save, _) => save.Game.StageDisplayNo = 3);
-        using var session = new Session(data, options.Seed);
+        using var trial = new Trial(data, options.Seed);
         var (steps, errors) = ScriptParser.Parse(Start);
-        var runner = new ScriptRunner(session.Run, session.Locate, _ => { });
+        var runner = new ScriptRunner(trial.Run, trial.Locate, _ => { });
         runner.Frames(1);
         runner.Run(steps);
         var files = new List<string>();
-        using (session.Run.Enter())
+        using (trial.Run.Enter())
         {
             var table = DataTables.Load<DataBg>("DataBg");
-            var wall = session.Run.Scenes.Find<BgChanger>()?.Owner.Get<MeshRenderer>()?.Material;
+            var wall = trial.Run.Scenes.Find<BgChanger>()?.Owner.Get<MeshRenderer>()?.Material;
             if (wall is null)
                 problems.Add("the stage has no background wall");
             foreach (var row in (table.BgList ?? []).Concat(table.Multiple ?? []))
@@ -44,14 +44,14 @@ public static class BackdropShots
                     continue;
                 }
                 wall.Texture = sky;
-                session.Run.Step(1f / 60);
+                trial.Run.Step(1f / 60);
                 var file = Path.Combine(folder, $"backdrop-{row.Name}.png");
-                pictures.Shoot(session.Run, file);
+                pictures.Shoot(trial.Run, file);
                 files.Add(file);
             }
         }
         var sheet = Path.Combine(folder, "sheet-backdrops.png");
         ContactSheet.Write(sheet, files, columns: 3, cellWidth: 320);
-        report.Line("sheet/backdrops", [.. errors, .. problems, .. runner.Failures, .. session.Problems], sheet);
+        report.Line("sheet/backdrops", [.. errors, .. problems, .. runner.Failures, .. trial.Problems], sheet);
     }
 }

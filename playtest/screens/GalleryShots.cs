@@ -14,8 +14,8 @@ public static class GalleryShots
 {
     public static void Run(Options options, Report report, Pictures pictures, string folder, List<string> files)
     {
-        using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
-        var run = session.Run;
+        using var trial = new Trial(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
+        var run = trial.Run;
         void Settle(float seconds)
         {
             for (var i = 0; i < seconds * 60; i++)
@@ -75,6 +75,6 @@ public static class GalleryShots
                 popup.Close();
             Settle(0.6f);
         }
-        report.Line("screen/gallery", [.. session.Problems]);
+        report.Line("screen/gallery", [.. trial.Problems]);
     }
 }

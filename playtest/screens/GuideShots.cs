@@ -31,15 +31,15 @@ public static class GuideShots
         for (var hint = 0; hint < Walk.Length; hint++)
         {
             var name = Walk[hint].Name;
-            using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
+            using var trial = new Trial(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
             var walk = string.Join('\n', Walk.Take(hint + 1).Select(w => w.Steps)) + $"\nshot {name}";
             var (steps, errors) = ScriptParser.Parse(walk);
             var file = Path.Combine(folder, $"screen-{name}.png");
-            var runner = new ScriptRunner(session.Run, session.Locate, _ => pictures.Shoot(session.Run, file));
+            var runner = new ScriptRunner(trial.Run, trial.Locate, _ => pictures.Shoot(trial.Run, file));
             runner.Frames(1);
             runner.Run(steps);
             files.Add(file);
-            report.Line($"screen/{name}", [.. errors, .. runner.Failures, .. session.Problems], file);
+            report.Line($"screen/{name}", [.. errors, .. runner.Failures, .. trial.Problems], file);
         }
     }
 }

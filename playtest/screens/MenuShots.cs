@@ -13,7 +13,7 @@ namespace Kestro.Playtest.Screens;
 /// </summary>
 public static class MenuShots
 {
-    private static readonly (string Name, string Scene, Action<Session> Before, Action<Session> After)[] States =
+    private static readonly (string Name, string Scene, Action<Trial> Before, Action<Trial> After)[] States =
     [
         ("menu-open", "Menu", s => Save(s).StageDisplayNo = 20, _ => { }),
         ("cat-list", "Menu", s => Save(s).StageDisplayNo = 20, s => Popup("Select")),
@@ -66,44 +66,44 @@ public static class MenuShots
         Pictures pictures,
         string folder,
         string sheetName,
-        IEnumerable<(string Name, string Scene, Action<Session> Before, Action<Session> After)> states
+        IEnumerable<(string Name, string Scene, Action<Trial> Before, Action<Trial> After)> states
     )
     {
         var files = new List<string>();
         foreach (var (name, scene, before, after) in states)
         {
-            using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
-            using (session.Run.Enter())
+            using var trial = new Trial(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
+            using (trial.Run.Enter())
             {
                 // Neither the first-run hints nor the daily bonus covers the screen.
-                SeenBefore.GuidesAndTodaysBonus(session.Run);
-                session.Run.Scenes.LoadNow(scene);
-                SeenBefore.TodaysCalendar(session.Run, SaveManager.Instance!);
-                before(session);
+                SeenBefore.GuidesAndTodaysBonus(trial.Run);
+                trial.Run.Scenes.LoadNow(scene);
+                SeenBefore.TodaysCalendar(trial.Run, SaveManager.Instance!);
+                before(trial);
             }
-            Steps(session, 75);
-            using (session.Run.Enter())
-                after(session);
-            Steps(session, 40);
+            Steps(trial, 75);
+            using (trial.Run.Enter())
+                after(trial);
+            Steps(trial, 40);
             var file = Path.Combine(folder, $"screen-{name}.png");
-            pictures.Shoot(session.Run, file);
+            pictures.Shoot(trial.Run, file);
             files.Add(file);
-            report.Line($"screen/{name}", session.Problems.ToList(), file);
+            report.Line($"screen/{name}", trial.Problems.ToList(), file);
         }
         var sheet = Path.Combine(folder, $"sheet-{sheetName}.png");
         ContactSheet.Write(sheet, files);
         report.Line($"sheet/{sheetName}", [], sheet);
     }
 
-    private static void Steps(Session session, int frames)
+    private static void Steps(Trial trial, int frames)
     {
         for (var i = 0; i < frames; i++)
-            session.Run.Step(1f / 60);
+            trial.Run.Step(1f / 60);
     }
 
-    private static SaveManager.GameData Save(Session _) => SaveManager.Instance!.Game;
+    private static SaveManager.GameData Save(Trial _) => SaveManager.Instance!.Game;
 
-    private static void CatStage(Session s)
+    private static void CatStage(Trial s)
     {
         Stage.GameMode = GameMode.Cat;
         GameController.Transition = GameController.TransitionType.None;

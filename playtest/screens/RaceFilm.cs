@@ -20,27 +20,27 @@ public static class RaceFilm
 
     public static void Run(Options options, Report report, Pictures pictures, string folder)
     {
-        using var session = new Session(Directory.CreateTempSubdirectory("kestro-film-").FullName, options.Seed);
+        using var trial = new Trial(Directory.CreateTempSubdirectory("kestro-film-").FullName, options.Seed);
         var shots = new List<string>();
         var runner = new ScriptRunner(
-            session.Run,
-            session.Locate,
+            trial.Run,
+            trial.Locate,
             name =>
             {
                 var file = Path.Combine(folder, name + ".png");
-                pictures.Shoot(session.Run, file);
+                pictures.Shoot(trial.Run, file);
                 shots.Add(file);
             }
         )
         {
             AfterFrame = () =>
             {
-                if (session.Run.Time.FrameCount < PaintedFrames)
-                    pictures.Draw(session.Run);
+                if (trial.Run.Time.FrameCount < PaintedFrames)
+                    pictures.Draw(trial.Run);
             },
         };
         runner.Frames(60);
-        using (session.Run.Enter())
+        using (trial.Run.Enter())
             SceneManager.Instance!.Change("MultipleMenu", true, null);
         var script = new StringBuilder("wait 1.5\ntap MultipleMenu/Canvas/ModeEasy/BtnPlay\nwait 2\n");
         for (var i = 0; i < Shots; i++)
@@ -49,6 +49,6 @@ public static class RaceFilm
         runner.Run(steps);
         var sheet = Path.Combine(folder, "sheet-race-film.png");
         ContactSheet.Write(sheet, shots, columns: 12, cellWidth: 160);
-        report.Line("race-film/Easy", [.. errors, .. runner.Failures, .. session.Problems], sheet);
+        report.Line("race-film/Easy", [.. errors, .. runner.Failures, .. trial.Problems], sheet);
     }
 }

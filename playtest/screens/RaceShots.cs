@@ -16,10 +16,10 @@ public static class RaceShots
         var shots = new List<string>();
         foreach (var mode in Enum.GetValues<Mode>())
         {
-            using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
+            using var trial = new Trial(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
             // Easy as before any match is drawn, the others with a drawn pair, so that both show.
             if (mode != Mode.Easy)
-                using (session.Run.Enter())
+                using (trial.Run.Enter())
                 {
                     Info.Player[(int)ControllerType.Player] = new PlayerInfo { Name = "Kestrel", AvatarNo = 0 };
                     Info.Player[(int)ControllerType.Rival] = new PlayerInfo
@@ -29,21 +29,21 @@ public static class RaceShots
                         Country = 46,
                     };
                 }
-            RaceScene.Open(session.Run, mode);
+            RaceScene.Open(trial.Run, mode);
             foreach (var (moment, frames) in new[] { ("start", 30), ("play", 180) })
             {
                 for (var i = 0; i < frames; i++)
                 {
-                    session.Run.Step(1f / 60);
+                    trial.Run.Step(1f / 60);
                     // The portraits are painted in the first drawn frames, as in the window.
                     if (moment == "start")
-                        pictures.Draw(session.Run);
+                        pictures.Draw(trial.Run);
                 }
                 var file = Path.Combine(folder, $"race-{mode}-{moment}.png");
-                pictures.Shoot(session.Run, file);
+                pictures.Shoot(trial.Run, file);
                 shots.Add(file);
             }
-            report.Line($"race-scene/{mode}", session.Problems.ToList(), shots[^1]);
+            report.Line($"race-scene/{mode}", trial.Problems.ToList(), shots[^1]);
         }
         var sheet = Path.Combine(folder, "sheet-race.png");
         ContactSheet.Write(sheet, shots);

@@ -30,8 +30,8 @@ public static class RewardShots
         foreach (var (popup, kind, button) in Popups)
         {
             var problems = new List<string>();
-            using var session = new Session(Directory.CreateTempSubdirectory("kestro-reward-").FullName, options.Seed);
-            var run = session.Run;
+            using var trial = new Trial(Directory.CreateTempSubdirectory("kestro-reward-").FullName, options.Seed);
+            var run = trial.Run;
             run.Settings.SetInt("Level", 1);
             using (run.Enter())
                 run.Scenes.LoadNow("Boot");
@@ -53,7 +53,7 @@ public static class RewardShots
             // The desktop's video runs for three seconds and then counts as watched.
             Frames(run, (int)(4.5f * 60));
             Shoot(pictures, run, folder, popup, "celebration", files);
-            problems.AddRange(session.Problems);
+            problems.AddRange(trial.Problems);
             report.Line($"reward/{popup}", problems);
         }
         var sheet = Path.Combine(folder, "sheet-rewards.png");

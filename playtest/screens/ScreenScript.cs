@@ -2,11 +2,11 @@ using Kestro.Playtest.Scripting;
 
 namespace Kestro.Playtest.Screens;
 
-/// <summary>Plays a screen's script on a session, writing each shot as screen-NAME.png, and reports its line.</summary>
+/// <summary>Plays a screen's script on a trial, writing each shot as screen-NAME.png, and reports its line.</summary>
 internal static class ScreenScript
 {
     public static void Play(
-        Session session,
+        Trial trial,
         string name,
         string script,
         IReadOnlyList<string> problems,
@@ -18,17 +18,17 @@ internal static class ScreenScript
     {
         var (steps, errors) = ScriptParser.Parse(script);
         var runner = new ScriptRunner(
-            session.Run,
-            session.Locate,
+            trial.Run,
+            trial.Locate,
             shot =>
             {
                 var file = Path.Combine(folder, $"screen-{shot}.png");
-                pictures.Shoot(session.Run, file);
+                pictures.Shoot(trial.Run, file);
                 files.Add(file);
             }
         );
         runner.Frames(1);
         runner.Run(steps);
-        report.Line($"screen/{name}", [.. errors, .. problems, .. runner.Failures, .. session.Problems]);
+        report.Line($"screen/{name}", [.. errors, .. problems, .. runner.Failures, .. trial.Problems]);
     }
 }

@@ -45,10 +45,10 @@ public static class StageScreenShots
     {
         foreach (var (name, start, script) in Plays)
         {
-            using var session = new Session(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
-            using (session.Run.Enter())
+            using var trial = new Trial(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed);
+            using (trial.Run.Enter())
                 GameController.Transition = start;
-            ScreenScript.Play(session, name, script, [], report, pictures, folder, files);
+            ScreenScript.Play(trial, name, script, [], report, pictures, folder, files);
         }
     }
 }

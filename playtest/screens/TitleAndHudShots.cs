@@ -54,8 +54,8 @@ public static class TitleAndHudShots
         {
             var data = Directory.CreateTempSubdirectory("kestro-shots-").FullName;
             var problems = Returning(data, options.Seed, write);
-            using var session = new Session(data, options.Seed);
-            ScreenScript.Play(session, name, script, problems, report, pictures, folder, files);
+            using var trial = new Trial(data, options.Seed);
+            ScreenScript.Play(trial, name, script, problems, report, pictures, folder, files);
         }
     }
 
@@ -65,7 +65,7 @@ public static class TitleAndHudShots
     /// </summary>
     internal static List<string> Returning(string data, int seed, Action<SaveManager, Runtime> write)
     {
-        using var first = new Session(data, seed);
+        using var first = new Trial(data, seed);
         for (var i = 0; i < 10; i++)
             first.Run.Step(1f / 60);
         using (first.Run.Enter())

@@ -9,7 +9,7 @@ namespace Kestro.Playtest.Screens;
 /// </summary>
 public static class VersusMenuShots
 {
-    private static readonly (string Name, Action<SaveManager.GameData> Before, Action<Session> After)[] States =
+    private static readonly (string Name, Action<SaveManager.GameData> Before, Action<Trial> After)[] States =
     [
         ("versus-menu-new", g => g.Coin = 0, _ => { }),
         (
@@ -36,19 +36,19 @@ public static class VersusMenuShots
             pictures,
             folder,
             "versus-menu",
-            States.Select(s => (s.Name, "MultipleMenu", (Action<Session>)(_ => s.Before(SaveManager.Instance!.Game)), s.After))
+            States.Select(s => (s.Name, "MultipleMenu", (Action<Trial>)(_ => s.Before(SaveManager.Instance!.Game)), s.After))
         );
 
-    private static void Name(Session session, string typed)
+    private static void Name(Trial trial, string typed)
     {
         UIManager.Instance!.Show("NameSetting");
-        Steps(session, 1);
-        session.Run.Scenes.Find<NameSetting>()!._Input.Text = typed;
+        Steps(trial, 1);
+        trial.Run.Scenes.Find<NameSetting>()!._Input.Text = typed;
     }
 
-    private static void Steps(Session session, int frames)
+    private static void Steps(Trial trial, int frames)
     {
         for (var i = 0; i < frames; i++)
-            session.Run.Step(1f / 60);
+            trial.Run.Step(1f / 60);
     }
 }

@@ -110,7 +110,7 @@ public static class VersusShots
     private static Sitting Open(Options options)
     {
         var clock = new ManualWallClock(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
-        var sitting = new Sitting(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed, clock, Session.Content());
+        var sitting = new Sitting(Directory.CreateTempSubdirectory("kestro-shots-").FullName, options.Seed, clock, Trial.Content());
         using (sitting.Run.Enter())
             SeenBefore.GuidesAndTodaysBonus(sitting.Run);
         sitting.Wait(1);

@@ -6,12 +6,12 @@ public sealed class Film(Pictures pictures, string folder, string name, int ever
     private readonly List<string> frames = [];
     private int count;
 
-    public void Frame(Session session)
+    public void Frame(Trial trial)
     {
         if (count++ % every != 0)
             return;
         var file = Path.Combine(folder, $"{name}-{frames.Count:000}.png");
-        pictures.Shoot(session.Run, file);
+        pictures.Shoot(trial.Run, file);
         frames.Add(file);
     }
 

@@ -21,9 +21,9 @@ public static class StagePlay
     public static Outcome Play(
         StageRef stage,
         int seed,
-        Func<Session, IReadOnlyList<ScriptStep>> steps,
+        Func<Trial, IReadOnlyList<ScriptStep>> steps,
         float settleSeconds,
-        Action<Session>? afterFrame = null,
+        Action<Trial>? afterFrame = null,
         PlaySetup? setup = null
     )
     {
@@ -33,35 +33,35 @@ public static class StagePlay
         string hash;
         IReadOnlyList<string> uses;
         IReadOnlyList<Doing> doings;
-        using (var session = new Session(folder, seed, setup?.Content))
+        using (var trial = new Trial(folder, seed, setup?.Content))
         {
-            Choose(session.Run, stage);
+            Choose(trial.Run, stage);
             if (setup?.GuideSeen ?? true)
-                session.Run.Settings.SetInt(GuideSetting, 1);
+                trial.Run.Settings.SetInt(GuideSetting, 1);
             var shoot = setup?.Shot;
-            var runner = new ScriptRunner(session.Run, session.Locate, name => shoot?.Invoke(session, name));
+            var runner = new ScriptRunner(trial.Run, trial.Locate, name => shoot?.Invoke(trial, name));
             var watch = new CharacterWatch();
             runner.AfterFrame = () =>
             {
-                watch.Frame(session.Run);
-                afterFrame?.Invoke(session);
+                watch.Frame(trial.Run);
+                afterFrame?.Invoke(trial);
             };
             var frames = 0;
-            while (!session.Run.Log.Contains(StatusLine + "Play") && frames++ < StartLimitSeconds / GameTime.FixedStep)
+            while (!trial.Run.Log.Contains(StatusLine + "Play") && frames++ < StartLimitSeconds / GameTime.FixedStep)
                 runner.Frames(1);
-            if (!session.Run.Log.Contains(StatusLine + "Play"))
+            if (!trial.Run.Log.Contains(StatusLine + "Play"))
                 problems.Add($"the stage did not start within {StartLimitSeconds} s");
-            uses = StageBuild.Uses(session.Run);
-            runner.Run(steps(session));
-            for (var f = 0; Ending(session.Run) is null && f < settleSeconds / GameTime.FixedStep; f++)
+            uses = StageBuild.Uses(trial.Run);
+            runner.Run(steps(trial));
+            for (var f = 0; Ending(trial.Run) is null && f < settleSeconds / GameTime.FixedStep; f++)
                 runner.Frames(1);
-            status = Ending(session.Run) ?? Current(session.Run);
-            hash = StageBuild.Hash(session.Run);
+            status = Ending(trial.Run) ?? Current(trial.Run);
+            hash = StageBuild.Hash(trial.Run);
             doings = watch.Doings();
-            if (status == nameof(GameStatus.GameOver) && !Retries(session.Run, runner))
+            if (status == nameof(GameStatus.GameOver) && !Retries(trial.Run, runner))
                 problems.Add($"a death does not fade and retry the stage within {RetrySeconds} s");
             problems.AddRange(runner.Failures);
-            problems.AddRange(session.Problems);
+            problems.AddRange(trial.Problems);
         }
         Folders.TryDelete(folder);
         return new Outcome(status, hash, uses, problems, doings);
@@ -115,4 +115,4 @@ public static class StagePlay
 /// <c>shot</c> step does, and whether the first-run guide is already seen. A stage is played as by a returning
 /// player: while the guide covers the stage its movers wait, which would hide what a wait does to them.
 /// </summary>
-public sealed record PlaySetup(ContentCatalog? Content = null, Action<Session, string>? Shot = null, bool GuideSeen = true);
+public sealed record PlaySetup(ContentCatalog? Content = null, Action<Trial, string>? Shot = null, bool GuideSeen = true);

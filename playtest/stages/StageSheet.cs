@@ -22,7 +22,7 @@ public static class StageSheet
         foreach (var stage in stages)
         {
             var file = Path.Combine(folder, $"{stage.Kind}-{stage.Number:00}.png");
-            var setup = new PlaySetup(Shot: (session, _) => pictures.Shoot(session.Run, file));
+            var setup = new PlaySetup(Shot: (trial, _) => pictures.Shoot(trial.Run, file));
             StagePlay.Play(stage, seed, _ => [new WaitStep(0, StartSeconds), new ShotStep(0, ShotName)], 0f, setup: setup);
             cells.Add(new ContactSheet.Cell(File.Exists(file) ? file : null, stage.Label));
         }

@@ -65,16 +65,16 @@ public static class MenuRace
         Mode mode,
         IReadOnlyDictionary<string, CutScript.Loaded>? scripts,
         int seed,
-        Action<Session>? afterFrame = null
+        Action<Trial>? afterFrame = null
     )
     {
         var folder = Directory.CreateTempSubdirectory("kestro-versus-race-").FullName;
         var wins = Prepare(folder, seed, mode);
         Outcome outcome;
-        using (var session = new Session(folder, seed))
+        using (var trial = new Trial(folder, seed))
         {
-            outcome = new Visit(session, mode, wins).Race(scripts, () => afterFrame?.Invoke(session));
-            outcome = outcome with { Problems = [.. outcome.Problems, .. session.Problems] };
+            outcome = new Visit(trial, mode, wins).Race(scripts, () => afterFrame?.Invoke(trial));
+            outcome = outcome with { Problems = [.. outcome.Problems, .. trial.Problems] };
         }
         Folders.TryDelete(folder);
         return outcome;
@@ -87,10 +87,10 @@ public static class MenuRace
     /// </summary>
     private static int Prepare(string folder, int seed, Mode mode)
     {
-        using var session = new Session(folder, seed);
+        using var trial = new Trial(folder, seed);
         for (var i = 0; i < 30; i++)
-            session.Run.Step(GameTime.FixedStep);
-        using var scope = session.Run.Enter();
+            trial.Run.Step(GameTime.FixedStep);
+        using var scope = trial.Run.Enter();
         var save = SaveManager.Instance!;
         var game = save.Game;
         var open = DataTables.Load<DataSystem>("DataSystem").UnlockMultiple + 1;
@@ -121,8 +121,8 @@ public static class MenuRace
         };
         game.Multiple.WinCount = wins;
         game.Multiple.PlayCount = wins;
-        SeenBefore.GuidesAndTodaysBonus(session.Run);
-        SeenBefore.TodaysCalendar(session.Run, save);
+        SeenBefore.GuidesAndTodaysBonus(trial.Run);
+        SeenBefore.TodaysCalendar(trial.Run, save);
         save.Save();
         return wins;
     }
@@ -130,10 +130,10 @@ public static class MenuRace
     private static string Signed(int n) => n.ToString("+0;-0;0", CultureInfo.InvariantCulture);
 
     /// <summary>One player's way through the screens to a race and back.</summary>
-    private sealed class Visit(Session session, Mode mode, int wins)
+    private sealed class Visit(Trial trial, Mode mode, int wins)
     {
-        private readonly ScriptRunner runner = new(session.Run, session.Locate, _ => { });
-        private readonly Lanes lanes = new(session.Run);
+        private readonly ScriptRunner runner = new(trial.Run, trial.Locate, _ => { });
+        private readonly Lanes lanes = new(trial.Run);
         private readonly List<string> problems = [];
 
         public Outcome Race(IReadOnlyDictionary<string, CutScript.Loaded>? scripts, Action afterFrame)
@@ -173,7 +173,7 @@ public static class MenuRace
         /// </summary>
         private int Books(string status, int shown)
         {
-            using var scope = session.Run.Enter();
+            using var scope = trial.Run.Enter();
             var game = SaveManager.Instance!.Game;
             var won = status == "Complete" ? 1 : 0;
             var record = game.Multiple;
@@ -205,12 +205,12 @@ public static class MenuRace
             return true;
         }
 
-        private bool Shown(string widget) => session.Locate(widget) is not null;
+        private bool Shown(string widget) => trial.Locate(widget) is not null;
 
         private string Text(string widget)
         {
-            using var scope = session.Run.Enter();
-            return session.Run.Scenes.FindObject(widget)?.Get<Label>()?.Text ?? "";
+            using var scope = trial.Run.Enter();
+            return trial.Run.Scenes.FindObject(widget)?.Get<Label>()?.Text ?? "";
         }
 
         /// <summary>The number in a shown amount such as "+30" or "-20"; "--" shows none.</summary>

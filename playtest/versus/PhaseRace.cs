@@ -25,11 +25,11 @@ public static class PhaseRace
         var folder = Directory.CreateTempSubdirectory("kestro-versus-").FullName;
         var problems = new List<string>();
         Outcome outcome;
-        using (var session = new Session(folder, seed, Content(piece, rival)))
+        using (var trial = new Trial(folder, seed, Content(piece, rival)))
         {
-            RaceScene.Open(session.Run, mode);
-            var lanes = new Lanes(session.Run);
-            var runner = new ScriptRunner(session.Run, session.Locate, _ => { });
+            RaceScene.Open(trial.Run, mode);
+            var lanes = new Lanes(trial.Run);
+            var runner = new ScriptRunner(trial.Run, trial.Locate, _ => { });
             runner.AfterFrame = lanes.Frame;
             // What a script author needs: where the ropes are crossed as the racer comes up to them.
             if (Environment.GetEnvironmentVariable("KESTRO_SHOW_ROPES") is "1")
@@ -38,7 +38,7 @@ public static class PhaseRace
             var status = lanes.Ending ?? "none";
             if (status == "none")
                 problems.Add($"the race did not end within {LimitSeconds:0} s");
-            problems.AddRange(session.Problems);
+            problems.AddRange(trial.Problems);
             outcome = new Outcome(status, lanes.Deaths[0], lanes.Deaths[1], lanes.Lead, problems);
         }
         Folders.TryDelete(folder);
@@ -64,7 +64,7 @@ public static class PhaseRace
     /// </summary>
     private static ContentCatalog Content(string piece, Cutter.Type rival)
     {
-        var catalog = Session.Content();
+        var catalog = Trial.Content();
         var build = CourseTemplates.Pieces[piece];
         catalog.AddTemplate(
             new Template(

@@ -11,7 +11,7 @@ public class KeepsakeTests
     {
         var folder = Directory.CreateTempSubdirectory("kestro-keepsake-").FullName;
         var clock = new ManualWallClock(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
-        var content = Session.Content();
+        var content = Trial.Content();
         Keepsake before;
         using (var first = new Sitting(folder, 1, clock, content))
         {

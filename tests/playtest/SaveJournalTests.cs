@@ -16,7 +16,7 @@ public class SaveJournalTests
         try
         {
             var clock = new ManualWallClock(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
-            using (var sitting = new Sitting(folder, 1, clock, Session.Content()))
+            using (var sitting = new Sitting(folder, 1, clock, Trial.Content()))
             {
                 SaveJournal.Attach(sitting.Run, journal);
                 using (sitting.Run.Enter())

@@ -32,7 +32,7 @@ public class StagePlayTests
     [Fact]
     public void A_stage_left_alone_stays_in_play_and_one_seed_repeats_its_poses()
     {
-        IReadOnlyList<ScriptStep> Idle(Session _) => [new WaitStep(0, 3f)];
+        IReadOnlyList<ScriptStep> Idle(Trial _) => [new WaitStep(0, 3f)];
         var first = StagePlay.Play(TwoRopes, 5, Idle, 0f);
         var again = StagePlay.Play(TwoRopes, 5, Idle, 0f);
         Assert.Equal("Play", first.Status);

@@ -14,7 +14,7 @@ public class VersusRaceTests
     {
         var folder = Directory.CreateTempSubdirectory("kestro-versus-").FullName;
         var clock = new ManualWallClock(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
-        using (var sitting = new Sitting(folder, 3, clock, Session.Content()))
+        using (var sitting = new Sitting(folder, 3, clock, Trial.Content()))
         {
             sitting.Wait(2);
             using (sitting.Run.Enter())

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Kestro.Playtest.Bench;
 
 /// <summary>Where the process's resident memory goes: the managed heap, the C library's heap, and the rest.</summary>
-public static class MemoryParts
+public static class HeapUse
 {
     /// <summary>
     /// Detail such as <c>managed=40/60MB malloc=30/50MB</c>: in use over held, in MB. The C library's heap holds
@@ -13,11 +13,17 @@ public static class MemoryParts
     {
         var gc = GC.GetGCMemoryInfo();
         var text = $"managed={gc.HeapSizeBytes >> 20}/{gc.TotalCommittedBytes >> 20}MB";
-        if (OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux())
+            return text;
+        try
         {
             var m = mallinfo2();
             var held = (long)(m.Arena + m.Hblkhd);
             text += $" malloc={(long)(m.Uordblks + m.Hblkhd) >> 20}/{held >> 20}MB";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // An older or another C library: the line goes without its heap's figures.
         }
         return text;
     }
@@ -28,8 +34,16 @@ public static class MemoryParts
     /// </summary>
     public static void GiveBack()
     {
-        if (OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
             malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Nothing to give back through it; the reading then counts the C library's slack too.
+        }
     }
 
     [StructLayout(LayoutKind.Sequential)]
