@@ -30,6 +30,18 @@ public sealed class CatchUpTests
     public void A_camera_that_draws_into_a_texture_for_one_step_is_drawn_however_many_steps_a_picture_waits_for(int due)
     {
         var folder = Directory.CreateTempSubdirectory("kestro-catchup-").FullName;
+        try
+        {
+            Steps(due, folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Steps(int due, string folder)
+    {
         using var run = new Runtime(new RuntimePorts { DataFolder = folder, Settings = new MemorySettingsStore() });
         using var scope = run.Enter();
         var camera = run.Scenes.CreateEmpty("Studio").CreateRoot("Camera").Add<Camera>();
@@ -54,6 +66,6 @@ public sealed class CatchUpTests
 
         Assert.Equal(due, steps);
         Assert.Equal(1, drawer.Drawn);
-        Directory.Delete(folder, recursive: true);
+        Assert.Empty(run.Faults);
     }
 }

@@ -17,6 +17,8 @@ public class GpuCacheTests
         var cache = new GpuCache<Source, string>(deleted.Add);
         var kept = new Source();
         cache.Add(kept, "kept");
+        // A frame first, so that the deletion below comes from the collection and not from the cache's first frame.
+        cache.EndFrame();
         AddUnreferenced(cache, "gone");
         GC.Collect();
         GC.WaitForPendingFinalizers();

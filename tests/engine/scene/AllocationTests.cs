@@ -6,17 +6,18 @@ public sealed class AllocationTests
 {
     private sealed class Busy : Component
     {
-        public int Frames;
+        /// <summary>Children walked in frames, and late frames and physics steps seen.</summary>
+        public int Visits;
 
         protected internal override void OnFrame()
         {
             foreach (var child in Owner.Children)
-                Frames += child.Children.Count + 1;
+                Visits += child.Children.Count + 1;
         }
 
-        protected internal override void OnLateFrame() => Frames++;
+        protected internal override void OnLateFrame() => Visits++;
 
-        protected internal override void OnPhysicsStep() => Frames++;
+        protected internal override void OnPhysicsStep() => Visits++;
     }
 
     [Fact]
@@ -27,15 +28,18 @@ public sealed class AllocationTests
         {
             var busy = run.Create($"Busy{i}");
             busy.Add<Busy>();
-            run.Create($"Part{i}").SetParent(busy);
+            run.Create($"Child{i}").SetParent(busy);
         }
         var ticks = 0;
         Observable.EveryUpdate().Subscribe(_ => ticks++).AddTo(run.Scene.Roots[0].Get<Busy>()!);
         // Long enough for the JIT's tiering to settle, which can allocate on the calling thread.
         run.Step(300);
+        var visits = run.Scene.Roots[0].Get<Busy>()!.Visits;
         var before = GC.GetAllocatedBytesForCurrentThread();
         run.Step(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(400, ticks);
+        // Each frame walked the one child, and saw its late frame and at least one physics step.
+        Assert.True(run.Scene.Roots[0].Get<Busy>()!.Visits - visits >= 300);
     }
 }

@@ -55,7 +55,7 @@ public sealed class VideoTests
         run.Step(60 * 1 + 2);
         Assert.Equal([false], answers);
         Assert.False(music.Mute);
-        Assert.Contains("pass_mfzs", string.Join("\n", run.Runtime.Log.Lines.Select(l => l.Text)));
+        Assert.Contains(run.Runtime.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("missing : pass_mfzs"));
 
         Answer(run, "pass_mfzs#true");
         Assert.Equal([false], answers);

@@ -77,6 +77,11 @@ public sealed class SkinUnlockFlowTests
         Assert.NotEqual(first, run.Controller.StageNo);
 
         run.Controller.SetStatus(GameStatus.Complete);
-        Assert.True(ui.IsQueue);
+        var shown = new List<(string Name, RewardBase.Param? Payload)>();
+        using var _ = ui.StreamPopup.Subscribe(p => shown.Add((p.Param0, p.Param1._ArgmentObject as RewardBase.Param)));
+        ui.ShowQueue(null);
+        var (name, payload) = Assert.Single(shown);
+        Assert.Equal("RewardAchievement", name);
+        Assert.True(payload is { Data.No: 5 });
     }
 }

@@ -92,7 +92,8 @@ public sealed class StrokeTests
                     {
                         "down" => InputEvent.Down(at.X, at.Y),
                         "move" => InputEvent.Move(at.X, at.Y),
-                        _ => InputEvent.Up(at.X, at.Y),
+                        "up" => InputEvent.Up(at.X, at.Y),
+                        _ => throw new ArgumentException($"no input event {kind} in {frame}"),
                     };
                 })
                 .ToArray();

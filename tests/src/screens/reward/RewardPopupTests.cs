@@ -24,7 +24,7 @@ public sealed class RewardPopupTests
         run.Tap(reward, "ButtonGet");
         Assert.Equal(1, run.VideoRequests);
 
-        // The stage it was offered on reloads before the host answers.
+        // The popup is gone before the host answers, as when the stage it was offered on reloads.
         run.Flow.Runtime.Destroy(reward.Owner);
         run.Step();
         run.Video("goal_mfzs", watched: true);
