@@ -24,9 +24,11 @@ public sealed class LaneGround : Component
     // Once the lane's look is known the floors are dressed in one pass, and the component rests.
     protected override void OnLateFrame()
     {
-        if (Look is not { } look || Season(look) is not { } season)
+        if (Look is not { } look)
             return;
         Enabled = false;
+        if (Season(look) is not { } season)
+            return;
         var snow = look.Name == "Snow";
         foreach (var renderer in Owner.GetAllInChildren<MeshRenderer>(includeInactive: true))
         {

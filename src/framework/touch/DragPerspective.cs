@@ -37,7 +37,7 @@ public sealed class DragPerspective : DragBase
         return PlanePoint(at, out point);
     }
 
-    // A release anywhere still ends the drag, so that the next press starts afresh.
+    // A release outside the viewport still ends the drag, so that the next press starts afresh.
     private protected override bool EndPoint(Vector2 at, out Vector3 point) => PlanePoint(at, out point);
 
     private bool PlanePoint(Vector2 at, out Vector3 point)

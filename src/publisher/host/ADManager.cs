@@ -133,8 +133,13 @@ public sealed class ADManager : AutoSingleton<ADManager, ADBase>
             Log.Warning("ADManger VideoCallBack rejected : " + param);
             return;
         }
-        waited.Remove(parts[0]);
-        if (!callFunDt.Remove(parts[0], out var callback))
+        Answer(parts[0], watched);
+    }
+
+    private void Answer(string adName, bool watched)
+    {
+        waited.Remove(adName);
+        if (!callFunDt.Remove(adName, out var callback))
             return;
         // With another video still pending, the game stays silent until that one answers too.
         if (callFunDt.Count == 0)
@@ -158,7 +163,7 @@ public sealed class ADManager : AutoSingleton<ADManager, ADBase>
         foreach (var adName in overdue)
         {
             Log.Warning("ADManger VideoCallBack missing : " + adName + "; counts as not watched");
-            VideoCallBack(adName + "#false");
+            Answer(adName, watched: false);
         }
         overdue.Clear();
     }
