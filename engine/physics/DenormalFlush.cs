@@ -10,8 +10,8 @@ namespace Kestro.Engine.Physics;
 /// </summary>
 /// <remarks>
 /// Only Linux on x64 is covered, through the C library's floating-point environment; elsewhere the solver runs as it
-/// is, only slower on such stages. Used as <c>using var _ = DenormalFlush.Begin();</c>, which puts back the mode the
-/// thread had.
+/// is, only slower on such stages. The scope <see cref="Begin"/> returns puts back the mode the thread had when it
+/// ends.
 /// </remarks>
 internal static partial class DenormalFlush
 {

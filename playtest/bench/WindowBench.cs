@@ -103,7 +103,8 @@ public static class WindowBench
             window.Draw(run);
         }
         // The code that loads compiles as the first loads run, and the compiled code stays resident: that is the
-        // program settling, not what a load keeps, so the loads are counted from the point where it has settled.
+        // program settling, not what a load keeps, so the loads are counted once it has settled, or after 100 loads
+        // (new stage content still compiles a little at each of the first visits).
         var warmLoads = CodeWarmth.Settle(Load, most: FewLoads);
         // The peak of the loads themselves, not of the bench's own work before them (it opens every stage at once
         // to find the busiest).

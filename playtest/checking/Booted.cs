@@ -9,7 +9,7 @@ public static class Booted
 
     public static Trial Start(int seed)
     {
-        var trial = new Trial(Directory.CreateTempSubdirectory("kestro-check-").FullName, seed);
+        var trial = new Trial(Directory.CreateTempSubdirectory("kestro-check-").FullName, seed, scratch: true);
         Step(trial, BootFrames);
         return trial;
     }
@@ -20,10 +20,6 @@ public static class Booted
             trial.Run.Step(GameTime.FixedStep);
     }
 
-    /// <summary>Ends the run and removes its throwaway folder.</summary>
-    public static void End(Trial trial)
-    {
-        trial.Dispose();
-        Folders.TryDelete(trial.DataFolder);
-    }
+    /// <summary>Ends the run; its throwaway folder goes with it.</summary>
+    public static void End(Trial trial) => trial.Dispose();
 }

@@ -33,7 +33,7 @@ public static class StagePlay
         string hash;
         IReadOnlyList<string> uses;
         IReadOnlyList<Doing> doings;
-        using (var trial = new Trial(folder, seed, setup?.Content))
+        using (var trial = new Trial(folder, seed, setup?.Content, scratch: true))
         {
             Choose(trial.Run, stage);
             if (setup?.GuideSeen ?? true)
@@ -63,7 +63,6 @@ public static class StagePlay
             problems.AddRange(runner.Failures);
             problems.AddRange(trial.Problems);
         }
-        Folders.TryDelete(folder);
         return new Outcome(status, hash, uses, problems, doings);
     }
 

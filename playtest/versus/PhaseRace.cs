@@ -25,7 +25,7 @@ public static class PhaseRace
         var folder = Directory.CreateTempSubdirectory("kestro-versus-").FullName;
         var problems = new List<string>();
         Outcome outcome;
-        using (var trial = new Trial(folder, seed, Content(piece, rival)))
+        using (var trial = new Trial(folder, seed, Content(piece, rival), scratch: true))
         {
             RaceScene.Open(trial.Run, mode);
             var lanes = new Lanes(trial.Run);
@@ -41,7 +41,6 @@ public static class PhaseRace
             problems.AddRange(trial.Problems);
             outcome = new Outcome(status, lanes.Deaths[0], lanes.Deaths[1], lanes.Lead, problems);
         }
-        Folders.TryDelete(folder);
         return outcome;
     }
 
