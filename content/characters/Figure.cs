@@ -53,8 +53,9 @@ internal static class Figure
         head.Add<JointSetter>(j => j._Joint = JointName.Head);
         RigPart.Body(head, 1f, RigPart.Sphere(head, 0.19f, new Vector3(0, 0.2f, 0)));
         RigPart.Join(head, Vector3.UnitY, twist: 40f, swingY: 40f, swingZ: 40f);
+        var sunken = head.Add<SunkenFaces>(f => f.Hidden = FaceSet.Hidden);
         foreach (var (name, face) in dress.Faces())
-            RigPart.Bone(head, name, name == FaceSet.Rest ? Vector3.Zero : FaceSet.Hidden, face);
+            sunken.Watch(RigPart.Bone(head, name, name == FaceSet.Rest ? Vector3.Zero : FaceSet.Hidden, face));
 
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
         {

@@ -31,9 +31,9 @@ public sealed partial class GlRenderer
         if (shadows)
         {
             lightViewProjection = LightViewProjection(light!, camera);
-            if (shadowCasters.Changed(opaque, lightViewProjection))
+            if (shadowCasters.Plan(opaque, lightViewProjection) is var plan and not ShadowPlan.Keep)
             {
-                DrawShadowMap(lightViewProjection);
+                DrawShadowMap(plan, lightViewProjection);
                 RebindAfterShadows(camera);
                 gl.Viewport(x, y, (uint)w, (uint)h);
                 Profile?.End(gl, FrameSection.Shadows);
@@ -163,9 +163,8 @@ public sealed partial class GlRenderer
         return view * projection * DepthToGl;
     }
 
-    private void DrawShadowMap(Matrix4x4 lightViewProjection)
+    private void DrawShadowMap(ShadowPlan plan, Matrix4x4 lightViewProjection)
     {
-        shadowMap.Begin();
         gl.Enable(EnableCap.DepthTest);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
@@ -175,11 +174,26 @@ public sealed partial class GlRenderer
         gl.PolygonOffset(1.5f, 2f);
         depthProgram.Use();
         SetMatrix(depthProgram["uLightViewProjection"], lightViewProjection);
-        var model = depthProgram["uModel"];
-        foreach (var (r, _) in opaque)
+        if (plan == ShadowPlan.All)
+            shadowMap.Begin();
+        else
         {
-            if (!r.CastShadows)
-                continue;
+            if (plan == ShadowPlan.Layer)
+            {
+                shadowMap.BeginStill();
+                DrawCasters(shadowCasters.Still);
+            }
+            shadowMap.BeginFromStill();
+        }
+        DrawCasters(shadowCasters.Moving);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    private void DrawCasters(List<MeshRenderer> casters)
+    {
+        var model = depthProgram["uModel"];
+        foreach (var r in casters)
+        {
             SetMatrix(model, r.Owner.WorldMatrix);
             var count = meshes.Bind(r.Mesh!);
             unsafe
@@ -188,7 +202,6 @@ public sealed partial class GlRenderer
             }
             Profile?.Drew(count);
         }
-        gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
     private void RebindAfterShadows(Camera camera)

@@ -88,6 +88,7 @@ public sealed partial class GlRenderer : IFrameDrawer
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         meshes.EndFrame();
         textures.EndFrame();
+        shadowCasters.EndFrame();
     }
 
     public void DrawTargets(Runtime run)

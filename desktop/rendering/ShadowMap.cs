@@ -2,18 +2,69 @@ using Silk.NET.OpenGL;
 
 namespace Kestro.Desktop.Rendering;
 
-/// <summary>A square depth texture seen from the sun, sampled with hardware depth comparison.</summary>
+/// <summary>
+/// A square depth texture seen from the sun, sampled with hardware depth comparison, and a second one of the same
+/// size that holds the casters that stand still, copied into the first before the moving ones are drawn.
+/// </summary>
 internal sealed class ShadowMap : IDisposable
 {
     private readonly GL gl;
     private readonly uint framebuffer;
+    private readonly uint stillTexture;
+    private readonly uint stillFramebuffer;
 
-    public unsafe ShadowMap(GL gl, int size)
+    public ShadowMap(GL gl, int size)
     {
         this.gl = gl;
         Size = size;
-        Texture = gl.GenTexture();
+        (Texture, framebuffer) = DepthTarget(gl, size);
         gl.BindTexture(TextureTarget.Texture2D, Texture);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)DepthFunction.Lequal);
+        (stillTexture, stillFramebuffer) = DepthTarget(gl, size);
+    }
+
+    public int Size { get; }
+    public uint Texture { get; }
+
+    /// <summary>Starts drawing the map from nothing.</summary>
+    public void Begin() => Clear(framebuffer);
+
+    /// <summary>Starts drawing the still layer from nothing.</summary>
+    public void BeginStill() => Clear(stillFramebuffer);
+
+    /// <summary>Starts drawing the map from a copy of the still layer.</summary>
+    public void BeginFromStill()
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, stillFramebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        var size = Size;
+        gl.BlitFramebuffer(0, 0, size, size, 0, 0, size, size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)size, (uint)size);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(Texture);
+        gl.DeleteFramebuffer(stillFramebuffer);
+        gl.DeleteTexture(stillTexture);
+    }
+
+    private void Clear(uint target)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        gl.Viewport(0, 0, (uint)Size, (uint)Size);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    private static unsafe (uint Texture, uint Framebuffer) DepthTarget(GL gl, int size)
+    {
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
@@ -25,34 +76,17 @@ internal sealed class ShadowMap : IDisposable
             PixelType.UnsignedInt,
             null
         );
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)DepthFunction.Lequal);
-        framebuffer = gl.GenFramebuffer();
+        var framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, Texture, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
         if (gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) != GLEnum.FramebufferComplete)
             throw new InvalidOperationException("the shadow framebuffer is incomplete");
-    }
-
-    public int Size { get; }
-    public uint Texture { get; }
-
-    public void Begin()
-    {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.Viewport(0, 0, (uint)Size, (uint)Size);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
-    }
-
-    public void Dispose()
-    {
-        gl.DeleteFramebuffer(framebuffer);
-        gl.DeleteTexture(Texture);
+        return (texture, framebuffer);
     }
 }

@@ -15,6 +15,7 @@ public sealed class SceneSystem
     private readonly Runtime runtime;
     private readonly List<Scene> loaded = [];
     private readonly Queue<Action> finishing = new();
+    private readonly YoungGarbage youngGarbage = new();
     private Scene? active;
 
     internal SceneSystem(Runtime runtime)
@@ -172,6 +173,8 @@ public sealed class SceneSystem
         }
         foreach (var root in scene.Roots.ToArray())
             root.GoLive();
+        if (mode == LoadMode.Single)
+            youngGarbage.AfterLoad();
         return scene;
     }
 

@@ -78,8 +78,9 @@ internal static class Beast
         head.Add<JointSetter>(j => j._Joint = JointName.Head);
         RigPart.Body(head, 1f, RigPart.Sphere(head, s.Head, new Vector3(0, s.Head * 0.4f, s.Head * 0.6f)));
         RigPart.Join(head, Vector3.UnitZ, twist: 30f, swingY: 35f, swingZ: 35f);
+        var sunken = head.Add<SunkenFaces>(f => f.Hidden = Hidden(s));
         foreach (var (name, face) in EnemyFaces.On(BeastLook.Eyes(s)))
-            RigPart.Bone(head, name, name == EnemyFaces.Calm ? Vector3.Zero : Hidden(s), face);
+            sunken.Watch(RigPart.Bone(head, name, name == EnemyFaces.Calm ? Vector3.Zero : Hidden(s), face));
         RigPart.Bone(head, "Jaw", new Vector3(0, s.Head * 0.05f, s.Head * 0.5f), BeastLook.Jaw(s));
 
         foreach (var (name, x, z, front) in Legs(s))
