@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
 using Silk.NET.OpenGL;
@@ -14,8 +15,9 @@ public sealed partial class GlRenderer
 
     private static readonly Material DefaultMaterial = new("default");
 
-    private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
-    private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
+    private readonly List<(MeshRenderer Renderer, float Distance, Mesh Mesh)> opaque = [];
+    private readonly List<(MeshRenderer Renderer, float Distance, Mesh Mesh)> transparent = [];
+    private readonly Dictionary<MeshRenderer, float> pixelsPerUnit = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Which winding faces the camera once the left-handed world has been projected.</summary>
     internal FrontFaceDirection FrontFace { get; set; } = FrontFaceDirection.CW;
@@ -24,7 +26,7 @@ public sealed partial class GlRenderer
     {
         var eye = camera.Owner.Position;
         var viewProjection = camera.ViewProjection * DepthToGl;
-        Gather(run, camera, eye);
+        Gather(run, camera, eye, h);
         var light = SunOf(run);
         var lightViewProjection = Matrix4x4.Identity;
         var shadows = light is { Shadows: true } && opaque.Count + transparent.Count > 0;
@@ -50,12 +52,12 @@ public sealed partial class GlRenderer
         meshPrograms.BeginPass();
 
         gl.DepthMask(true);
-        foreach (var (r, _) in opaque)
-            DrawMesh(r, shadows);
+        foreach (var (r, _, mesh) in opaque)
+            DrawMesh(r, mesh, shadows);
         Profile?.End(gl, FrameSection.Opaque);
         gl.DepthMask(false);
-        foreach (var (r, _) in transparent)
-            DrawMesh(r, shadows);
+        foreach (var (r, _, mesh) in transparent)
+            DrawMesh(r, mesh, shadows);
         Profile?.End(gl, FrameSection.Transparent);
         DrawWorldQuads(run, camera, viewProjection, eye);
         Profile?.End(gl, FrameSection.WorldQuads);
@@ -85,18 +87,26 @@ public sealed partial class GlRenderer
         SetVector(program["uGround"], light?.GroundColor.ToVector3() ?? Vector3.One);
     }
 
-    private void Gather(Runtime run, Camera camera, Vector3 eye)
+    private void Gather(Runtime run, Camera camera, Vector3 eye, int pixelHeight)
     {
         opaque.Clear();
         transparent.Clear();
+        pixelsPerUnit.Clear();
+        var viewProjection = camera.ViewProjection;
+        // Pixels a unit covers at a point: half the viewport's height times the projection's vertical scale, over the
+        // point's distance along the view (1 for an orthographic camera).
+        var pixelsAtUnitDepth = pixelHeight * 0.5f * MathF.Abs(camera.Projection.M22);
         foreach (var r in run.Drawing.Renderers)
         {
             if (r.Mesh is not { } mesh || mesh.DrawnIndices == 0 || (camera.CullingMask & (1 << r.Owner.Layer)) == 0)
                 continue;
             var material = r.Material ?? DefaultMaterial;
             var (min, max) = CachedCentre(r);
-            var centre = Vector3.Transform((min + max) * 0.5f, r.Owner.WorldMatrix);
-            var item = (r, Vector3.DistanceSquared(centre, eye));
+            var world = r.Owner.WorldMatrix;
+            var centre = Vector3.Transform((min + max) * 0.5f, world);
+            var depth = centre.X * viewProjection.M14 + centre.Y * viewProjection.M24 + centre.Z * viewProjection.M34 + viewProjection.M44;
+            pixelsPerUnit[r] = depth > 0f ? pixelsAtUnitDepth * LargestScale(world) / depth : float.PositiveInfinity;
+            var item = (r, Vector3.DistanceSquared(centre, eye), mesh);
             (material.Blend == BlendMode.Opaque && material.Color.A >= 1f ? opaque : transparent).Add(item);
         }
         // Near to far, so that the depth test spares the fragment shader most hidden pixels.
@@ -106,8 +116,31 @@ public sealed partial class GlRenderer
                 : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance)
                 : a.Renderer.Order.CompareTo(b.Renderer.Order)
         );
-        transparent.Sort(static (a, b) => CompareQueue(a.Renderer, b.Renderer) is var q and not 0 ? q : b.Distance.CompareTo(a.Distance));
+        transparent.Sort(
+            static (a, b) =>
+                CompareQueue(a.Renderer, b.Renderer) is var q and not 0 ? q
+                : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance)
+                : a.Renderer.Order.CompareTo(b.Renderer.Order)
+        );
+        // In drawing order, which is the same in every run, so that the coarser meshes a frame makes are too.
+        Coarsen(opaque);
+        Coarsen(transparent);
     }
+
+    private void Coarsen(List<(MeshRenderer Renderer, float Distance, Mesh Mesh)> items)
+    {
+        var span = CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < span.Length; i++)
+            span[i].Mesh = MeshDetail.For(span[i].Mesh, pixelsPerUnit[span[i].Renderer]);
+    }
+
+    private static float LargestScale(Matrix4x4 m) =>
+        MathF.Sqrt(
+            MathF.Max(
+                m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+                MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)
+            )
+        );
 
     private static int CompareQueue(MeshRenderer a, MeshRenderer b) => (a.Material?.Queue ?? 0).CompareTo(b.Material?.Queue ?? 0);
 
@@ -189,13 +222,13 @@ public sealed partial class GlRenderer
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
-    private void DrawCasters(List<MeshRenderer> casters)
+    private void DrawCasters(List<(MeshRenderer Renderer, Mesh Mesh)> casters)
     {
         var model = depthProgram["uModel"];
-        foreach (var r in casters)
+        foreach (var (r, mesh) in casters)
         {
             SetMatrix(model, r.Owner.WorldMatrix);
-            var count = meshes.Bind(r.Mesh!);
+            var count = meshes.Bind(mesh);
             unsafe
             {
                 gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)0);
@@ -212,7 +245,7 @@ public sealed partial class GlRenderer
             screen!.BindForDrawing();
     }
 
-    private void DrawMesh(MeshRenderer r, bool shadows)
+    private void DrawMesh(MeshRenderer r, Mesh mesh, bool shadows)
     {
         var material = r.Material ?? DefaultMaterial;
         var receives = shadows && r.ReceiveShadows;
@@ -239,7 +272,7 @@ public sealed partial class GlRenderer
             gl.Disable(EnableCap.CullFace);
         else
             gl.Enable(EnableCap.CullFace);
-        var count = meshes.Bind(r.Mesh!);
+        var count = meshes.Bind(mesh);
         unsafe
         {
             gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)0);

@@ -58,6 +58,7 @@ public sealed partial class GlRenderer : IFrameDrawer
         if (drawableWidth <= 0 || drawableHeight <= 0)
             return;
         Profile?.BeginFrame(gl);
+        MeshDetail.BeginFrame();
         var target = Screen(drawableWidth, drawableHeight);
         var area = Letterbox(run.ScreenWidth, run.ScreenHeight, drawableWidth, drawableHeight);
         run.Drawing.DisplayScale = area.Width / run.ScreenWidth;

@@ -39,24 +39,23 @@ internal sealed class ShadowCasters
     private bool plannedThisFrame;
 
     /// <summary>The casters of the still layer, in the order they came.</summary>
-    public List<MeshRenderer> Still { get; } = [];
+    public List<(MeshRenderer Renderer, Mesh Mesh)> Still { get; } = [];
 
     /// <summary>The casters drawn over the still layer, or every caster when the plan is <see cref="ShadowPlan.All"/>.</summary>
-    public List<MeshRenderer> Moving { get; } = [];
+    public List<(MeshRenderer Renderer, Mesh Mesh)> Moving { get; } = [];
 
     /// <summary>Looks at this frame's casters under the sun's view and says what must be drawn.</summary>
-    public ShadowPlan Plan(List<(MeshRenderer Renderer, float Distance)> candidates, Matrix4x4 lightViewProjection)
+    public ShadowPlan Plan(List<(MeshRenderer Renderer, float Distance, Mesh Mesh)> candidates, Matrix4x4 lightViewProjection)
     {
         frame++;
         plannedThisFrame = true;
         var lightMoved = !drawn || lightViewProjection != light;
         var changed = lightMoved;
         var membership = false;
-        foreach (var (r, _) in candidates)
+        foreach (var (r, _, mesh) in candidates)
         {
             if (!r.CastShadows)
                 continue;
-            var mesh = r.Mesh!;
             var world = r.Owner.WorldMatrix;
             if (!tracks.TryGetValue(r, out var t))
             {
@@ -91,14 +90,14 @@ internal sealed class ShadowCasters
             : ShadowPlan.Moving;
         // A layer rebuilt takes in every caster that has settled; a sun that moved makes every layer stale.
         if (plan != ShadowPlan.Moving)
-            foreach (var (r, _) in candidates)
+            foreach (var (r, _, _) in candidates)
                 if (r.CastShadows && tracks.TryGetValue(r, out var t))
                     tracks[r] = t with { InLayer = plan == ShadowPlan.Layer && t.StillFor >= SettleFrames };
         Still.Clear();
         Moving.Clear();
-        foreach (var (r, _) in candidates)
+        foreach (var (r, _, mesh) in candidates)
             if (r.CastShadows)
-                (tracks[r].InLayer ? Still : Moving).Add(r);
+                (tracks[r].InLayer ? Still : Moving).Add((r, mesh));
         if (plan == ShadowPlan.Layer && Still.Count == 0)
             plan = ShadowPlan.All;
         layerValid = plan is ShadowPlan.Layer or ShadowPlan.Moving;

@@ -92,11 +92,18 @@ public sealed class Mesh(string name)
         return (min, max);
     }
 
-    internal Mesh Share()
+    internal Mesh Share(int[] recipe)
     {
         IsShared = true;
+        Recipe = recipe;
         return this;
     }
+
+    /// <summary>The recipe a shared mesh was made from, which its coarser tessellations are made from too.</summary>
+    internal int[]? Recipe { get; private set; }
+
+    /// <summary>Its coarser tessellations, made as they are first asked for (<see cref="MeshDetail"/>).</summary>
+    internal Mesh?[]? Details;
 
     internal void CheckWritable() => Writable(0);
 

@@ -14,10 +14,11 @@ internal static class MeshCache
 
     public static Mesh Get(string name, ReadOnlySpan<int> recipe)
     {
-        var key = new Key(name, recipe.ToArray());
+        var words = recipe.ToArray();
+        var key = new Key(name, words);
         if (meshes.TryGetValue(key, out var weak) && weak.TryGetTarget(out var mesh))
             return mesh;
-        mesh = Tessellator.Make(name, recipe).Share();
+        mesh = Tessellator.Make(name, recipe).Share(words);
         var kept = meshes.AddOrUpdate(
             key,
             static (_, made) => new WeakReference<Mesh>(made),

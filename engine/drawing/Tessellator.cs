@@ -16,11 +16,15 @@ internal sealed partial class Tessellator
     private Matrix4x4 transform = Matrix4x4.Identity;
     private Matrix4x4 normalTransform = Matrix4x4.Identity;
     private Color color = Color.White;
+    private float pixelsPerUnit = float.PositiveInfinity;
 
-    /// <summary>The mesh of a whole recipe.</summary>
-    public static Mesh Make(string name, ReadOnlySpan<int> recipe)
+    /// <summary>
+    /// The mesh of a whole recipe: as it was written, or, given how many screen pixels a unit of it covers, with
+    /// no more sides than keep each of them within <see cref="MeshDetail.Tolerance"/> of a pixel of its curve.
+    /// </summary>
+    public static Mesh Make(string name, ReadOnlySpan<int> recipe, float pixelsPerUnit = float.PositiveInfinity)
     {
-        var t = new Tessellator();
+        var t = new Tessellator { pixelsPerUnit = pixelsPerUnit };
         t.Run(recipe);
         return new Mesh(name)
         {
@@ -45,23 +49,52 @@ internal sealed partial class Tessellator
                     color = r.Color();
                     break;
                 case RecipeOp.RoundedBox:
-                    RoundedBox(r.Vector3(), r.Float(), r.Int());
+                {
+                    var (size, radius, segments) = (r.Vector3(), r.Float(), r.Int());
+                    RoundedBox(size, radius, FitArc(radius, segments));
                     break;
+                }
                 case RecipeOp.Ellipsoid:
-                    Ellipsoid(r.Vector3(), r.Int(), r.Int());
+                {
+                    var (radii, sides, rings) = (r.Vector3(), r.Int(), r.Int());
+                    var fitted = FitCircle(MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)), sides, 6);
+                    Ellipsoid(radii, fitted, Along(rings, fitted, sides, 4));
                     break;
+                }
                 case RecipeOp.Capsule:
-                    Capsule(r.Float(), r.Float(), r.Int(), r.Int());
+                {
+                    var (radius, height, sides, rings) = (r.Float(), r.Float(), r.Int(), r.Int());
+                    var fitted = FitCircle(radius, sides, 6);
+                    Capsule(radius, height, fitted, Along(rings, fitted, sides, 4));
                     break;
+                }
                 case RecipeOp.Frustum:
-                    Frustum(r.Float(), r.Float(), r.Float(), r.Float(), r.Int());
+                {
+                    var (bottom, top, height, bevel, sides) = (r.Float(), r.Float(), r.Float(), r.Float(), r.Int());
+                    Frustum(bottom, top, height, bevel, FitCircle(MathF.Max(bottom, top), sides, 6));
                     break;
+                }
                 case RecipeOp.Lathe:
-                    Lathe(r.Vector2s(), r.Int());
+                {
+                    var profile = r.Vector2s();
+                    var sides = r.Int();
+                    var widest = 0f;
+                    foreach (var p in profile)
+                        widest = MathF.Max(widest, MathF.Abs(p.X));
+                    Lathe(profile, FitCircle(widest, sides, 6));
                     break;
+                }
                 case RecipeOp.Tube:
-                    Tube(r.Vector3s(), r.Float(), r.Int(), r.Int() != 0, r.Floats());
+                {
+                    var path = r.Vector3s();
+                    var (radius, sides, caps) = (r.Float(), r.Int(), r.Int() != 0);
+                    var radii = r.Floats();
+                    var widest = radius;
+                    foreach (var w in radii)
+                        widest = MathF.Max(widest, w);
+                    Tube(path, radius, FitCircle(widest, sides, 4), caps, radii);
                     break;
+                }
                 case RecipeOp.Panel:
                     Panel(r.Vector2(), r.OptionalColor(), r.OptionalColor());
                     break;
@@ -71,6 +104,33 @@ internal sealed partial class Tessellator
                 default:
                     throw new InvalidDataException("unknown mesh recipe step");
             }
+    }
+
+    /// <summary>The sides a circle of this radius needs at the pixels a unit covers, at most as many as written.</summary>
+    private int FitCircle(float radius, int sides, int least) =>
+        float.IsPositiveInfinity(pixelsPerUnit) || sides <= least ? sides : Math.Clamp(MeshDetail.SidesFor(Pixels(radius)), least, sides);
+
+    /// <summary>The same for a quarter circle, as a rounded edge is.</summary>
+    private int FitArc(float radius, int segments) =>
+        float.IsPositiveInfinity(pixelsPerUnit) || segments <= 1
+            ? segments
+            : Math.Clamp((MeshDetail.SidesFor(Pixels(radius)) + 3) / 4, 1, segments);
+
+    /// <summary>Rings in the proportion the sides were cut to.</summary>
+    private static int Along(int rings, int fitted, int sides, int least) =>
+        fitted == sides || rings <= least ? rings : Math.Clamp((int)MathF.Ceiling(rings * (float)fitted / sides), least, rings);
+
+    /// <summary>How many screen pixels a length of the current placement covers.</summary>
+    private float Pixels(float length)
+    {
+        var scale = MathF.Max(
+            new Vector3(transform.M11, transform.M12, transform.M13).Length(),
+            MathF.Max(
+                new Vector3(transform.M21, transform.M22, transform.M23).Length(),
+                new Vector3(transform.M31, transform.M32, transform.M33).Length()
+            )
+        );
+        return MathF.Abs(length) * scale * pixelsPerUnit;
     }
 
     /// <summary>Another recipe's triangles as they are: made from a fresh placement and colour, which then return.</summary>

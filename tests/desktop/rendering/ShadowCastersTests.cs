@@ -21,7 +21,7 @@ public class ShadowCastersTests
                 var candidates = Candidates(rock, swing);
                 // The first frame has no layer yet: everything is drawn straight into the map.
                 Assert.Equal(ShadowPlan.All, casters.Plan(candidates, Sun));
-                Assert.Equal([rock, swing], casters.Moving);
+                Assert.Equal([rock, swing], Of(casters.Moving));
 
                 // The swing moves every frame, the rock never: a layer is made once the rock has settled.
                 var plans = new List<ShadowPlan>();
@@ -33,8 +33,8 @@ public class ShadowCastersTests
                 Assert.Equal(ShadowPlan.Layer, plans[ShadowCasters.SettleFrames - 1]);
                 Assert.Equal(1, plans.Count(p => p == ShadowPlan.Layer));
                 Assert.All(plans[ShadowCasters.SettleFrames..], p => Assert.Equal(ShadowPlan.Moving, p));
-                Assert.Equal([rock], casters.Still);
-                Assert.Equal([swing], casters.Moving);
+                Assert.Equal([rock], Of(casters.Still));
+                Assert.Equal([swing], Of(casters.Moving));
 
                 // Nothing moves: the map stands.
                 Assert.Equal(ShadowPlan.Keep, casters.Plan(candidates, Sun));
@@ -42,8 +42,8 @@ public class ShadowCastersTests
                 // The rock is pushed: it leaves the layer, which then holds nothing, so all is drawn straight.
                 rock.Owner.LocalPosition += Vector3.UnitY;
                 Assert.Equal(ShadowPlan.All, casters.Plan(candidates, Sun));
-                Assert.Empty(casters.Still);
-                Assert.Equal([rock, swing], casters.Moving);
+                Assert.Empty(Of(casters.Still));
+                Assert.Equal([rock, swing], Of(casters.Moving));
                 Assert.Empty(run.Faults);
             }
         );
@@ -68,27 +68,31 @@ public class ShadowCastersTests
                 Assert.Equal(ShadowPlan.All, casters.Plan(both, Matrix4x4.Identity));
                 swing.Owner.LocalPosition += Vector3.UnitX;
                 Assert.Equal(ShadowPlan.Layer, casters.Plan(both, Matrix4x4.Identity));
-                Assert.Equal([rock], casters.Still);
+                Assert.Equal([rock], Of(casters.Still));
 
                 // The rock's mesh changes in place: it is no longer what the layer holds.
                 rock.Mesh = new MeshBuilder().Sphere(1f).Build("other");
+                both = Candidates(rock, swing);
                 Assert.Equal(ShadowPlan.All, casters.Plan(both, Matrix4x4.Identity));
 
                 // A caster that goes is dropped from the map, one that comes is drawn.
                 Assert.NotEqual(ShadowPlan.Keep, casters.Plan(Candidates(swing), Matrix4x4.Identity));
-                Assert.Equal([swing], casters.Moving);
+                Assert.Equal([swing], Of(casters.Moving));
                 Assert.NotEqual(ShadowPlan.Keep, casters.Plan(both, Matrix4x4.Identity));
                 Assert.Equal(2, casters.Still.Count + casters.Moving.Count);
 
                 // One that no longer casts is gone from the map as well.
                 rock.CastShadows = false;
                 Assert.NotEqual(ShadowPlan.Keep, casters.Plan(both, Matrix4x4.Identity));
-                Assert.Equal([swing], casters.Still.Concat(casters.Moving));
+                Assert.Equal([swing], Of(casters.Still).Concat(Of(casters.Moving)));
             }
         );
     }
 
-    private static List<(MeshRenderer, float)> Candidates(params MeshRenderer[] renderers) => [.. renderers.Select(r => (r, 0f))];
+    private static List<(MeshRenderer, float, Mesh)> Candidates(params MeshRenderer[] renderers) =>
+        [.. renderers.Select(r => (r, 0f, r.Mesh!))];
+
+    private static MeshRenderer[] Of(List<(MeshRenderer Renderer, Mesh Mesh)> casters) => [.. casters.Select(c => c.Renderer)];
 
     private static void Scene(Action<Runtime, MeshRenderer, MeshRenderer> test)
     {
