@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestro.Engine;
 using Kestro.Engine.Drawing;
+using Kestro.Engine.Physics;
 using Kestro.Engine.Ui;
 using KestroContent.Effects;
 using KestroContent.Props;
@@ -179,6 +180,13 @@ public static class MultipleScene
             // Short of the other lane, 20 deeper, and blind to the other lane's backdrop.
             c.Far = 32f;
             c.CullingMask = ~(1 << otherLayer);
+        });
+        // The lane moves where its camera looks, from 3 behind the picture's left edge to 5 past its right one; the
+        // rest of the course sleeps until the camera comes near.
+        camera.Add<AwakeZone>(z =>
+        {
+            z.Offset = new Vector3(2.6f, -CameraHeight, CameraDistance);
+            z.Size = new Vector3(17.6f, 30f, 12f);
         });
         if (lane.GetAllInChildren<KestroGame.App.Game.Actor.Provider>(includeInactive: true).FirstOrDefault() is { } racer)
             camera.Add<Follower>(f =>

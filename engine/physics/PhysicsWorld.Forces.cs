@@ -18,7 +18,7 @@ public sealed partial class PhysicsWorld
         var first = substep++ == 0;
         foreach (var body in bodies)
         {
-            if (body.Body is not { } b || body.IsKinematic)
+            if (body.Body is not { } b || body.IsKinematic || !b.IsActive)
                 continue;
             ref var data = ref b.Data;
             var dv = (body.pendingForce / body.Mass) * h;

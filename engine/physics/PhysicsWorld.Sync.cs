@@ -30,6 +30,8 @@ public sealed partial class PhysicsWorld
             SyncShape(shape);
         foreach (var body in bodies)
         {
+            if (HasWork(body))
+                body.WakeUp();
             if (body.ShapesDirty)
                 RebuildShapes(body);
             if (body.SettingsDirty)
@@ -309,6 +311,7 @@ public sealed partial class PhysicsWorld
         var center = body.CenterOfMass;
         if (written || body.Teleport)
         {
+            body.WakeUp();
             var turn = body.Owner.Rotation;
             var target = body.Owner.Position + Vector3.Transform(center, turn);
             if (body.IsKinematic && !body.Teleport)

@@ -80,6 +80,7 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         var started = Stopwatch.GetTimestamp();
         Sync();
+        SleepOutsideZones();
         RememberStartPoses();
         substep = 0;
         var solving = Stopwatch.GetTimestamp();

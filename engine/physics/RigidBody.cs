@@ -89,7 +89,10 @@ public sealed class RigidBody : Component
             velocity = value;
             // Only a kinematic body on its way to a written pose keeps the speed of that journey.
             if (Body is { } b && !(isKinematic && isKinematicDriven))
+            {
                 b.Velocity = value.ToJ();
+                WakeUp();
+            }
         }
     }
 
@@ -100,7 +103,10 @@ public sealed class RigidBody : Component
         {
             angularVelocity = value;
             if (Body is { } b && !(isKinematic && isKinematicDriven))
+            {
                 b.AngularVelocity = value.ToJ();
+                WakeUp();
+            }
         }
     }
 
@@ -233,9 +239,23 @@ public sealed class RigidBody : Component
     internal Vector3 StepStartPosition;
     internal Quaternion StepStartRotation;
     internal int Depth;
+
+    /// <summary>The rules woke the body for its next step, which keeps it awake outside the awake zones.</summary>
+    internal bool Stirred;
     internal bool PlacedForQuery;
     internal Jitter2.LinearMath.JVector QueryFromPosition;
     internal Jitter2.LinearMath.JQuaternion QueryFromRotation;
+
+    /// <summary>
+    /// Keeps the body's island awake for its next step, wherever it is: the rules set its speed, pose, pushes or
+    /// settings. A kinematic body shares the island of what hangs from it.
+    /// </summary>
+    internal void WakeUp()
+    {
+        Stirred = true;
+        if (Body is { IsActive: false } b)
+            b.SetActivationState(true);
+    }
 
     internal void StoreVelocities()
     {
@@ -255,6 +275,7 @@ public sealed class RigidBody : Component
 
     internal void ClearPending()
     {
+        Stirred = false;
         pendingForce = pendingTorque = pendingAngularAcceleration = Vector3.Zero;
         pendingVelocityChange = pendingAngularImpulse = pendingAngularVelocityChange = Vector3.Zero;
     }
