@@ -33,7 +33,9 @@ public sealed partial class GlRenderer
         if (shadows)
         {
             lightViewProjection = LightViewProjection(light!, camera);
-            if (shadowCasters.Plan(opaque, lightViewProjection) is var plan and not ShadowPlan.Keep)
+            // The map's texels a unit covers, for casters coarse enough for the map rather than for the camera.
+            var texelsPerUnit = shadowMap.Size / (2f * light!.ShadowExtent);
+            if (shadowCasters.Plan(opaque, lightViewProjection, texelsPerUnit) is var plan and not ShadowPlan.Keep)
             {
                 DrawShadowMap(plan, lightViewProjection);
                 RebindAfterShadows(camera);
@@ -134,7 +136,7 @@ public sealed partial class GlRenderer
             span[i].Mesh = MeshDetail.For(span[i].Mesh, pixelsPerUnit[span[i].Renderer]);
     }
 
-    private static float LargestScale(Matrix4x4 m) =>
+    internal static float LargestScale(Matrix4x4 m) =>
         MathF.Sqrt(
             MathF.Max(
                 m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,

@@ -65,8 +65,11 @@ public sealed partial class GlRenderer : IFrameDrawer
         target.BindForDrawing();
         gl.Disable(EnableCap.ScissorTest);
         gl.Viewport(0, 0, (uint)drawableWidth, (uint)drawableHeight);
-        gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1f);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        if (!FirstCameraClearsAll(run, area, drawableWidth, drawableHeight))
+        {
+            gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1f);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
         Profile?.End(gl, FrameSection.Clear);
 
         GatherCanvases(run);
@@ -90,6 +93,21 @@ public sealed partial class GlRenderer : IFrameDrawer
         meshes.EndFrame();
         textures.EndFrame();
         shadowCasters.EndFrame();
+    }
+
+    /// <summary>
+    /// Whether the first camera on the screen clears every pixel to an opaque colour, as a stage's does where the
+    /// window has no bars: software GL pays as much for a clear of the multisampled screen as for a tenth of a frame.
+    /// </summary>
+    private static bool FirstCameraClearsAll(Runtime run, Rectangle area, int width, int height)
+    {
+        foreach (var camera in run.Drawing.Cameras)
+            if (camera.Target is null)
+                return camera.Clear == ClearKind.Color
+                    && camera.ClearColor.A >= 1f
+                    && camera.Viewport == new Vector4(0f, 0f, 1f, 1f)
+                    && area == new Rectangle(0, 0, width, height);
+        return false;
     }
 
     public void DrawTargets(Runtime run)

@@ -46,6 +46,7 @@ internal static class ShaderSources
     /// and TEXTURED where the material has a texture: software GL pays for every branch a program holds, taken or not.
     /// </summary>
     public const string MeshFragment = """
+        #extension GL_ARB_gpu_shader5 : enable
         in vec3 vWorld;
         in vec3 vNormal;
         in vec4 vColor;
@@ -71,7 +72,8 @@ internal static class ShaderSources
         // three texels, and the map is coarse enough for that to read as a soft penumbra. Along an axis the grid
         // weighs the four texels around the point by (1 - f, 1, 1, f); two filtered comparisons, each placed
         // between a pair of them so that the hardware splits it in that ratio, and weighted, give the same sum.
-        // Four lookups in place of nine: the filter is most of the cost of a shadowed pixel.
+        // Four lookups in place of nine: the filter is most of the cost of a shadowed pixel. Where the driver can
+        // gather, four gathers of plain comparisons weighed in the shader cost less again than four filtered ones.
         float sunShadow(vec3 n, float facing) {
         #ifdef BURNT
             if (uReceiveShadows == 0) return 1.0;
@@ -84,6 +86,20 @@ internal static class ShaderSources
             vec2 texel = p.xy / t - 0.5;
             vec2 first = floor(texel);
             vec2 f = texel - first;
+        #ifdef GL_ARB_gpu_shader5
+            // The same sum from four gathers of four comparisons each, weighed here: no filtering in the lookups.
+            vec4 lowLow = textureGather(uShadowMap, first * t, z);
+            vec4 highLow = textureGather(uShadowMap, vec2(first.x + 2.0, first.y) * t, z);
+            vec4 lowHigh = textureGather(uShadowMap, vec2(first.x, first.y + 2.0) * t, z);
+            vec4 highHigh = textureGather(uShadowMap, (first + 2.0) * t, z);
+            // A gather's comparisons run (left, top), (right, top), (right, bottom), (left, bottom).
+            vec2 g = 1.0 - f;
+            float lit = dot(lowLow, vec4(g.x, 1.0, g.y, g.x * g.y))
+                + dot(highLow, vec4(1.0, f.x, f.x * g.y, g.y))
+                + dot(lowHigh, vec4(g.x * f.y, f.y, 1.0, g.x))
+                + dot(highHigh, vec4(f.y, f.x * f.y, f.x, 1.0));
+            return lit / 9.0;
+        #else
             vec2 wLow = 2.0 - f;
             vec2 wHigh = 1.0 + f;
             vec2 low = (first - 0.5 + 1.0 / wLow) * t;
@@ -93,6 +109,7 @@ internal static class ShaderSources
                 + wLow.x * wHigh.y * texture(uShadowMap, vec3(low.x, high.y, z))
                 + wHigh.x * wHigh.y * texture(uShadowMap, vec3(high, z));
             return lit / 9.0;
+        #endif
         }
         #else
         float sunShadow(vec3 n, float facing) { return 1.0; }

@@ -44,19 +44,27 @@ internal sealed class ShadowCasters
     /// <summary>The casters drawn over the still layer, or every caster when the plan is <see cref="ShadowPlan.All"/>.</summary>
     public List<(MeshRenderer Renderer, Mesh Mesh)> Moving { get; } = [];
 
-    /// <summary>Looks at this frame's casters under the sun's view and says what must be drawn.</summary>
-    public ShadowPlan Plan(List<(MeshRenderer Renderer, float Distance, Mesh Mesh)> candidates, Matrix4x4 lightViewProjection)
+    /// <summary>
+    /// Looks at this frame's casters under the sun's view and says what must be drawn. Each is drawn from a mesh
+    /// fitted to the map's <paramref name="texelsPerUnit"/>, which is coarser than the camera's in most stages.
+    /// </summary>
+    public ShadowPlan Plan(
+        List<(MeshRenderer Renderer, float Distance, Mesh Mesh)> candidates,
+        Matrix4x4 lightViewProjection,
+        float texelsPerUnit
+    )
     {
         frame++;
         plannedThisFrame = true;
         var lightMoved = !drawn || lightViewProjection != light;
         var changed = lightMoved;
         var membership = false;
-        foreach (var (r, _, mesh) in candidates)
+        foreach (var (r, _, _) in candidates)
         {
             if (!r.CastShadows)
                 continue;
             var world = r.Owner.WorldMatrix;
+            var mesh = MeshDetail.For(r.Mesh!, texelsPerUnit * GlRenderer.LargestScale(world));
             if (!tracks.TryGetValue(r, out var t))
             {
                 tracks[r] = new Track(mesh, mesh.Version, world, 0, false, frame);
@@ -95,9 +103,9 @@ internal sealed class ShadowCasters
                     tracks[r] = t with { InLayer = plan == ShadowPlan.Layer && t.StillFor >= SettleFrames };
         Still.Clear();
         Moving.Clear();
-        foreach (var (r, _, mesh) in candidates)
-            if (r.CastShadows)
-                (tracks[r].InLayer ? Still : Moving).Add((r, mesh));
+        foreach (var (r, _, _) in candidates)
+            if (r.CastShadows && tracks[r] is var t)
+                (t.InLayer ? Still : Moving).Add((r, t.Mesh));
         if (plan == ShadowPlan.Layer && Still.Count == 0)
             plan = ShadowPlan.All;
         layerValid = plan is ShadowPlan.Layer or ShadowPlan.Moving;

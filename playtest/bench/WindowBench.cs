@@ -15,21 +15,15 @@ public static class WindowBench
     private const int FewLoads = 100;
     private const int ManyLoads = 1000;
 
-    /// <summary>The ratio; with <paramref name="passes"/>, also a line of the stage frame's time by section.</summary>
+    /// <summary>
+    /// The ratio; with <paramref name="passes"/>, also a line of the stage frame's time by section. The bare frames
+    /// are drawn before the stage's and again after them, so that a machine that slows down or speeds up in between
+    /// weighs on both sides alike.
+    /// </summary>
     public static void DrawRatio(BenchWindow window, StageRef busiest, int seed, bool passes)
     {
         var bare = new Sample();
-        var bareFolder = Directory.CreateTempSubdirectory("kestro-bench-bare-").FullName;
-        using (var run = new Runtime(new RuntimePorts { DataFolder = bareFolder }))
-        {
-            run.Step(GameTime.FixedStep);
-            CodeWarmth.Settle(() => window.Draw(run));
-            for (var f = 0; f < DrawnFrames; f++)
-                bare.Add(window.TimedDraw(run));
-            if (passes)
-                PrintPasses(window, run, "bare");
-        }
-        Folders.TryDelete(bareFolder);
+        DrawBare(window, bare, passes);
         var stage = new Sample();
         using (var trial = BenchStage.Open(busiest, seed))
         {
@@ -47,12 +41,28 @@ public static class WindowBench
             if (passes)
                 PrintPasses(window, trial.Run, busiest.Label);
         }
+        DrawBare(window, bare, passes: false);
         BenchLine.Print(
             "draw_ratio",
             stage.Median() / bare.Median(),
             "at most 8",
             $"stage={BenchLine.Ms(stage.Median())} bare={BenchLine.Ms(bare.Median())} at 640x1136, 4x multisampled, {busiest.Label}"
         );
+    }
+
+    private static void DrawBare(BenchWindow window, Sample bare, bool passes)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestro-bench-bare-").FullName;
+        using (var run = new Runtime(new RuntimePorts { DataFolder = folder }))
+        {
+            run.Step(GameTime.FixedStep);
+            CodeWarmth.Settle(() => window.Draw(run));
+            for (var f = 0; f < DrawnFrames; f++)
+                bare.Add(window.TimedDraw(run));
+            if (passes)
+                PrintPasses(window, run, "bare");
+        }
+        Folders.TryDelete(folder);
     }
 
     private static void PrintPasses(BenchWindow window, Runtime run, string label)

@@ -11,6 +11,9 @@ public class ShadowCastersTests
 {
     private static readonly Matrix4x4 Sun = Matrix4x4.CreateScale(0.5f);
 
+    /// <summary>A map fine enough that every caster is drawn from its own mesh.</summary>
+    private const float Whole = float.PositiveInfinity;
+
     [Fact]
     public void Casters_that_stand_still_join_the_layer_once_and_leave_it_when_they_move()
     {
@@ -20,7 +23,7 @@ public class ShadowCastersTests
                 var casters = new ShadowCasters();
                 var candidates = Candidates(rock, swing);
                 // The first frame has no layer yet: everything is drawn straight into the map.
-                Assert.Equal(ShadowPlan.All, casters.Plan(candidates, Sun));
+                Assert.Equal(ShadowPlan.All, casters.Plan(candidates, Sun, Whole));
                 Assert.Equal([rock, swing], Of(casters.Moving));
 
                 // The swing moves every frame, the rock never: a layer is made once the rock has settled.
@@ -28,7 +31,7 @@ public class ShadowCastersTests
                 for (var f = 0; f < ShadowCasters.SettleFrames + 5; f++)
                 {
                     swing.Owner.LocalPosition += new Vector3(0.01f, 0, 0);
-                    plans.Add(casters.Plan(candidates, Sun));
+                    plans.Add(casters.Plan(candidates, Sun, Whole));
                 }
                 Assert.Equal(ShadowPlan.Layer, plans[ShadowCasters.SettleFrames - 1]);
                 Assert.Equal(1, plans.Count(p => p == ShadowPlan.Layer));
@@ -37,11 +40,11 @@ public class ShadowCastersTests
                 Assert.Equal([swing], Of(casters.Moving));
 
                 // Nothing moves: the map stands.
-                Assert.Equal(ShadowPlan.Keep, casters.Plan(candidates, Sun));
+                Assert.Equal(ShadowPlan.Keep, casters.Plan(candidates, Sun, Whole));
 
                 // The rock is pushed: it leaves the layer, which then holds nothing, so all is drawn straight.
                 rock.Owner.LocalPosition += Vector3.UnitY;
-                Assert.Equal(ShadowPlan.All, casters.Plan(candidates, Sun));
+                Assert.Equal(ShadowPlan.All, casters.Plan(candidates, Sun, Whole));
                 Assert.Empty(Of(casters.Still));
                 Assert.Equal([rock, swing], Of(casters.Moving));
                 Assert.Empty(run.Faults);
@@ -60,30 +63,30 @@ public class ShadowCastersTests
                 for (var f = 0; f <= ShadowCasters.SettleFrames; f++)
                 {
                     swing.Owner.LocalPosition += new Vector3(0.01f, 0, 0);
-                    casters.Plan(both, Sun);
+                    casters.Plan(both, Sun, Whole);
                 }
-                Assert.Equal(ShadowPlan.Keep, casters.Plan(both, Sun));
+                Assert.Equal(ShadowPlan.Keep, casters.Plan(both, Sun, Whole));
 
                 // Another sun's view makes the layer stale: all is drawn, and the layer made again after.
-                Assert.Equal(ShadowPlan.All, casters.Plan(both, Matrix4x4.Identity));
+                Assert.Equal(ShadowPlan.All, casters.Plan(both, Matrix4x4.Identity, Whole));
                 swing.Owner.LocalPosition += Vector3.UnitX;
-                Assert.Equal(ShadowPlan.Layer, casters.Plan(both, Matrix4x4.Identity));
+                Assert.Equal(ShadowPlan.Layer, casters.Plan(both, Matrix4x4.Identity, Whole));
                 Assert.Equal([rock], Of(casters.Still));
 
                 // The rock's mesh changes in place: it is no longer what the layer holds.
                 rock.Mesh = new MeshBuilder().Sphere(1f).Build("other");
                 both = Candidates(rock, swing);
-                Assert.Equal(ShadowPlan.All, casters.Plan(both, Matrix4x4.Identity));
+                Assert.Equal(ShadowPlan.All, casters.Plan(both, Matrix4x4.Identity, Whole));
 
                 // A caster that goes is dropped from the map, one that comes is drawn.
-                Assert.NotEqual(ShadowPlan.Keep, casters.Plan(Candidates(swing), Matrix4x4.Identity));
+                Assert.NotEqual(ShadowPlan.Keep, casters.Plan(Candidates(swing), Matrix4x4.Identity, Whole));
                 Assert.Equal([swing], Of(casters.Moving));
-                Assert.NotEqual(ShadowPlan.Keep, casters.Plan(both, Matrix4x4.Identity));
+                Assert.NotEqual(ShadowPlan.Keep, casters.Plan(both, Matrix4x4.Identity, Whole));
                 Assert.Equal(2, casters.Still.Count + casters.Moving.Count);
 
                 // One that no longer casts is gone from the map as well.
                 rock.CastShadows = false;
-                Assert.NotEqual(ShadowPlan.Keep, casters.Plan(both, Matrix4x4.Identity));
+                Assert.NotEqual(ShadowPlan.Keep, casters.Plan(both, Matrix4x4.Identity, Whole));
                 Assert.Equal([swing], Of(casters.Still).Concat(Of(casters.Moving)));
             }
         );
