@@ -224,18 +224,36 @@ public sealed partial class GlRenderer
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
+    /// <summary>The instances one draw of the depth program takes, as many as its model array holds.</summary>
+    private const int CastersADraw = 48;
+
+    private readonly Matrix4x4[] casterModels = new Matrix4x4[CastersADraw];
+
+    /// <summary>
+    /// Draws the casters mesh by mesh, the casters of a mesh as instances of it: software GL pays for every draw,
+    /// and a rope's links or a stage's four cats share their meshes. Depth keeps the nearest whatever the order.
+    /// </summary>
     private void DrawCasters(List<(MeshRenderer Renderer, Mesh Mesh)> casters)
     {
-        var model = depthProgram["uModel"];
-        foreach (var (r, mesh) in casters)
+        casters.Sort(static (a, b) => RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh)));
+        var models = depthProgram["uModels"];
+        for (var start = 0; start < casters.Count; )
         {
-            SetMatrix(model, r.Owner.WorldMatrix);
+            var mesh = casters[start].Mesh;
+            var n = 0;
+            while (start + n < casters.Count && n < CastersADraw && ReferenceEquals(casters[start + n].Mesh, mesh))
+            {
+                casterModels[n] = casters[start + n].Renderer.Owner.WorldMatrix;
+                n++;
+            }
+            SetMatrices(models, casterModels, n);
             var count = meshes.Bind(mesh);
             unsafe
             {
-                gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)0);
+                gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)0, (uint)n);
             }
-            Profile?.Drew(count);
+            Profile?.Drew(count * n);
+            start += n;
         }
     }
 

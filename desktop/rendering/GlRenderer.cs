@@ -336,4 +336,10 @@ public sealed partial class GlRenderer : IFrameDrawer
     }
 
     private unsafe void SetMatrix(int location, Matrix4x4 m) => gl.UniformMatrix4(location, 1, false, &m.M11);
+
+    private unsafe void SetMatrices(int location, Matrix4x4[] m, int count)
+    {
+        fixed (float* first = &m[0].M11)
+            gl.UniformMatrix4(location, (uint)count, false, first);
+    }
 }

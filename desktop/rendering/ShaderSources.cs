@@ -166,12 +166,13 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>Casters that share a mesh are drawn as instances of it, each with its own model matrix.</summary>
     public const string DepthVertex = """
         #version 330 core
         layout(location = 0) in vec3 aPosition;
-        uniform mat4 uModel;
+        uniform mat4 uModels[48];
         uniform mat4 uLightViewProjection;
-        void main() { gl_Position = uLightViewProjection * uModel * vec4(aPosition, 1.0); }
+        void main() { gl_Position = uLightViewProjection * uModels[gl_InstanceID] * vec4(aPosition, 1.0); }
         """;
 
     public const string DepthFragment = """

@@ -38,10 +38,13 @@ internal sealed class ShadowCasters
     private int frame;
     private bool plannedThisFrame;
 
-    /// <summary>The casters of the still layer, in the order they came.</summary>
+    /// <summary>The casters of the still layer; the drawing may reorder them.</summary>
     public List<(MeshRenderer Renderer, Mesh Mesh)> Still { get; } = [];
 
-    /// <summary>The casters drawn over the still layer, or every caster when the plan is <see cref="ShadowPlan.All"/>.</summary>
+    /// <summary>
+    /// The casters drawn over the still layer, or every caster when the plan is <see cref="ShadowPlan.All"/>; the
+    /// drawing may reorder them.
+    /// </summary>
     public List<(MeshRenderer Renderer, Mesh Mesh)> Moving { get; } = [];
 
     /// <summary>
