@@ -101,8 +101,9 @@ public sealed partial class GlRenderer : IFrameDrawer
     /// </summary>
     private static bool FirstCameraClearsAll(Runtime run, Rectangle area, int width, int height)
     {
-        foreach (var camera in run.Drawing.Cameras)
-            if (camera.Target is null)
+        var cameras = run.Drawing.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i] is { Target: null } camera)
                 return camera.Clear == ClearKind.Color
                     && camera.ClearColor.A >= 1f
                     && camera.Viewport == new Vector4(0f, 0f, 1f, 1f)
