@@ -82,6 +82,8 @@ public sealed partial class GlRenderer
         gl.Uniform1(program["uTexture"], 0);
         gl.Uniform1(program["uShadowMap"], 1);
         gl.Uniform1(program["uShadowTexel"], 1f / shadowMap.Size);
+        // Two and a half of the map's texels (it spans twice the extent), in world units.
+        gl.Uniform1(program["uShadowLift"], light is null ? 0f : 5f * light.ShadowExtent / shadowMap.Size);
         SetVector(program["uCameraPosition"], scene.Eye);
         SetVector(program["uToSun"], light is null ? Vector3.UnitY : -Vector3.Normalize(light.Owner.Forward));
         SetVector(program["uSunColor"], light is null ? Vector3.Zero : light.Color.ToVector3() * light.Intensity);

@@ -14,6 +14,7 @@ internal static class ShaderSources
         uniform mat4 uViewProjection;
         uniform mat4 uLightViewProjection;
         uniform mat3 uNormalMatrix;
+        uniform float uShadowLift;
         out vec3 vWorld;
         out vec3 vNormal;
         out vec4 vColor;
@@ -36,7 +37,9 @@ internal static class ShaderSources
             // The shine's fields, unpacked here where they are exact: packed numbers do not survive interpolation.
             vPlace = field(aUv2.x, 1.0, 64.0);
             vBand = vec4(field(aUv2.x, 64.0, 64.0), field(aUv2.x, 4096.0, 64.0), field(aUv2.x, 262144.0, 64.0) * field(aUv2.y, 4096.0, 4096.0), field(aUv2.y, 1.0, 4096.0));
-            vShadow = uLightViewProjection * world;
+            // Looked up a little off the surface, along its normal: a curved surface then no longer shadows itself in
+            // streaks where it turns from the sun faster than the map's texels can follow.
+            vShadow = uLightViewProjection * vec4(world.xyz + normalize(vNormal) * uShadowLift, 1.0);
             gl_Position = uViewProjection * world;
         }
         """;
