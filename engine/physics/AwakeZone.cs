@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Kestro.Engine.Physics;
 
 /// <summary>
-/// A box around its object where things must move. Once a world has a zone, a group of bodies that lies wholly
-/// outside every zone sleeps, unless the rules move or push one of them, until it enters a zone or something
-/// moving touches it: what no one can see costs the solver nothing.
+/// A box around its object where things must move. Once a world has a zone, an island of bodies that lies wholly
+/// outside every zone sleeps, and the solver skips it: what no one can see costs nothing. It wakes when one of its
+/// bodies enters a zone, and for a step when the rules move, push or speed one of them.
 /// </summary>
 public sealed class AwakeZone : Component
 {
