@@ -51,6 +51,8 @@ public sealed partial class GlRenderer
         gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
         gl.ActiveTexture(TextureUnit.Texture0);
         scene = new SceneUniforms(viewProjection, lightViewProjection, eye, light);
+        // Two and a half of the map's texels (it spans twice the extent), in world units.
+        shadowLift = light is null ? 0f : 5f * light.ShadowExtent / shadowMap.Size;
         meshPrograms.BeginPass();
 
         gl.DepthMask(true);
@@ -74,6 +76,9 @@ public sealed partial class GlRenderer
 
     private SceneUniforms scene;
 
+    /// <summary>How far along its normal a surface looks up its shadow.</summary>
+    private float shadowLift;
+
     private void SetSceneUniforms(ShaderProgram program)
     {
         var light = scene.Sun;
@@ -82,8 +87,7 @@ public sealed partial class GlRenderer
         gl.Uniform1(program["uTexture"], 0);
         gl.Uniform1(program["uShadowMap"], 1);
         gl.Uniform1(program["uShadowTexel"], 1f / shadowMap.Size);
-        // Two and a half of the map's texels (it spans twice the extent), in world units.
-        gl.Uniform1(program["uShadowLift"], light is null ? 0f : 5f * light.ShadowExtent / shadowMap.Size);
+        gl.Uniform1(program["uShadowLift"], shadowLift);
         SetVector(program["uCameraPosition"], scene.Eye);
         SetVector(program["uToSun"], light is null ? Vector3.UnitY : -Vector3.Normalize(light.Owner.Forward));
         SetVector(program["uSunColor"], light is null ? Vector3.Zero : light.Color.ToVector3() * light.Intensity);
@@ -259,6 +263,39 @@ public sealed partial class GlRenderer
         }
     }
 
+    /// <summary>
+    /// Whether every point of the renderer lies beyond one side of the shadow map, where the filter finds it lit: it
+    /// is drawn the same without the shadow lookups, which cost most of a shadowed pixel (a stage's sky and far
+    /// clouds). Its box grows by the lift its lookups take along the surface.
+    /// </summary>
+    private bool BeyondShadowMap(MeshRenderer r)
+    {
+        var (min, max) = CachedCentre(r);
+        var world = r.Owner.WorldMatrix;
+        var low = new Vector3(float.PositiveInfinity);
+        var high = new Vector3(float.NegativeInfinity);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = Vector3.Transform(
+                new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z),
+                world
+            );
+            (low, high) = (Vector3.Min(low, corner), Vector3.Max(high, corner));
+        }
+        var lift = new Vector3(shadowLift);
+        (low, high) = (low - lift, high + lift);
+        var map = new Vector3(float.PositiveInfinity);
+        var mapHigh = new Vector3(float.NegativeInfinity);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? low.X : high.X, (i & 2) == 0 ? low.Y : high.Y, (i & 4) == 0 ? low.Z : high.Z);
+            // The sun's view is orthographic: no division by w.
+            var p = Vector3.Transform(corner, scene.LightViewProjection) * 0.5f + new Vector3(0.5f);
+            (map, mapHigh) = (Vector3.Min(map, p), Vector3.Max(mapHigh, p));
+        }
+        return mapHigh.X <= 0f || map.X >= 1f || mapHigh.Y <= 0f || map.Y >= 1f || map.Z >= 1f;
+    }
+
     private void RebindAfterShadows(Camera camera)
     {
         if (camera.Target is { } t && targets.TryGetValue(t, out var target))
@@ -270,7 +307,7 @@ public sealed partial class GlRenderer
     private void DrawMesh(MeshRenderer r, Mesh mesh, bool shadows)
     {
         var material = r.Material ?? DefaultMaterial;
-        var receives = shadows && r.ReceiveShadows;
+        var receives = shadows && r.ReceiveShadows && !BeyondShadowMap(r);
         var kind = MeshPrograms.KindOf(material, receives);
         var textured = material.Texture is not null;
         if (meshPrograms.Use(kind, textured, out var program))
