@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -215,6 +216,7 @@ public sealed partial class GlRenderer
         gl.PolygonOffset(1.5f, 2f);
         depthProgram.Use();
         SetMatrix(depthProgram["uLightViewProjection"], lightViewProjection);
+        var moving = TexelsCovered(shadowCasters.Moving, lightViewProjection);
         if (plan == ShadowPlan.All)
             shadowMap.Begin();
         else
@@ -224,10 +226,45 @@ public sealed partial class GlRenderer
                 shadowMap.BeginStill();
                 DrawCasters(shadowCasters.Still);
             }
-            shadowMap.BeginFromStill();
+            // Only where the last moving casters were, or these will be, does the map differ from the still layer.
+            var full = new Rectangle(0, 0, shadowMap.Size, shadowMap.Size);
+            shadowMap.BeginFromStill(plan == ShadowPlan.Moving && movedTexels is { } last ? Rectangle.Union(last, moving) : full);
         }
         DrawCasters(shadowCasters.Moving);
         gl.Disable(EnableCap.PolygonOffsetFill);
+        movedTexels = plan == ShadowPlan.All ? null : moving;
+    }
+
+    /// <summary>
+    /// The map's texels the moving casters were last drawn over, above the still layer; none known after a map drawn
+    /// whole, which the next copy of the layer covers whole.
+    /// </summary>
+    private Rectangle? movedTexels;
+
+    /// <summary>The map's texels the casters' boxes cover, with a texel to spare on each side.</summary>
+    private Rectangle TexelsCovered(List<(MeshRenderer Renderer, Mesh Mesh)> casters, Matrix4x4 lightViewProjection)
+    {
+        var low = new Vector2(float.PositiveInfinity);
+        var high = new Vector2(float.NegativeInfinity);
+        foreach (var (r, _) in casters)
+        {
+            var (min, max) = CachedCentre(r);
+            var toMap = r.Owner.WorldMatrix * lightViewProjection;
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+                var p = Vector3.Transform(corner, toMap);
+                (low, high) = (Vector2.Min(low, new Vector2(p.X, p.Y)), Vector2.Max(high, new Vector2(p.X, p.Y)));
+            }
+        }
+        if (low.X > high.X)
+            return Rectangle.Empty;
+        var size = shadowMap.Size;
+        var x0 = Math.Clamp((int)MathF.Floor((low.X * 0.5f + 0.5f) * size) - 1, 0, size);
+        var y0 = Math.Clamp((int)MathF.Floor((low.Y * 0.5f + 0.5f) * size) - 1, 0, size);
+        var x1 = Math.Clamp((int)MathF.Ceiling((high.X * 0.5f + 0.5f) * size) + 1, 0, size);
+        var y1 = Math.Clamp((int)MathF.Ceiling((high.Y * 0.5f + 0.5f) * size) + 1, 0, size);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>The instances one draw of the depth program takes, as many as its model array holds.</summary>

@@ -1,3 +1,4 @@
+using System.Drawing;
 using Silk.NET.OpenGL;
 
 namespace Kestro.Desktop.Rendering;
@@ -35,13 +36,30 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>Starts drawing the still layer from nothing.</summary>
     public void BeginStill() => Clear(stillFramebuffer);
 
-    /// <summary>Starts drawing the map from a copy of the still layer.</summary>
-    public void BeginFromStill()
+    /// <summary>
+    /// Starts drawing the map from the still layer, copied over the texels of <paramref name="area"/>: elsewhere
+    /// the map already holds it. Software GL spends about as long on a copy of the whole layer as on the casters.
+    /// </summary>
+    public void BeginFromStill(Rectangle area)
     {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, stillFramebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
         var size = Size;
-        gl.BlitFramebuffer(0, 0, size, size, 0, 0, size, size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        if (area is { Width: > 0, Height: > 0 })
+        {
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, stillFramebuffer);
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+            gl.BlitFramebuffer(
+                area.Left,
+                area.Top,
+                area.Right,
+                area.Bottom,
+                area.Left,
+                area.Top,
+                area.Right,
+                area.Bottom,
+                ClearBufferMask.DepthBufferBit,
+                BlitFramebufferFilter.Nearest
+            );
+        }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)size, (uint)size);
     }
