@@ -114,7 +114,7 @@ public sealed partial class GlRenderer
             var world = r.Owner.WorldMatrix;
             var centre = Vector3.Transform((min + max) * 0.5f, world);
             var depth = centre.X * viewProjection.M14 + centre.Y * viewProjection.M24 + centre.Z * viewProjection.M34 + viewProjection.M44;
-            pixelsPerUnit[r] = depth > 0f ? pixelsAtUnitDepth * LargestScale(world) / depth : float.PositiveInfinity;
+            pixelsPerUnit[r] = depth > 0f ? pixelsAtUnitDepth * MeshDetail.LargestScale(world) / depth : float.PositiveInfinity;
             var item = (r, Vector3.DistanceSquared(centre, eye), mesh);
             (material.Blend == BlendMode.Opaque && material.Color.A >= 1f ? opaque : transparent).Add(item);
         }
@@ -142,14 +142,6 @@ public sealed partial class GlRenderer
         for (var i = 0; i < span.Length; i++)
             span[i].Mesh = MeshDetail.For(span[i].Mesh, pixelsPerUnit[span[i].Renderer]);
     }
-
-    internal static float LargestScale(Matrix4x4 m) =>
-        MathF.Sqrt(
-            MathF.Max(
-                m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
-                MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)
-            )
-        );
 
     private static int CompareQueue(MeshRenderer a, MeshRenderer b) => (a.Material?.Queue ?? 0).CompareTo(b.Material?.Queue ?? 0);
 
@@ -216,7 +208,8 @@ public sealed partial class GlRenderer
         gl.PolygonOffset(1.5f, 2f);
         depthProgram.Use();
         SetMatrix(depthProgram["uLightViewProjection"], lightViewProjection);
-        var moving = TexelsCovered(shadowCasters.Moving, lightViewProjection);
+        // A map drawn whole is copied whole from the layer next time, so where its casters went does not matter.
+        var moving = plan == ShadowPlan.All ? Rectangle.Empty : TexelsCovered(shadowCasters.Moving, lightViewProjection);
         if (plan == ShadowPlan.All)
             shadowMap.Begin();
         else
@@ -244,18 +237,13 @@ public sealed partial class GlRenderer
     /// <summary>The map's texels the casters' boxes cover, with a texel to spare on each side.</summary>
     private Rectangle TexelsCovered(List<(MeshRenderer Renderer, Mesh Mesh)> casters, Matrix4x4 lightViewProjection)
     {
-        var low = new Vector2(float.PositiveInfinity);
-        var high = new Vector2(float.NegativeInfinity);
+        var low = new Vector3(float.PositiveInfinity);
+        var high = new Vector3(float.NegativeInfinity);
         foreach (var (r, _) in casters)
         {
             var (min, max) = CachedCentre(r);
-            var toMap = r.Owner.WorldMatrix * lightViewProjection;
-            for (var i = 0; i < 8; i++)
-            {
-                var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-                var p = Vector3.Transform(corner, toMap);
-                (low, high) = (Vector2.Min(low, new Vector2(p.X, p.Y)), Vector2.Max(high, new Vector2(p.X, p.Y)));
-            }
+            var (boxLow, boxHigh) = BoundsThrough(min, max, r.Owner.WorldMatrix * lightViewProjection);
+            (low, high) = (Vector3.Min(low, boxLow), Vector3.Max(high, boxHigh));
         }
         if (low.X > high.X)
             return Rectangle.Empty;
@@ -267,10 +255,7 @@ public sealed partial class GlRenderer
         return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
-    /// <summary>The instances one draw of the depth program takes, as many as its model array holds.</summary>
-    private const int CastersADraw = 48;
-
-    private readonly Matrix4x4[] casterModels = new Matrix4x4[CastersADraw];
+    private readonly Matrix4x4[] casterModels = new Matrix4x4[ShaderSources.CastersADraw];
 
     /// <summary>
     /// Draws the casters mesh by mesh, the casters of a mesh as instances of it: software GL pays for every draw,
@@ -284,7 +269,7 @@ public sealed partial class GlRenderer
         {
             var mesh = casters[start].Mesh;
             var n = 0;
-            while (start + n < casters.Count && n < CastersADraw && ReferenceEquals(casters[start + n].Mesh, mesh))
+            while (start + n < casters.Count && n < ShaderSources.CastersADraw && ReferenceEquals(casters[start + n].Mesh, mesh))
             {
                 casterModels[n] = casters[start + n].Renderer.Owner.WorldMatrix;
                 n++;
@@ -308,29 +293,30 @@ public sealed partial class GlRenderer
     private bool BeyondShadowMap(MeshRenderer r)
     {
         var (min, max) = CachedCentre(r);
-        var world = r.Owner.WorldMatrix;
+        var (low, high) = BoundsThrough(min, max, r.Owner.WorldMatrix);
+        var lift = new Vector3(shadowLift);
+        var (map, mapHigh) = BoundsThrough(low - lift, high + lift, scene.LightViewProjection);
+        (map, mapHigh) = (map * 0.5f + new Vector3(0.5f), mapHigh * 0.5f + new Vector3(0.5f));
+        return mapHigh.X <= 0f || map.X >= 1f || mapHigh.Y <= 0f || map.Y >= 1f || map.Z >= 1f;
+    }
+
+    /// <summary>
+    /// The box around a box's eight corners taken through a matrix. No division by w: the matrices here are a
+    /// world placement or the sun's orthographic view.
+    /// </summary>
+    private static (Vector3 Low, Vector3 High) BoundsThrough(Vector3 min, Vector3 max, Matrix4x4 m)
+    {
         var low = new Vector3(float.PositiveInfinity);
         var high = new Vector3(float.NegativeInfinity);
         for (var i = 0; i < 8; i++)
         {
             var corner = Vector3.Transform(
                 new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z),
-                world
+                m
             );
             (low, high) = (Vector3.Min(low, corner), Vector3.Max(high, corner));
         }
-        var lift = new Vector3(shadowLift);
-        (low, high) = (low - lift, high + lift);
-        var map = new Vector3(float.PositiveInfinity);
-        var mapHigh = new Vector3(float.NegativeInfinity);
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? low.X : high.X, (i & 2) == 0 ? low.Y : high.Y, (i & 4) == 0 ? low.Z : high.Z);
-            // The sun's view is orthographic: no division by w.
-            var p = Vector3.Transform(corner, scene.LightViewProjection) * 0.5f + new Vector3(0.5f);
-            (map, mapHigh) = (Vector3.Min(map, p), Vector3.Max(mapHigh, p));
-        }
-        return mapHigh.X <= 0f || map.X >= 1f || mapHigh.Y <= 0f || map.Y >= 1f || map.Z >= 1f;
+        return (low, high);
     }
 
     private void RebindAfterShadows(Camera camera)

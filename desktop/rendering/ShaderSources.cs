@@ -169,11 +169,14 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The instances one draw of the depth program takes, as many as its model array holds.</summary>
+    public const int CastersADraw = 48;
+
     /// <summary>Casters that share a mesh are drawn as instances of it, each with its own model matrix.</summary>
-    public const string DepthVertex = """
+    public static readonly string DepthVertex = $$"""
         #version 330 core
         layout(location = 0) in vec3 aPosition;
-        uniform mat4 uModels[48];
+        uniform mat4 uModels[{{CastersADraw}}];
         uniform mat4 uLightViewProjection;
         void main() { gl_Position = uLightViewProjection * uModels[gl_InstanceID] * vec4(aPosition, 1.0); }
         """;

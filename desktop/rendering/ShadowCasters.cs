@@ -67,7 +67,7 @@ internal sealed class ShadowCasters
             if (!r.CastShadows)
                 continue;
             var world = r.Owner.WorldMatrix;
-            var mesh = MeshDetail.For(r.Mesh!, texelsPerUnit * GlRenderer.LargestScale(world));
+            var mesh = MeshDetail.For(r.Mesh!, texelsPerUnit * MeshDetail.LargestScale(world));
             if (!tracks.TryGetValue(r, out var t))
             {
                 tracks[r] = new Track(mesh, mesh.Version, world, 0, false, frame);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Kestro.Engine.Drawing;
 
 /// <summary>
@@ -24,6 +26,15 @@ public static class MeshDetail
     /// <summary>The sides a circle of this radius in pixels needs.</summary>
     public static int SidesFor(float radiusPixels) =>
         radiusPixels <= Tolerance ? 3 : (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - Tolerance / radiusPixels));
+
+    /// <summary>The most a matrix stretches any of its axes: what sets the detail of a mesh drawn through it.</summary>
+    public static float LargestScale(Matrix4x4 m) =>
+        MathF.Sqrt(
+            MathF.Max(
+                m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+                MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)
+            )
+        );
 
     /// <summary>Starts a drawn frame's allowance of new tessellations.</summary>
     public static void BeginFrame() => madeThisFrame = 0;

@@ -121,17 +121,7 @@ internal sealed partial class Tessellator
         fitted == sides || rings <= least ? rings : Math.Clamp((int)MathF.Ceiling(rings * (float)fitted / sides), least, rings);
 
     /// <summary>How many screen pixels a length of the current placement covers.</summary>
-    private float Pixels(float length)
-    {
-        var scale = MathF.Max(
-            new Vector3(transform.M11, transform.M12, transform.M13).Length(),
-            MathF.Max(
-                new Vector3(transform.M21, transform.M22, transform.M23).Length(),
-                new Vector3(transform.M31, transform.M32, transform.M33).Length()
-            )
-        );
-        return MathF.Abs(length) * scale * pixelsPerUnit;
-    }
+    private float Pixels(float length) => MathF.Abs(length) * MeshDetail.LargestScale(transform) * pixelsPerUnit;
 
     /// <summary>Another recipe's triangles as they are: made from a fresh placement and colour, which then return.</summary>
     private void Append(ReadOnlySpan<int> recipe)
