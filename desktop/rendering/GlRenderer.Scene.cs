@@ -202,7 +202,10 @@ public sealed partial class GlRenderer
         gl.Enable(EnableCap.DepthTest);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
-        gl.Disable(EnableCap.CullFace);
+        // The sun sees the faces of a closed mesh that face it nearest, so the map needs no others: software GL
+        // pays for every triangle it rasterises. A double-sided surface keeps both.
+        gl.FrontFace(FrontFace);
+        gl.CullFace(TriangleFace.Back);
         // Pushing depth back by the slope keeps lit faces from shadowing themselves.
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 2f);
@@ -263,17 +266,32 @@ public sealed partial class GlRenderer
     /// </summary>
     private void DrawCasters(List<(MeshRenderer Renderer, Mesh Mesh)> casters)
     {
-        casters.Sort(static (a, b) => RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh)));
+        casters.Sort(
+            static (a, b) =>
+                DoubleSided(a.Renderer).CompareTo(DoubleSided(b.Renderer)) is var d and not 0
+                    ? d
+                    : RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh))
+        );
         var models = depthProgram["uModels"];
         for (var start = 0; start < casters.Count; )
         {
             var mesh = casters[start].Mesh;
+            var twoSided = DoubleSided(casters[start].Renderer);
             var n = 0;
-            while (start + n < casters.Count && n < ShaderSources.CastersADraw && ReferenceEquals(casters[start + n].Mesh, mesh))
+            while (
+                start + n < casters.Count
+                && n < ShaderSources.CastersADraw
+                && ReferenceEquals(casters[start + n].Mesh, mesh)
+                && DoubleSided(casters[start + n].Renderer) == twoSided
+            )
             {
                 casterModels[n] = casters[start + n].Renderer.Owner.WorldMatrix;
                 n++;
             }
+            if (twoSided)
+                gl.Disable(EnableCap.CullFace);
+            else
+                gl.Enable(EnableCap.CullFace);
             SetMatrices(models, casterModels, n);
             var count = meshes.Bind(mesh);
             unsafe
@@ -284,6 +302,8 @@ public sealed partial class GlRenderer
             start += n;
         }
     }
+
+    private static bool DoubleSided(MeshRenderer r) => r.Material?.DoubleSided ?? false;
 
     /// <summary>
     /// Whether every point of the renderer lies beyond one side of the shadow map, where the filter finds it lit: it

@@ -25,7 +25,11 @@ public static class MeshDetail
 
     /// <summary>The sides a circle of this radius in pixels needs.</summary>
     public static int SidesFor(float radiusPixels) =>
-        radiusPixels <= Tolerance ? 3 : (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - Tolerance / radiusPixels));
+        radiusPixels <= Tolerance ? 3 : (int)MathF.Ceiling(MathF.Tau / WidestTurn(radiusPixels));
+
+    /// <summary>The widest angle one side may turn through on a curve of this radius in pixels.</summary>
+    public static float WidestTurn(float radiusPixels) =>
+        radiusPixels <= Tolerance ? MathF.PI : 2f * MathF.Acos(1f - Tolerance / radiusPixels);
 
     /// <summary>The most a matrix stretches any of its axes: what sets the detail of a mesh drawn through it.</summary>
     public static float LargestScale(Matrix4x4 m) =>

@@ -132,15 +132,17 @@ internal sealed partial class Tessellator
     {
         if (path.Length < 2)
             return;
+        var kept = FitPath(path, radius, radii);
         var from = indices.Count;
         var start = positions.Count;
-        var tangent = Vector3.Normalize(path[1] - path[0]);
+        var tangent = Vector3.Normalize(path[kept[1]] - path[kept[0]]);
         var normal = Perpendicular(tangent);
         var row = sides + 1;
-        for (var i = 0; i < path.Length; i++)
+        for (var j = 0; j < kept.Length; j++)
         {
-            var next = i + 1 < path.Length ? path[i + 1] - path[i] : path[i] - path[i - 1];
-            var prev = i > 0 ? path[i] - path[i - 1] : next;
+            var i = kept[j];
+            var next = j + 1 < kept.Length ? path[kept[j + 1]] - path[i] : path[i] - path[kept[j - 1]];
+            var prev = j > 0 ? path[i] - path[kept[j - 1]] : next;
             var t = Vector3.Normalize(Vector3.Normalize(next) + Vector3.Normalize(prev));
             if (!float.IsFinite(t.X))
                 t = tangent;
@@ -148,7 +150,7 @@ internal sealed partial class Tessellator
             normal = Vector3.Normalize(normal - t * Vector3.Dot(normal, t));
             tangent = t;
             var binormal = Vector3.Cross(t, normal);
-            var r = radii.IsEmpty ? radius : radii[Math.Min(i, radii.Length - 1)];
+            var r = RadiusAt(i, radius, radii);
             for (var k = 0; k <= sides; k++)
             {
                 var a = MathF.Tau * k / sides;
@@ -156,18 +158,57 @@ internal sealed partial class Tessellator
                 Vertex(path[i] + n * r, n, new Vector2((float)k / sides, (float)i / (path.Length - 1)));
             }
         }
-        for (var i = 0; i + 1 < path.Length; i++)
+        for (var j = 0; j + 1 < kept.Length; j++)
         for (var k = 0; k < sides; k++)
         {
-            var a = start + i * row + k;
+            var a = start + j * row + k;
             Quad(a, a + 1, a + 1 + row, a + row);
         }
         if (caps)
         {
             Cap(path[0], Vector3.Normalize(path[0] - path[1]), start, sides);
-            Cap(path[^1], Vector3.Normalize(path[^1] - path[^2]), start + (path.Length - 1) * row, sides);
+            Cap(path[^1], Vector3.Normalize(path[^1] - path[^2]), start + (kept.Length - 1) * row, sides);
         }
         Orient(from);
+    }
+
+    private static float RadiusAt(int i, float radius, ReadOnlySpan<float> radii) =>
+        radii.IsEmpty ? radius : radii[Math.Min(i, radii.Length - 1)];
+
+    /// <summary>
+    /// The points of a tube's path that it needs at this size: all as written when drawn at full size, else only
+    /// those without which the tube, in place or in girth, would stray more than the tolerance from the written one.
+    /// </summary>
+    private int[] FitPath(ReadOnlySpan<Vector3> path, float radius, ReadOnlySpan<float> radii)
+    {
+        if (float.IsPositiveInfinity(pixelsPerUnit) || path.Length <= 2)
+            return [.. Enumerable.Range(0, path.Length)];
+        var tolerance = MeshDetail.Tolerance / Pixels(1f);
+        var kept = new List<int> { 0 };
+        var from = 0;
+        for (var to = 2; to < path.Length; to++)
+            if (!Skippable(path, radius, radii, from, to, tolerance))
+                kept.Add(from = to - 1);
+        kept.Add(path.Length - 1);
+        return [.. kept];
+    }
+
+    /// <summary>Whether every point between two of the path lies within the tolerance of the straight tube between them.</summary>
+    private static bool Skippable(ReadOnlySpan<Vector3> path, float radius, ReadOnlySpan<float> radii, int from, int to, float tolerance)
+    {
+        var (a, b) = (path[from], path[to]);
+        var (ra, rb) = (RadiusAt(from, radius, radii), RadiusAt(to, radius, radii));
+        var along = b - a;
+        var length = along.LengthSquared();
+        for (var i = from + 1; i < to; i++)
+        {
+            var t = length > 1e-12f ? Math.Clamp(Vector3.Dot(path[i] - a, along) / length, 0f, 1f) : 0f;
+            var off = Vector3.Distance(path[i], a + along * t);
+            var girth = MathF.Abs(RadiusAt(i, radius, radii) - (ra + (rb - ra) * t));
+            if (off + girth > tolerance)
+                return false;
+        }
+        return true;
     }
 
     private void Panel(Vector2 size, Color? top, Color? bottom)
@@ -205,7 +246,7 @@ internal sealed partial class Tessellator
     }
 
     /// <summary>Adds a rim at a corner, given the directions back along the profile and on along it: round, or sharp.</summary>
-    private static void Rim(List<Vector2> profile, Vector2 corner, Vector2 back, Vector2 outgoing, float bevel)
+    private void Rim(List<Vector2> profile, Vector2 corner, Vector2 back, Vector2 outgoing, float bevel)
     {
         var din = Vector2.Normalize(back);
         var dout = Vector2.Normalize(outgoing);
@@ -217,7 +258,7 @@ internal sealed partial class Tessellator
         }
         var a = corner + din * bevel;
         var b = corner + dout * bevel;
-        const int steps = 4;
+        var steps = FitTurn(bevel, MathF.Acos(Math.Clamp(Vector2.Dot(-din, dout), -1f, 1f)), 4);
         for (var i = 0; i <= steps; i++)
         {
             var t = (float)i / steps;

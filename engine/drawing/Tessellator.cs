@@ -110,11 +110,26 @@ internal sealed partial class Tessellator
     private int FitCircle(float radius, int sides, int least) =>
         float.IsPositiveInfinity(pixelsPerUnit) || sides <= least ? sides : Math.Clamp(MeshDetail.SidesFor(Pixels(radius)), least, sides);
 
-    /// <summary>The same for a quarter circle, as a rounded edge is.</summary>
-    private int FitArc(float radius, int segments) =>
-        float.IsPositiveInfinity(pixelsPerUnit) || segments <= 1
-            ? segments
-            : Math.Clamp((MeshDetail.SidesFor(Pixels(radius)) + 3) / 4, 1, segments);
+    /// <summary>
+    /// The segments of a rounded box's edges. Each face carries half of every edge's quarter circle in that many
+    /// segments, and the widest of them, where the face turns into the edge, spans atan(sin(90° / segments)).
+    /// </summary>
+    private int FitArc(float radius, int segments)
+    {
+        if (float.IsPositiveInfinity(pixelsPerUnit) || segments <= 1)
+            return segments;
+        var widest = MeshDetail.WidestTurn(Pixels(radius));
+        var fitted = 1;
+        while (fitted < segments && MathF.Atan(MathF.Sin(MathF.PI / 2 / fitted)) > widest)
+            fitted++;
+        return fitted;
+    }
+
+    /// <summary>The steps a rounded rim of this radius needs to turn through an angle, at most as many as written.</summary>
+    private int FitTurn(float radius, float turn, int steps) =>
+        float.IsPositiveInfinity(pixelsPerUnit)
+            ? steps
+            : Math.Clamp((int)MathF.Ceiling(turn / MeshDetail.WidestTurn(Pixels(radius))), 1, steps);
 
     /// <summary>Rings in the proportion the sides were cut to.</summary>
     private static int Along(int rings, int fitted, int sides, int least) =>

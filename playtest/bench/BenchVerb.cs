@@ -1,5 +1,6 @@
 using Kestro.Engine;
 using Kestro.Playtest.Verbs;
+using KestroContent.Sound;
 
 namespace Kestro.Playtest.Bench;
 
@@ -21,6 +22,9 @@ public static class BenchVerb
         }
         var stages = StagesVerb.Tables();
         var (busiest, weight) = BenchStage.Busiest(stages, options.Seed);
+        // The tunes are written once, on a thread of their own, over the first seconds of a run: a job of the
+        // start that would otherwise take a core from whichever frames it overlaps, and from those alone.
+        SoundShelf.Written.ContinueWith(_ => { }).Wait();
         string? why = null;
         using var window = only.NeedsWindow
             ? BenchWindow.Open(RuntimePorts.DefaultScreenWidth, RuntimePorts.DefaultScreenHeight, out why)

@@ -6,19 +6,22 @@ namespace KestroContent.Characters;
 /// <summary>The hair styles, each over the top and back of the head with the eyes left clear.</summary>
 internal static class Hair
 {
-    public static void Add(MeshBuilder m, HairStyle style, Color hair)
+    /// <summary>The style's hair; under a hat, only what shows below its brim.</summary>
+    public static void Add(MeshBuilder m, HairStyle style, Color hair, bool hat = false)
     {
         if (style == HairStyle.None)
             return;
         m.Paint(hair);
         // Every style but the slick one starts from the same cap and fringe.
         if (style != HairStyle.Slick)
-            m.Place(new Vector3(0, 0.235f, -0.03f), Quaternion.Identity, new Vector3(1.06f, 0.96f, 1f))
-                .Sphere(0.205f, 28, 18)
-                .Place(new Vector3(0, 0.33f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f), new Vector3(1f, 0.45f, 0.7f))
+            m.Place(new Vector3(0, 0.235f, -0.03f), Quaternion.Identity, new Vector3(1.06f, 0.96f, 1f)).Sphere(0.205f, 28, 18);
+        if (style != HairStyle.Slick && !hat)
+            m.Place(new Vector3(0, 0.33f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f), new Vector3(1f, 0.45f, 0.7f))
                 .Sphere(0.15f, 20, 10);
         switch (style)
         {
+            case HairStyle.Short when hat:
+                break;
             case HairStyle.Short:
                 m.Place(new Vector3(-0.05f, 0.405f, 0.02f), new Vector3(0, 0, 28f), new Vector3(0.5f, 1f, 0.5f)).Sphere(0.05f, 10, 8);
                 break;

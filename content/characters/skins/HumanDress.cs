@@ -66,7 +66,7 @@ internal sealed class HumanDress(SkinLook look) : IDress
                 .Sphere(0.03f, 10, 6)
                 .Paint(skin);
         }
-        Hair.Add(m, look.Hair, hair);
+        Hair.Add(m, look.Hair, hair, look.Hat);
         return With(m, look.Head);
     }
 

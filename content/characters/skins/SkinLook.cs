@@ -15,6 +15,9 @@ public sealed record SkinLook(string Name, HumanColours Colours, HairStyle Hair 
     public string? Glove { get; init; }
 
     public Action<MeshBuilder>? Head { get; init; }
+
+    /// <summary>Whether the head's piece is a hat over the crown, which the fringe and the tufts on top would show through.</summary>
+    public bool Hat { get; init; }
     public Action<MeshBuilder>? Torso { get; init; }
     public Action<MeshBuilder>? Pelvis { get; init; }
     public Action<MeshBuilder>? Arm { get; init; }

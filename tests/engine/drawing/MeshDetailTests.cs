@@ -8,7 +8,7 @@ public sealed class MeshDetailTests
     /// <summary>Pixels a unit covers where the meshes below are drawn small, as a prop in a stage is.</summary>
     private const float Small = 40f;
 
-    public static TheoryData<string> Primitives => ["box", "sphere", "capsule", "cylinder", "tube", "placed"];
+    public static TheoryData<string> Primitives => ["box", "sphere", "capsule", "cylinder", "tube", "ring", "placed"];
 
     private static Mesh Make(string kind)
     {
@@ -20,6 +20,17 @@ public sealed class MeshDetailTests
             "capsule" => b.Capsule(0.3f, 1.5f, 32, 16),
             "cylinder" => b.Cylinder(0.4f, 1, bevel: 0.05f, sides: 40),
             "tube" => b.Tube([new(0, 0, 0), new(0, -1, 0), new(0.5f, -2, 0)], 0.1f, sides: 24),
+            // A path of many points, more than a ring this small needs.
+            "ring" => b.Tube(
+                [
+                    .. Enumerable
+                        .Range(0, 41)
+                        .Select(i => new Vector3(MathF.Cos(i * MathF.Tau / 40), MathF.Sin(i * MathF.Tau / 40), 0) * 0.4f),
+                ],
+                0.05f,
+                sides: 4,
+                caps: false
+            ),
             // A placement's scale counts: a sphere blown up three times needs the sides of one three times as big.
             _ => b.Place(new Vector3(1, 0, 0), Quaternion.Identity, new Vector3(3, 3, 3)).Sphere(0.2f, 48, 24),
         };
@@ -71,6 +82,29 @@ public sealed class MeshDetailTests
             var sag = radius * (1 - MathF.Cos(widest / 2)) * pixels;
             Assert.InRange(sag, 0f, MeshDetail.Tolerance + 1e-3f);
         }
+    }
+
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(100f)]
+    [InlineData(200f)]
+    public void A_small_rounded_edge_stays_within_half_a_pixel_of_its_arc_with_no_more_segments_than_that_needs(float pixels)
+    {
+        const float radius = 0.2f;
+        var full = new MeshBuilder().RoundedBox(new Vector3(2, 1, 1), radius, segments: 8).Build("detail-edge");
+        MeshDetail.BeginFrame();
+        var coarse = MeshDetail.For(full, pixels);
+        // The edge along z at +x, +y, seen end on: the normals of its vertices in the flat middle turn from +x to +y.
+        var angles = coarse
+            .Normals.Where(n => MathF.Abs(n.Z) < 1e-5f && n.X > -1e-5f && n.Y > -1e-5f)
+            .Select(n => MathF.Atan2(n.Y, n.X))
+            .Order()
+            .Distinct()
+            .ToArray();
+        var widest = angles.Zip(angles.Skip(1), (a, b) => b - a).Max();
+        var sag = radius * pixels * (1 - MathF.Cos(widest / 2));
+        // One segment fewer would stray further than allowed; one more than needed would sag well under half of it.
+        Assert.InRange(sag, MeshDetail.Tolerance / 2, MeshDetail.Tolerance + 1e-3f);
     }
 
     [Fact]
