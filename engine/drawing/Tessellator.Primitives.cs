@@ -118,10 +118,19 @@ internal sealed partial class Tessellator
         {
             if (Vector2.DistanceSquared(profile[i], profile[i + 1]) < 1e-12f)
                 continue;
+            // Where the profile meets the axis its ring is a point, and half of each quad there would have no area.
+            var (apexHere, apexNext) = (MathF.Abs(profile[i].X) < 1e-6f, MathF.Abs(profile[i + 1].X) < 1e-6f);
+            if (apexHere && apexNext)
+                continue;
             for (var k = 0; k < sides; k++)
             {
                 var a = start + i * row + k;
-                Quad(a, a + 1, a + 1 + row, a + row);
+                if (apexHere)
+                    Triangle(a, a + 1 + row, a + row);
+                else if (apexNext)
+                    Triangle(a, a + 1, a + 1 + row);
+                else
+                    Quad(a, a + 1, a + 1 + row, a + row);
             }
         }
         Orient(from);

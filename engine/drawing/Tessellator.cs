@@ -57,15 +57,15 @@ internal sealed partial class Tessellator
                 case RecipeOp.Ellipsoid:
                 {
                     var (radii, sides, rings) = (r.Vector3(), r.Int(), r.Int());
-                    var fitted = FitCircle(MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)), sides, 6);
-                    Ellipsoid(radii, fitted, Along(rings, fitted, sides, 4));
+                    var fitted = FitCircle(MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)), sides, 4);
+                    Ellipsoid(radii, fitted, Along(rings, fitted, sides, 3));
                     break;
                 }
                 case RecipeOp.Capsule:
                 {
                     var (radius, height, sides, rings) = (r.Float(), r.Float(), r.Int(), r.Int());
-                    var fitted = FitCircle(radius, sides, 6);
-                    Capsule(radius, height, fitted, Along(rings, fitted, sides, 4));
+                    var fitted = FitCircle(radius, sides, 4);
+                    Capsule(radius, height, fitted, Along(rings, fitted, sides, 3));
                     break;
                 }
                 case RecipeOp.Frustum:

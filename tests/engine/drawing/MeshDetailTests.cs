@@ -53,6 +53,13 @@ public sealed class MeshDetailTests
         Assert.True(Vector3.Distance(min, fullMin) <= error * 2 && Vector3.Distance(max, fullMax) <= error * 2, $"{min} {max}");
         Assert.All(coarse.Colors, c => Assert.Equal(full.Colors[0], c));
         Assert.All(coarse.Normals, n => Assert.InRange(n.Length(), 0.999f, 1.001f));
+        // Software GL pays for a triangle whether it covers anything or not: none of either mesh is a sliver of no area.
+        foreach (var mesh in (ReadOnlySpan<Mesh>)[full, coarse])
+            for (var t = 0; t < mesh.Indices.Length; t += 3)
+            {
+                var (a, b, c) = (mesh.Positions[mesh.Indices[t]], mesh.Positions[mesh.Indices[t + 1]], mesh.Positions[mesh.Indices[t + 2]]);
+                Assert.True(Vector3.Cross(b - a, c - a).Length() > 1e-9f, $"triangle {t / 3} of {mesh.Indices.Length / 3} has no area");
+            }
     }
 
     [Fact]
