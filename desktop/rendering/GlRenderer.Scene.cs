@@ -84,17 +84,29 @@ public sealed partial class GlRenderer
     {
         var light = scene.Sun;
         SetMatrix(program["uViewProjection"], scene.ViewProjection);
-        SetMatrix(program["uLightViewProjection"], scene.LightViewProjection);
+        SetMatrix(program["uShadowTexels"], scene.LightViewProjection * ToShadowTexels(shadowMap.Size));
         gl.Uniform1(program["uTexture"], 0);
         gl.Uniform1(program["uShadowMap"], 1);
         gl.Uniform1(program["uShadowTexel"], 1f / shadowMap.Size);
         gl.Uniform1(program["uShadowLift"], shadowLift);
         SetVector(program["uCameraPosition"], scene.Eye);
         SetVector(program["uToSun"], light is null ? Vector3.UnitY : -Vector3.Normalize(light.Owner.Forward));
-        SetVector(program["uSunColor"], light is null ? Vector3.Zero : light.Color.ToVector3() * light.Intensity);
-        SetVector(program["uSky"], light?.SkyColor.ToVector3() ?? Vector3.One);
-        SetVector(program["uGround"], light?.GroundColor.ToVector3() ?? Vector3.One);
+        var sun = light is null ? Vector3.Zero : light.Color.ToVector3() * light.Intensity;
+        var sky = light?.SkyColor.ToVector3() ?? Vector3.One;
+        var ground = light?.GroundColor.ToVector3() ?? Vector3.One;
+        SetVector(program["uHemisphereMiddle"], (sky + ground) * 0.5f);
+        SetVector(program["uHemisphereHalf"], (sky - ground) * 0.5f);
+        SetVector(program["uSunLight"], sun * 0.55f);
+        SetVector(program["uRimLight"], sky * 0.16f);
+        SetVector(program["uShineLight"], sun * 0.07f);
     }
+
+    /// <summary>
+    /// From the sun's clip space to the map's texels (less half a texel, where the filter starts) and a depth of
+    /// 0..1. The sun's projection is orthographic, so no division by w is needed after it.
+    /// </summary>
+    private static Matrix4x4 ToShadowTexels(int size) =>
+        Matrix4x4.CreateScale(size * 0.5f, size * 0.5f, 0.5f) * Matrix4x4.CreateTranslation((size - 1) * 0.5f, (size - 1) * 0.5f, 0.5f);
 
     private void Gather(Runtime run, Camera camera, Vector3 eye, int pixelHeight)
     {

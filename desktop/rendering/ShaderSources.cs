@@ -12,7 +12,7 @@ internal static class ShaderSources
         layout(location = 4) in vec2 aUv2;
         uniform mat4 uModel;
         uniform mat4 uViewProjection;
-        uniform mat4 uLightViewProjection;
+        uniform mat4 uShadowTexels;
         uniform mat3 uNormalMatrix;
         uniform float uShadowLift;
         out vec3 vWorld;
@@ -21,7 +21,7 @@ internal static class ShaderSources
         out vec2 vUv;
         out float vPlace;
         out vec4 vBand;
-        out vec4 vShadow;
+        out vec3 vShadow;
 
         // The field of packed bits that starts at the divisor and is a base wide, as a fraction of its top value.
         float field(float bits, float divisor, float base) {
@@ -39,7 +39,7 @@ internal static class ShaderSources
             vBand = vec4(field(aUv2.x, 64.0, 64.0), field(aUv2.x, 4096.0, 64.0), field(aUv2.x, 262144.0, 64.0) * field(aUv2.y, 4096.0, 4096.0), field(aUv2.y, 1.0, 4096.0));
             // Looked up a little off the surface, along its normal: a curved surface then no longer shadows itself in
             // streaks where it turns from the sun faster than the map's texels can follow.
-            vShadow = uLightViewProjection * vec4(world.xyz + normalize(vNormal) * uShadowLift, 1.0);
+            vShadow = (uShadowTexels * vec4(world.xyz + normalize(vNormal) * uShadowLift, 1.0)).xyz;
             gl_Position = uViewProjection * world;
         }
         """;
@@ -56,16 +56,19 @@ internal static class ShaderSources
         in vec2 vUv;
         in float vPlace;
         in vec4 vBand;               // softness, width, brightness times highlight, position
-        in vec4 vShadow;
+        in vec3 vShadow;             // in the map's texels, less half a texel, and depth
         uniform vec4 uColor;
         uniform sampler2D uTexture;
         uniform sampler2DShadow uShadowMap;
         uniform float uShadowTexel;
         uniform vec3 uToSun;
-        uniform vec3 uSunColor;
-        uniform vec3 uSky;
-        uniform vec3 uGround;
         uniform vec3 uCameraPosition;
+        // The sun and sky as the lighting below weighs them, multiplied out once rather than for every pixel.
+        uniform vec3 uHemisphereMiddle; // halfway between ground and sky
+        uniform vec3 uHemisphereHalf;   // from there to the sky
+        uniform vec3 uSunLight;
+        uniform vec3 uRimLight;
+        uniform vec3 uShineLight;
         uniform vec4 uBurn;          // centre, time
         uniform int uReceiveShadows; // read by the burnt variant only, which serves both
         out vec4 fragColor;
@@ -81,20 +84,22 @@ internal static class ShaderSources
         #ifdef BURNT
             if (uReceiveShadows == 0) return 1.0;
         #endif
-            vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = 0.001 + 0.004 * (1.0 - clamp(facing, 0.0, 1.0));
-            float z = p.z - bias;
+            vec2 texel = vShadow.xy;
             float t = uShadowTexel;
-            vec2 texel = p.xy / t - 0.5;
+            float last = 1.0 / t - 0.5;
+            if (texel.x <= -0.5 || texel.x >= last || texel.y <= -0.5 || texel.y >= last || vShadow.z >= 1.0) return 1.0;
+            float bias = 0.001 + 0.004 * (1.0 - clamp(facing, 0.0, 1.0));
+            float z = vShadow.z - bias;
             vec2 first = floor(texel);
             vec2 f = texel - first;
         #ifdef GL_ARB_gpu_shader5
             // The same sum from four gathers of four comparisons each, weighed here: no filtering in the lookups.
-            vec4 lowLow = textureGather(uShadowMap, first * t, z);
-            vec4 highLow = textureGather(uShadowMap, vec2(first.x + 2.0, first.y) * t, z);
-            vec4 lowHigh = textureGather(uShadowMap, vec2(first.x, first.y + 2.0) * t, z);
-            vec4 highHigh = textureGather(uShadowMap, (first + 2.0) * t, z);
+            vec2 at = first * t;
+            float two = 2.0 * t;
+            vec4 lowLow = textureGather(uShadowMap, at, z);
+            vec4 highLow = textureGather(uShadowMap, vec2(at.x + two, at.y), z);
+            vec4 lowHigh = textureGather(uShadowMap, vec2(at.x, at.y + two), z);
+            vec4 highHigh = textureGather(uShadowMap, at + two, z);
             // A gather's comparisons run (left, top), (right, top), (right, bottom), (left, bottom).
             vec2 g = 1.0 - f;
             float lit = dot(lowLow, vec4(g.x, 1.0, g.y, g.x * g.y))
@@ -149,13 +154,18 @@ internal static class ShaderSources
             float diffuse = clamp((facing + 0.3) / 1.3, 0.0, 1.0);
             // Faces turned from the sun are dark anyway; they skip the shadow map.
             float shadow = facing > -0.3 ? sunShadow(n, facing) : 0.0;
-            vec3 hemisphere = mix(uGround, uSky, n.y * 0.5 + 0.5);
-            vec3 light = hemisphere * mix(0.55, 0.68, shadow) + uSunColor * diffuse * shadow * 0.55;
+            vec3 hemisphere = uHemisphereMiddle + uHemisphereHalf * n.y;
+            vec3 light = hemisphere * (0.55 + 0.13 * shadow) + uSunLight * (diffuse * shadow);
             vec3 rgb = albedo.rgb * light;
             float rim = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
-            rgb += uSky * rim * rim * rim * 0.16 * (0.5 + 0.5 * shadow);
-            vec3 halfway = normalize(uToSun + toEye);
-            rgb += uSunColor * pow(clamp(dot(n, halfway), 0.0, 1.0), 40.0) * 0.07 * shadow;
+            rgb += uRimLight * (rim * rim * rim * (0.5 + 0.5 * shadow));
+            // A small hard highlight: the 40th power, by squaring.
+            float h = clamp(dot(n, normalize(uToSun + toEye)), 0.0, 1.0);
+            float h2 = h * h;
+            float h4 = h2 * h2;
+            float h8 = h4 * h4;
+            float h16 = h8 * h8;
+            rgb += uShineLight * (h16 * h16 * h8 * shadow);
         #ifdef BURNT
             float reach = uBurn.w * 1.6;
             float d = distance(vWorld, uBurn.xyz);
