@@ -31,6 +31,23 @@ internal static class Tailor
         return m.Place(at, tilt ?? Vector3.Zero).Lathe(profile, sides);
     }
 
+    /// <summary>
+    /// The profile of a hat's dome from its rim up to its crown, for a lathe: a little fuller at the shoulder than
+    /// a half ellipse, as a helmet or a cap is.
+    /// </summary>
+    public static List<Vector2> Dome(float radius, float height)
+    {
+        const int steps = 8;
+        const float fullness = 2.5f;
+        var profile = new List<Vector2>(steps + 1);
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = MathF.PI / 2 * i / steps;
+            profile.Add(new Vector2(radius * MathF.Pow(MathF.Cos(a), 2 / fullness), height * MathF.Pow(MathF.Sin(a), 2 / fullness)));
+        }
+        return profile;
+    }
+
     /// <summary>A flat round brim of <paramref name="radius"/> at height <paramref name="y"/>, tipped forward by <paramref name="tip"/> degrees.</summary>
     public static MeshBuilder Brim(this MeshBuilder m, float y, float radius, float thickness = 0.014f, float tip = 0f, float z = 0f) =>
         m.Place(new Vector3(0, y, z), new Vector3(tip, 0, 0)).Cylinder(radius, thickness, thickness * 0.45f, 28);

@@ -237,9 +237,7 @@ internal static class WardrobeAdventure
         // A round iron helmet with two horns, and a braided beard under the mouth.
         Head = m =>
         {
-            m.Paint("#9aa3ad")
-                .Place(new Vector3(0, 0.31f, -0.01f))
-                .Lathe([new(0.215f, 0f), new(0.215f, 0f), new(0.2f, 0.07f), new(0.12f, 0.14f), new(0, 0.15f)], 24);
+            m.Paint("#9aa3ad").Place(new Vector3(0, 0.31f, -0.01f)).Lathe(Tailor.Dome(0.215f, 0.15f), 24);
             m.Paint("#6f7782").Ring(new Vector3(0, 0.315f, -0.01f), 0.215f, 0.016f, null, 28);
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 m.Paint("#f3ead2")
@@ -310,7 +308,7 @@ internal static class WardrobeAdventure
                 .Place(new Vector3(0, 0.33f, -0.01f), new Vector3(-4f, 0, 0), new Vector3(1.05f, 1f, 1.15f))
                 .Cylinder(0.26f, 0.016f, 0.007f, 28)
                 .Place(new Vector3(0, 0.34f, -0.01f), Quaternion.Identity, new Vector3(1.05f, 0.85f, 1.05f))
-                .Lathe([new(0.215f, 0f), new(0.215f, 0f), new(0.2f, 0.09f), new(0.12f, 0.16f), new(0, 0.17f)], 24)
+                .Lathe(Tailor.Dome(0.215f, 0.17f), 24)
                 .Paint("#6b4a2e")
                 .Place(new Vector3(0, 0.36f, -0.01f), Quaternion.Identity, new Vector3(1.05f, 1f, 1.05f))
                 .Cylinder(0.219f, 0.03f, 0.004f, 24),

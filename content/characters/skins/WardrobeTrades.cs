@@ -92,7 +92,7 @@ internal static class WardrobeTrades
         Head = m =>
             m.Paint("#d8262b")
                 .Place(new Vector3(0, 0.3f, -0.01f), Quaternion.Identity, new Vector3(1.08f, 0.9f, 1.08f))
-                .Lathe([new(0.215f, 0f), new(0.215f, 0f), new(0.2f, 0.08f), new(0.12f, 0.15f), new(0, 0.16f)], 24)
+                .Lathe(Tailor.Dome(0.215f, 0.16f), 24)
                 .Place(new Vector3(0, 0.3f, -0.06f), Quaternion.Identity, new Vector3(1f, 1f, 1.25f))
                 .Cylinder(0.26f, 0.02f, 0.008f, 28)
                 .Place(new Vector3(0, 0.47f, -0.01f), Quaternion.Identity, new Vector3(0.2f, 1f, 1.1f))
@@ -188,7 +188,7 @@ internal static class WardrobeTrades
         Head = m =>
             m.Paint("#2c4aa8")
                 .Place(new Vector3(0, 0.3f, -0.01f))
-                .Lathe([new(0.212f, 0f), new(0.212f, 0f), new(0.2f, 0.05f), new(0.12f, 0.13f), new(0, 0.15f)], 24)
+                .Lathe(Tailor.Dome(0.212f, 0.15f), 24)
                 .Place(new Vector3(0, 0.31f, 0.2f), new Vector3(-10f, 0, 0), new Vector3(1f, 1f, 0.8f))
                 .Cylinder(0.12f, 0.014f, 0.006f, 20)
                 .Paint("#e8453c")
@@ -340,7 +340,7 @@ internal static class WardrobeTrades
         Head = m =>
             m.Paint("#ffc21a")
                 .Place(new Vector3(0, 0.3f, -0.01f), Quaternion.Identity, new Vector3(1.06f, 0.95f, 1.06f))
-                .Lathe([new(0.212f, 0f), new(0.212f, 0f), new(0.2f, 0.07f), new(0.12f, 0.15f), new(0, 0.16f)], 24)
+                .Lathe(Tailor.Dome(0.212f, 0.16f), 24)
                 .Place(new Vector3(0, 0.3f, 0.02f), Quaternion.Identity, new Vector3(1f, 1f, 1.15f))
                 .Cylinder(0.24f, 0.018f, 0.007f, 28)
                 .Place(new Vector3(0, 0.43f, -0.01f), Quaternion.Identity, new Vector3(0.25f, 0.5f, 1.05f))
