@@ -51,7 +51,7 @@ public sealed partial class GlRenderer
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
         gl.ActiveTexture(TextureUnit.Texture0);
-        scene = new SceneUniforms(viewProjection, lightViewProjection, eye, light);
+        scene = new SceneUniforms(viewProjection, lightViewProjection * ToShadowTexels(shadowMap.Size), eye, light);
         // Two and a half of the map's texels (it spans twice the extent), in world units.
         shadowLift = light is null ? 0f : 5f * light.ShadowExtent / shadowMap.Size;
         meshPrograms.BeginPass();
@@ -72,8 +72,8 @@ public sealed partial class GlRenderer
         gl.Disable(EnableCap.DepthTest);
     }
 
-    /// <summary>What every surface of a pass shares: the camera and the sun.</summary>
-    private readonly record struct SceneUniforms(Matrix4x4 ViewProjection, Matrix4x4 LightViewProjection, Vector3 Eye, Light? Sun);
+    /// <summary>What every surface of a pass shares: the camera, the sun, and the way from the world to the sun's map.</summary>
+    private readonly record struct SceneUniforms(Matrix4x4 ViewProjection, Matrix4x4 ShadowTexels, Vector3 Eye, Light? Sun);
 
     private SceneUniforms scene;
 
@@ -84,7 +84,7 @@ public sealed partial class GlRenderer
     {
         var light = scene.Sun;
         SetMatrix(program["uViewProjection"], scene.ViewProjection);
-        SetMatrix(program["uShadowTexels"], scene.LightViewProjection * ToShadowTexels(shadowMap.Size));
+        SetMatrix(program["uShadowTexels"], scene.ShadowTexels);
         gl.Uniform1(program["uTexture"], 0);
         gl.Uniform1(program["uShadowMap"], 1);
         gl.Uniform1(program["uShadowTexel"], 1f / shadowMap.Size);
@@ -103,7 +103,8 @@ public sealed partial class GlRenderer
 
     /// <summary>
     /// From the sun's clip space to the map's texels (less half a texel, where the filter starts) and a depth of
-    /// 0..1. The sun's projection is orthographic, so no division by w is needed after it.
+    /// 0..1: the map spans -0.5 to its size less 0.5. The sun's projection is orthographic, so no division by w is
+    /// needed after it.
     /// </summary>
     private static Matrix4x4 ToShadowTexels(int size) =>
         Matrix4x4.CreateScale(size * 0.5f, size * 0.5f, 0.5f) * Matrix4x4.CreateTranslation((size - 1) * 0.5f, (size - 1) * 0.5f, 0.5f);
@@ -224,7 +225,10 @@ public sealed partial class GlRenderer
         depthProgram.Use();
         SetMatrix(depthProgram["uLightViewProjection"], lightViewProjection);
         // A map drawn whole is copied whole from the layer next time, so where its casters went does not matter.
-        var moving = plan == ShadowPlan.All ? Rectangle.Empty : TexelsCovered(shadowCasters.Moving, lightViewProjection);
+        var moving =
+            plan == ShadowPlan.All
+                ? Rectangle.Empty
+                : TexelsCovered(shadowCasters.Moving, lightViewProjection * ToShadowTexels(shadowMap.Size));
         if (plan == ShadowPlan.All)
             shadowMap.Begin();
         else
@@ -250,23 +254,23 @@ public sealed partial class GlRenderer
     private Rectangle? movedTexels;
 
     /// <summary>The map's texels the casters' boxes cover, with a texel to spare on each side.</summary>
-    private Rectangle TexelsCovered(List<(MeshRenderer Renderer, Mesh Mesh)> casters, Matrix4x4 lightViewProjection)
+    private Rectangle TexelsCovered(List<(MeshRenderer Renderer, Mesh Mesh)> casters, Matrix4x4 shadowTexels)
     {
         var low = new Vector3(float.PositiveInfinity);
         var high = new Vector3(float.NegativeInfinity);
         foreach (var (r, _) in casters)
         {
             var (min, max) = CachedCentre(r);
-            var (boxLow, boxHigh) = BoundsThrough(min, max, r.Owner.WorldMatrix * lightViewProjection);
+            var (boxLow, boxHigh) = BoundsThrough(min, max, r.Owner.WorldMatrix * shadowTexels);
             (low, high) = (Vector3.Min(low, boxLow), Vector3.Max(high, boxHigh));
         }
         if (low.X > high.X)
             return Rectangle.Empty;
         var size = shadowMap.Size;
-        var x0 = Math.Clamp((int)MathF.Floor((low.X * 0.5f + 0.5f) * size) - 1, 0, size);
-        var y0 = Math.Clamp((int)MathF.Floor((low.Y * 0.5f + 0.5f) * size) - 1, 0, size);
-        var x1 = Math.Clamp((int)MathF.Ceiling((high.X * 0.5f + 0.5f) * size) + 1, 0, size);
-        var y1 = Math.Clamp((int)MathF.Ceiling((high.Y * 0.5f + 0.5f) * size) + 1, 0, size);
+        var x0 = Math.Clamp((int)MathF.Floor(low.X + 0.5f) - 1, 0, size);
+        var y0 = Math.Clamp((int)MathF.Floor(low.Y + 0.5f) - 1, 0, size);
+        var x1 = Math.Clamp((int)MathF.Ceiling(high.X + 0.5f) + 1, 0, size);
+        var y1 = Math.Clamp((int)MathF.Ceiling(high.Y + 0.5f) + 1, 0, size);
         return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
@@ -327,9 +331,9 @@ public sealed partial class GlRenderer
         var (min, max) = CachedCentre(r);
         var (low, high) = BoundsThrough(min, max, r.Owner.WorldMatrix);
         var lift = new Vector3(shadowLift);
-        var (map, mapHigh) = BoundsThrough(low - lift, high + lift, scene.LightViewProjection);
-        (map, mapHigh) = (map * 0.5f + new Vector3(0.5f), mapHigh * 0.5f + new Vector3(0.5f));
-        return mapHigh.X <= 0f || map.X >= 1f || mapHigh.Y <= 0f || map.Y >= 1f || map.Z >= 1f;
+        var (map, mapHigh) = BoundsThrough(low - lift, high + lift, scene.ShadowTexels);
+        var last = shadowMap.Size - 0.5f;
+        return mapHigh.X <= -0.5f || map.X >= last || mapHigh.Y <= -0.5f || map.Y >= last || map.Z >= 1f;
     }
 
     /// <summary>
