@@ -65,15 +65,4 @@ public sealed partial class PhysicsWorld
         }
         return false;
     }
-
-    /// <summary>Whether the rules left work for the body's next step: forces, pushes or a changed setting.</summary>
-    private static bool HasWork(RigidBody body) =>
-        body.SettingsDirty
-        || body.ShapesDirty
-        || body.pendingForce != default
-        || body.pendingTorque != default
-        || body.pendingAngularAcceleration != default
-        || body.pendingVelocityChange != default
-        || body.pendingAngularImpulse != default
-        || body.pendingAngularVelocityChange != default;
 }

@@ -30,7 +30,7 @@ public sealed partial class PhysicsWorld
             SyncShape(shape);
         foreach (var body in bodies)
         {
-            if (HasWork(body))
+            if (body.HasPendingWork)
                 body.WakeUp();
             if (body.ShapesDirty)
                 RebuildShapes(body);

@@ -273,6 +273,17 @@ public sealed class RigidBody : Component
         b.AngularVelocity = angularVelocity.ToJ();
     }
 
+    /// <summary>Whether the rules left work for the body's next step: forces, pushes or a changed setting.</summary>
+    internal bool HasPendingWork =>
+        SettingsDirty
+        || ShapesDirty
+        || pendingForce != default
+        || pendingTorque != default
+        || pendingAngularAcceleration != default
+        || pendingVelocityChange != default
+        || pendingAngularImpulse != default
+        || pendingAngularVelocityChange != default;
+
     internal void ClearPending()
     {
         Stirred = false;
