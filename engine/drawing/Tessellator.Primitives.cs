@@ -175,8 +175,8 @@ internal sealed partial class Tessellator
         }
         if (caps)
         {
-            Cap(path[0], Vector3.Normalize(path[0] - path[1]), start, sides);
-            Cap(path[^1], Vector3.Normalize(path[^1] - path[^2]), start + (kept.Length - 1) * row, sides);
+            Cap(path[0], Vector3.Normalize(path[0] - path[kept[1]]), start, sides);
+            Cap(path[^1], Vector3.Normalize(path[^1] - path[kept[^2]]), start + (kept.Length - 1) * row, sides);
         }
         Orient(from);
     }
